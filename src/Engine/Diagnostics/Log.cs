@@ -1,0 +1,88 @@
+namespace CannonSquad.Engine;
+
+/// <summary>
+/// The game's log with three levels. Lines go to the console (standard error, so a command's own output
+/// stays clean), to the log file once one is opened, and to any open <see cref="LogCapture"/>. Thread-safe.
+/// </summary>
+public static class Log
+{
+    private static readonly object Gate = new();
+    private static StreamWriter? file;
+    private static int warnings;
+    private static int errors;
+
+    /// <summary>Whether lines are echoed to the console.</summary>
+    public static bool ConsoleEnabled { get; set; } = true;
+
+    /// <summary>The lowest level echoed to the console; the file and captures get every line.</summary>
+    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
+    /// <summary>Raised for every line, on the thread that logged it.</summary>
+    public static event Action<LogEntry>? Written;
+
+    public static int WarningCount => warnings;
+
+    public static int ErrorCount => errors;
+
+    public static string? FilePath { get; private set; }
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>Logs an exception as an error, with where it happened.</summary>
+    public static void Exception(Exception e, string? context = null) =>
+        Write(LogLevel.Error, context == null ? e.ToString() : $"Exception in {context}: {e}");
+
+    public static void Write(LogLevel level, string message)
+    {
+        var entry = new LogEntry(level, message ?? "", DateTime.Now);
+        Action<LogEntry>? listeners;
+        lock (Gate)
+        {
+            if (level == LogLevel.Warning) warnings++;
+            else if (level == LogLevel.Error) errors++;
+            if (ConsoleEnabled && level >= ConsoleLevel) Console.Error.WriteLine(entry.ToString());
+            file?.WriteLine(entry.ToString());
+            listeners = Written;
+        }
+        listeners?.Invoke(entry);
+    }
+
+    /// <summary>Starts writing to a log file (the previous run's file is kept beside it as ".1").</summary>
+    public static void OpenFile(string path)
+    {
+        lock (Gate)
+        {
+            file?.Dispose();
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            if (File.Exists(path)) File.Copy(path, path + ".1", true);
+            file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            FilePath = path;
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (Gate)
+        {
+            file?.Dispose();
+            file = null;
+            FilePath = null;
+        }
+    }
+
+    public static LogCapture Capture() => new();
+
+    /// <summary>Zeroes the warning and error counts.</summary>
+    public static void ResetCounts()
+    {
+        lock (Gate)
+        {
+            warnings = 0;
+            errors = 0;
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace CannonSquad.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

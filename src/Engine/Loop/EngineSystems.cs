@@ -1,0 +1,29 @@
+namespace CannonSquad.Engine;
+
+/// <summary>The engine's subsystems as the frame loop sees them: reset together, stepped at their stages.</summary>
+internal static class EngineSystems
+{
+    public static void ResetAll()
+    {
+        Time.Reset();
+        MainThread.Reset();
+        Lifecycle.Reset();
+        Scheduler.Reset();
+        InvokeWait.Reset();
+        GameTask.ResetTracking();
+        SceneManager.Reset();
+        Resources.Reset();
+        Application.Reset();
+        Screen.Reset();
+        Input.Reset();
+        Physics.Reset();
+    }
+
+    public static void SampleInput() => Input.BeginFrame();
+
+    public static void StepPhysics(float step) => Physics.Simulate(step);
+
+    public static void AdvanceTweens()
+    {
+    }
+}

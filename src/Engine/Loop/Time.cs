@@ -1,0 +1,82 @@
+namespace CannonSquad.Engine;
+
+/// <summary>Frame timing. Inside <c>FixedUpdate</c>, <see cref="DeltaTime"/> is the fixed step.</summary>
+public static class Time
+{
+    private static float timeScale = 1f;
+    private static float deltaTime;
+    private static float unscaledDeltaTime;
+
+    /// <summary>Scaled seconds of the current frame (the fixed step inside a physics step).</summary>
+    public static float DeltaTime => InFixedTimeStep ? FixedDeltaTime : deltaTime;
+
+    /// <summary>Real seconds of the current frame, unaffected by the time scale.</summary>
+    public static float UnscaledDeltaTime => InFixedTimeStep ? FixedDeltaTime : unscaledDeltaTime;
+
+    /// <summary>Length of a physics step in scaled seconds; 0.02.</summary>
+    public static float FixedDeltaTime { get; set; } = 0.02f;
+
+    /// <summary>The longest frame the game time advances by; a longer pause is cut to this.</summary>
+    public static float MaximumDeltaTime { get; set; } = 1f / 3f;
+
+    /// <summary>Physics steps run in one frame at most; the rest of a long frame's time is dropped.</summary>
+    public static int MaxFixedStepsPerFrame { get; set; } = 8;
+
+    /// <summary>How fast game time runs; 0 pauses it.</summary>
+    public static float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = value < 0f ? 0f : value;
+    }
+
+    /// <summary>Scaled seconds since start, at the beginning of this frame.</summary>
+    public static float GameTime => (float)GameTimeExact;
+
+    /// <summary>Unscaled seconds since start, at the beginning of this frame.</summary>
+    public static float UnscaledTime => (float)UnscaledTimeExact;
+
+    /// <summary>Real seconds since start, read from the clock now.</summary>
+    public static float RealtimeSinceStartup => (float)(GameLoop.Current?.RealSeconds ?? UnscaledTimeExact);
+
+    /// <summary>Scaled seconds of physics steps done so far.</summary>
+    public static float FixedTime => (float)FixedTimeExact;
+
+    /// <summary>Frames begun since start; the first frame is 1.</summary>
+    public static int FrameCount { get; private set; }
+
+    public static bool InFixedTimeStep { get; internal set; }
+
+    internal static double GameTimeExact { get; private set; }
+    internal static double UnscaledTimeExact { get; private set; }
+    internal static double FixedTimeExact { get; private set; }
+    internal static double FixedAccumulator;
+
+    internal static void Reset()
+    {
+        timeScale = 1f;
+        deltaTime = 0f;
+        unscaledDeltaTime = 0f;
+        FixedDeltaTime = 0.02f;
+        MaximumDeltaTime = 1f / 3f;
+        MaxFixedStepsPerFrame = 8;
+        FrameCount = 0;
+        InFixedTimeStep = false;
+        GameTimeExact = 0;
+        UnscaledTimeExact = 0;
+        FixedTimeExact = 0;
+        FixedAccumulator = 0;
+    }
+
+    internal static void BeginFrame(double realDelta)
+    {
+        FrameCount++;
+        unscaledDeltaTime = (float)realDelta;
+        UnscaledTimeExact += realDelta;
+        double scaled = Math.Min(realDelta, MaximumDeltaTime) * timeScale;
+        deltaTime = (float)scaled;
+        GameTimeExact += scaled;
+        FixedAccumulator += scaled;
+    }
+
+    internal static void AdvanceFixed() => FixedTimeExact += FixedDeltaTime;
+}

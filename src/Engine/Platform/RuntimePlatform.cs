@@ -1,0 +1,10 @@
+namespace CannonSquad.Engine;
+
+public enum RuntimePlatform
+{
+    LinuxPlayer,
+    WindowsPlayer,
+    OSXPlayer,
+    Android,
+    IPhonePlayer,
+}

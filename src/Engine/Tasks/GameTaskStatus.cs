@@ -1,0 +1,9 @@
+namespace CannonSquad.Engine;
+
+public enum GameTaskStatus
+{
+    Pending,
+    Succeeded,
+    Faulted,
+    Canceled,
+}
