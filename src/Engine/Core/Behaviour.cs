@@ -51,20 +51,36 @@ public abstract class Behaviour : Component
         destroyCts?.Cancel();
     }
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void FixedUpdate() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
-    protected internal virtual void OnTriggerEnter(Collider other) { }
-    protected internal virtual void OnTriggerStay(Collider other) { }
-    protected internal virtual void OnTriggerExit(Collider other) { }
-    protected internal virtual void OnCollisionEnter(Collision collision) { }
-    protected internal virtual void OnCollisionStay(Collision collision) { }
-    protected internal virtual void OnCollisionExit(Collision collision) { }
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerStay(Collider other) { }
+    protected virtual void OnTriggerExit(Collider other) { }
+    protected virtual void OnCollisionEnter(Collision collision) { }
+    protected virtual void OnCollisionStay(Collision collision) { }
+    protected virtual void OnCollisionExit(Collision collision) { }
+
+    // The engine's entry points into the callbacks above.
+    internal void CallAwake() => Awake();
+    internal void CallOnEnable() => OnEnable();
+    internal void CallStart() => Start();
+    internal void CallFixedUpdate() => FixedUpdate();
+    internal void CallUpdate() => Update();
+    internal void CallLateUpdate() => LateUpdate();
+    internal void CallOnDisable() => OnDisable();
+    internal void CallOnDestroy() => OnDestroy();
+    internal void CallOnTriggerEnter(Collider other) => OnTriggerEnter(other);
+    internal void CallOnTriggerStay(Collider other) => OnTriggerStay(other);
+    internal void CallOnTriggerExit(Collider other) => OnTriggerExit(other);
+    internal void CallOnCollisionEnter(Collision collision) => OnCollisionEnter(collision);
+    internal void CallOnCollisionStay(Collision collision) => OnCollisionStay(collision);
+    internal void CallOnCollisionExit(Collision collision) => OnCollisionExit(collision);
 
     /// <summary>
     /// Starts a routine: its first part runs now, the rest across frames as its waits allow.

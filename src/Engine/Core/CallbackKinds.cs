@@ -20,9 +20,9 @@ internal static class CallbackKindsOf
     public static CallbackKinds Get(Type type) => Cache.GetOrAdd(type, static t =>
     {
         CallbackKinds kinds = CallbackKinds.None;
-        if (Overrides(t, nameof(Behaviour.Update))) kinds |= CallbackKinds.Update;
-        if (Overrides(t, nameof(Behaviour.LateUpdate))) kinds |= CallbackKinds.LateUpdate;
-        if (Overrides(t, nameof(Behaviour.FixedUpdate))) kinds |= CallbackKinds.FixedUpdate;
+        if (Overrides(t, "Update")) kinds |= CallbackKinds.Update;
+        if (Overrides(t, "LateUpdate")) kinds |= CallbackKinds.LateUpdate;
+        if (Overrides(t, "FixedUpdate")) kinds |= CallbackKinds.FixedUpdate;
         return kinds;
     });
 

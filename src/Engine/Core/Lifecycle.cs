@@ -72,8 +72,8 @@ internal static class Lifecycle
     private static void Awaken(Behaviour b)
     {
         b.awoken = true;
-        try { b.Awake(); }
-        catch (Exception e) { Report(b, nameof(Behaviour.Awake), e); }
+        try { b.CallAwake(); }
+        catch (Exception e) { Report(b, "Awake", e); }
     }
 
     private static void Enable(Behaviour b)
@@ -88,8 +88,8 @@ internal static class Lifecycle
             b.startQueued = true;
             pendingStarts.Add(b);
         }
-        try { b.OnEnable(); }
-        catch (Exception e) { Report(b, nameof(Behaviour.OnEnable), e); }
+        try { b.CallOnEnable(); }
+        catch (Exception e) { Report(b, "OnEnable", e); }
     }
 
     private static void Disable(Behaviour b)
@@ -99,8 +99,8 @@ internal static class Lifecycle
         LateUpdates.Remove(b);
         FixedUpdates.Remove(b);
         b.StopAllRoutines();
-        try { b.OnDisable(); }
-        catch (Exception e) { Report(b, nameof(Behaviour.OnDisable), e); }
+        try { b.CallOnDisable(); }
+        catch (Exception e) { Report(b, "OnDisable", e); }
     }
 
     /// <summary>Runs Start for every behaviour that became active since the last call (and for those those make).</summary>
@@ -115,8 +115,8 @@ internal static class Lifecycle
                 // One disabled before its first frame starts when it is enabled again.
                 if (b.started || !b.running || b.destroyed) continue;
                 b.started = true;
-                try { b.Start(); }
-                catch (Exception e) { Report(b, nameof(Behaviour.Start), e); }
+                try { b.CallStart(); }
+                catch (Exception e) { Report(b, "Start", e); }
             }
             startsInProgress.Clear();
         }
@@ -130,8 +130,8 @@ internal static class Lifecycle
         {
             Behaviour? b = list[i];
             if (b == null || !b.started) continue;
-            try { b.Update(); }
-            catch (Exception e) { Report(b, nameof(Behaviour.Update), e); }
+            try { b.CallUpdate(); }
+            catch (Exception e) { Report(b, "Update", e); }
         }
         list.Compact();
     }
@@ -144,8 +144,8 @@ internal static class Lifecycle
         {
             Behaviour? b = list[i];
             if (b == null || !b.started) continue;
-            try { b.LateUpdate(); }
-            catch (Exception e) { Report(b, nameof(Behaviour.LateUpdate), e); }
+            try { b.CallLateUpdate(); }
+            catch (Exception e) { Report(b, "LateUpdate", e); }
         }
         list.Compact();
     }
@@ -158,8 +158,8 @@ internal static class Lifecycle
         {
             Behaviour? b = list[i];
             if (b == null || !b.started) continue;
-            try { b.FixedUpdate(); }
-            catch (Exception e) { Report(b, nameof(Behaviour.FixedUpdate), e); }
+            try { b.CallFixedUpdate(); }
+            catch (Exception e) { Report(b, "FixedUpdate", e); }
         }
         list.Compact();
     }
@@ -221,8 +221,8 @@ internal static class Lifecycle
             if (list[i] is not Behaviour b) continue;
             b.CancelDestroyToken();
             if (!b.awoken) continue;
-            try { b.OnDestroy(); }
-            catch (Exception e) { Report(b, nameof(Behaviour.OnDestroy), e); }
+            try { b.CallOnDestroy(); }
+            catch (Exception e) { Report(b, "OnDestroy", e); }
         }
         foreach (Transform child in so.Transform.children.ToArray()) NotifyDestroy(child.SceneObject);
     }
@@ -246,8 +246,8 @@ internal static class Lifecycle
             b.CancelDestroyToken();
             if (b.awoken)
             {
-                try { b.OnDestroy(); }
-                catch (Exception e) { Report(b, nameof(Behaviour.OnDestroy), e); }
+                try { b.CallOnDestroy(); }
+                catch (Exception e) { Report(b, "OnDestroy", e); }
             }
             InvokeWait.CancelAll(b, null);
         }
