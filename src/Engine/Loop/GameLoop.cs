@@ -44,7 +44,7 @@ public sealed class GameLoop
 
         EngineSystems.AdvanceTweens();
 
-        Lifecycle.FlushStarts();
+        // Behaviours made since the updates began wait for the next frame's Start; LateUpdate skips them.
         Lifecycle.RunLateUpdates();
 
         if (draw != null)
