@@ -1,13 +1,33 @@
-using CannonSquad.Engine;
-
 namespace CannonSquad.Desktop;
 
-/// <summary>Starts the game. The window arrives with the desktop host; for now this reports the version.</summary>
+/// <summary>Starts the game from the command line.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine($"炮击小队 (Cannon Squad) {Application.Version}");
-        return 0;
+        HostOptions options;
+        try
+        {
+            options = HostOptions.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(HostOptions.Usage);
+            return 0;
+        }
+        try
+        {
+            return GameHost.Run(options);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
     }
 }

@@ -1,0 +1,67 @@
+using CannonSquad.Engine;
+using Raylib_cs;
+
+namespace CannonSquad.Desktop;
+
+/// <summary>Runs the game: sets up the data folder, store and log, then drives the frame loop with a window or headless.</summary>
+public static class GameHost
+{
+    private const double HeadlessFrameSeconds = 1.0 / 60.0;
+
+    public static int Run(HostOptions options)
+    {
+        string dataDir = DataPaths.Resolve(options.DataDir);
+        Directory.CreateDirectory(dataDir);
+        Log.OpenFile(DataPaths.LogFile(dataDir));
+        Log.Info($"{GameInfo.Title} {Application.Version} starting; data in {dataDir}");
+
+        var manualClock = options.Headless ? new ManualClock() : null;
+        var loop = new GameLoop(manualClock ?? (IClock)new RealClock());
+        Application.DataPath = dataDir;
+        KeyValueStore.Shared = KeyValueStore.Open(DataPaths.StoreFile(dataDir));
+        string firstScene = GameStartup.Register(options.Scene);
+        SceneManager.LoadSceneNow(firstScene);
+
+        RaylibWindow? window = options.Headless ? null : new RaylibWindow(GameInfo.Title, Application.TargetFrameRate);
+        int frames = 0;
+        try
+        {
+            while (true)
+            {
+                if (window != null)
+                {
+                    if (window.CloseRequested) break;
+                    window.UpdateArea();
+                    loop.RunFrame(() => window.Present(DrawGameArea));
+                }
+                else
+                {
+                    manualClock!.Advance(HeadlessFrameSeconds);
+                    loop.RunFrame();
+                }
+                frames++;
+                if (Application.IsQuitRequested || frames >= options.Frames) break;
+            }
+            if (window != null && options.Screenshot != null)
+            {
+                window.SaveScreenshot(options.Screenshot);
+                Log.Info($"Screenshot saved to {Path.GetFullPath(options.Screenshot)}");
+            }
+        }
+        finally
+        {
+            loop.Shutdown();
+            window?.Dispose();
+        }
+
+        if (options.Json) Console.WriteLine(RunSummary.ToJson(SceneManager.ActiveScene.Name, frames));
+        Log.Info("Stopped");
+        Log.CloseFile();
+        return 0;
+    }
+
+    private static void DrawGameArea()
+    {
+        Raylib.ClearBackground(new Color(120, 190, 240, 255));
+    }
+}

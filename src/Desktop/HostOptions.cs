@@ -1,0 +1,76 @@
+using System.Globalization;
+
+namespace CannonSquad.Desktop;
+
+/// <summary>The host's command line.</summary>
+public sealed class HostOptions
+{
+    public string? DataDir { get; private set; }
+    public int? Frames { get; private set; }
+    public string? Screenshot { get; private set; }
+    public bool Headless { get; private set; }
+    public int? Seed { get; private set; }
+    public bool Json { get; private set; }
+    public bool Help { get; private set; }
+    public string? Scene { get; private set; }
+
+    public const string Usage = """
+        Usage: CannonSquad [options]
+
+          --data-dir DIR      keep the store (store.json) and the log in DIR instead of the user's data folder
+          --frames N          run N frames, then exit
+          --screenshot FILE   with --frames: save a PNG of the last frame to FILE
+          --headless          no window; the engine runs on a fixed 1/60 s frame clock as fast as it can
+          --seed N            seed the game's random numbers
+          --scene NAME        start in the named scene
+          --json              at exit, print one line of JSON with the run's summary
+          --help              show this text
+        """;
+
+    /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> with a message for the user on bad input.</summary>
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            switch (a)
+            {
+                case "--data-dir": o.DataDir = Value(args, ref i); break;
+                case "--frames": o.Frames = PositiveInt(args, ref i, a); break;
+                case "--screenshot": o.Screenshot = Value(args, ref i); break;
+                case "--headless": o.Headless = true; break;
+                case "--seed": o.Seed = Int(args, ref i, a); break;
+                case "--scene": o.Scene = Value(args, ref i); break;
+                case "--json": o.Json = true; break;
+                case "--help" or "-h": o.Help = true; break;
+                default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");
+            }
+        }
+        if (o.Screenshot != null && o.Frames == null) throw new ArgumentException("--screenshot needs --frames N.");
+        if (o.Screenshot != null && o.Headless) throw new ArgumentException("--screenshot needs a window; leave out --headless.");
+        return o;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new ArgumentException($"{args[i]} needs a value.");
+        return args[++i];
+    }
+
+    private static int Int(IReadOnlyList<string> args, ref int i, string name)
+    {
+        string v = Value(args, ref i);
+        if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n))
+            throw new ArgumentException($"{name} needs a whole number, not '{v}'.");
+        return n;
+    }
+
+    private static int PositiveInt(IReadOnlyList<string> args, ref int i, string name)
+    {
+        int n = Int(args, ref i, name);
+        if (n <= 0) throw new ArgumentException($"{name} needs a number above 0, not {n}.");
+        return n;
+    }
+}

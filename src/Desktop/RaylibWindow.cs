@@ -1,0 +1,85 @@
+using CannonSquad.Engine;
+using Raylib_cs;
+
+namespace CannonSquad.Desktop;
+
+/// <summary>
+/// The native window. The game is drawn into an off-screen target the size of the 9:16 game area, which is then
+/// letterboxed into the window; screenshots read that target, so they show exactly the game area.
+/// </summary>
+public sealed class RaylibWindow : IDisposable
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    private RenderTexture2D target;
+    private bool hasTarget;
+
+    public RaylibWindow(string title, int targetFrameRate)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(targetFrameRate > 0 ? targetFrameRate : 60);
+        UpdateArea();
+    }
+
+    public Letterbox Area { get; private set; }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Follows window resizes and F11; keeps the game's screen size equal to the game area.</summary>
+    public void UpdateArea()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+        Letterbox area = Letterbox.Fit(Math.Max(Raylib.GetScreenWidth(), 1), Math.Max(Raylib.GetScreenHeight(), 1));
+        if (hasTarget && area.Width == Area.Width && area.Height == Area.Height)
+        {
+            Area = area;
+            return;
+        }
+        if (hasTarget) Raylib.UnloadRenderTexture(target);
+        target = Raylib.LoadRenderTexture(area.Width, area.Height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        hasTarget = true;
+        Area = area;
+        Screen.SetSize(area.Width, area.Height);
+    }
+
+    /// <summary>Draws one frame: <paramref name="drawGame"/> paints the game area, then it is shown letterboxed.</summary>
+    public void Present(Action drawGame)
+    {
+        Raylib.BeginTextureMode(target);
+        drawGame();
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Letterbox a = Area;
+        // Render targets are stored upside down; a negative source height flips them back.
+        var source = new Rectangle(0, 0, a.Width, -a.Height);
+        var dest = new Rectangle(a.X, a.Y, a.Width, a.Height);
+        Raylib.DrawTexturePro(target.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Color.White);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Saves the last presented game area as a PNG.</summary>
+    public void SaveScreenshot(string path)
+    {
+        string full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        Image image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        bool ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (!ok) throw new IOException($"Could not write the screenshot {full}");
+    }
+
+    public void Dispose()
+    {
+        if (hasTarget) Raylib.UnloadRenderTexture(target);
+        hasTarget = false;
+        Raylib.CloseWindow();
+    }
+}
