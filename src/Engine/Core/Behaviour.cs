@@ -108,7 +108,10 @@ public abstract class Behaviour : Component
     public void StopAllRoutines()
     {
         if (routines == null) return;
-        foreach (Routine r in routines.ToArray()) r.Stop();
+        for (int i = routines.Count - 1; i >= 0; i--)
+        {
+            if (i < routines.Count) routines[i].Stop();
+        }
         routines.Clear();
     }
 

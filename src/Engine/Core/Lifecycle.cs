@@ -51,11 +51,10 @@ internal static class Lifecycle
             else if (!shouldRun && b.running) Disable(b);
         }
 
+        // By index, not a copy: pooled units are switched on and off all the time and must not allocate.
+        // A callback that reorders the children at worst visits one twice, which is harmless.
         List<Transform> children = o.Transform.children;
-        if (children.Count == 0) return;
-        Transform[] snapshot = children.ToArray();
-        foreach (Transform child in snapshot)
-            if (child.parent == o.Transform) Sync(child.SceneObject);
+        for (int i = 0; i < children.Count; i++) Sync(children[i].SceneObject);
     }
 
     /// <summary>After a behaviour's own enabled flag changed.</summary>

@@ -15,12 +15,15 @@ internal static class MessageDispatcher
     public static void Send(SceneObject target, string methodName, object? argument, bool includeChildren)
     {
         if (!target.ActiveInHierarchy) return;
-        Component[] list = target.components.ToArray();
-        foreach (Component c in list)
-            if (!c.destroyed) Call(c, methodName, argument);
+        // By index: animation events send messages every shot, so no copies; a receiver that adds
+        // components or children during the call only extends the loop.
+        List<Component> list = target.components;
+        for (int i = 0; i < list.Count; i++)
+            if (!list[i].destroyed) Call(list[i], methodName, argument);
         if (!includeChildren) return;
-        foreach (Transform child in target.Transform.children.ToArray())
-            Send(child.SceneObject, methodName, argument, true);
+        List<Transform> children = target.Transform.children;
+        for (int i = 0; i < children.Count; i++)
+            Send(children[i].SceneObject, methodName, argument, true);
     }
 
     /// <summary>Calls the method if the component has it; returns whether it had.</summary>

@@ -11,7 +11,8 @@ public sealed class SceneObject : EngineObject
 
     internal readonly List<Component> components = new(4);
     internal bool activeSelf = true;
-    internal bool activeInHierarchy;
+    // Active itself and all its parents; templates keep this too, the lifecycle also asks for a live scene.
+    internal bool activeInHierarchy = true;
     internal Scene? scene;
 
     private Transform transform;
@@ -31,7 +32,6 @@ public sealed class SceneObject : EngineObject
             Scene target = SceneManager.ActiveScene;
             scene = target;
             target.roots.Add(this);
-            activeInHierarchy = true;
         }
     }
 

@@ -29,6 +29,8 @@ public sealed class ResourcesTests
         Assert.Null(first.Scene);
         Assert.Empty(SceneManager.ActiveScene.GetRootObjects());
         Assert.NotNull(Resources.Load<Marker>("Prefabs/Unit"));
+        Assert.NotNull(first.GetComponentInChildren<Marker>());
+        Assert.False(first.ActiveInHierarchy);
         Assert.Null(Resources.Load<TextAsset>("Prefabs/Unit"));
         Assert.Null(Resources.Load<SceneObject>("Prefabs/Missing"));
     }
