@@ -1,0 +1,4 @@
+namespace KorvoEvents;
+
+/// <summary>Listener signature of the event bus without arguments.</summary>
+public delegate void GlobalDelegate();

@@ -1,0 +1,4 @@
+namespace KorvoEvents;
+
+/// <summary>Listener signature of the event bus with 4 arguments.</summary>
+public delegate void GlobalDelegate<in T1, in T2, in T3, in T4>(T1 a1, T2 a2, T3 a3, T4 a4);

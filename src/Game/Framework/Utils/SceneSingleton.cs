@@ -1,0 +1,32 @@
+using CannonSquad.Engine;
+
+namespace KorvoUtils;
+
+/// <summary>As <see cref="SingletonComponent{T}"/>, but its scene object goes with the scene.</summary>
+public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>, new()
+{
+    private static T? m_instance;
+
+    public static T Instance
+    {
+        get
+        {
+            if (!m_instance.IsValid()) CreateInstance();
+            return m_instance!;
+        }
+    }
+
+    public static void CreateInstance()
+    {
+        if (m_instance.IsValid()) return;
+        var host = new SceneObject(string.Format("[{0}]", typeof(T).Name));
+        host.SetActive(false);
+        m_instance = host.AddComponent<T>();
+        host.SetActive(true);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_instance == this) m_instance = null;
+    }
+}

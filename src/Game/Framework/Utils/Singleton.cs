@@ -1,0 +1,12 @@
+namespace KorvoUtils;
+
+/// <summary>A plain object with one instance, made on first access.</summary>
+public abstract class Singleton<T> where T : Singleton<T>, new()
+{
+    private static T? m_instance;
+
+    public static T Instance => m_instance ??= new T();
+
+    /// <summary>Forgets the instance; the next access makes a new one.</summary>
+    public static void Destroy() => m_instance = null;
+}
