@@ -7,9 +7,11 @@ namespace CannonSquad.Engine;
 /// </summary>
 public readonly struct AnimatorStateInfo
 {
+    private readonly string? name;
+
     internal AnimatorStateInfo(string name, float normalizedTime, float length, float speed, bool loop)
     {
-        Name = name;
+        this.name = name;
         NormalizedTime = normalizedTime;
         Length = length;
         Speed = speed;
@@ -17,7 +19,7 @@ public readonly struct AnimatorStateInfo
     }
 
     /// <summary>The state's name; empty when the animator has no state.</summary>
-    public string Name { get; }
+    public string Name => name ?? "";
 
     public float NormalizedTime { get; }
 
