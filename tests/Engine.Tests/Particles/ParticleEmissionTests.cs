@@ -283,6 +283,39 @@ public sealed class ParticleEmissionTests
     }
 
     [Fact]
+    public void CopiesOfATemplate_TakeItsSettings_AndSimulateOnTheirOwn()
+    {
+        using var host = new TestHost(0.125f);
+        Resources.RegisterTemplate("FriendHurt", () =>
+        {
+            var root = new SceneObject("FriendHurt");
+            var e = root.AddComponent<ParticleEffect>();
+            e.loop = false;
+            e.duration = 0.25f;
+            e.emissionRate = 0f;
+            e.startLifetime = 0.5f;
+            e.bursts = new[] { new ParticleBurst(0f, 6) };
+            e.stopAction = ParticleStopAction.Disable;
+            return root;
+        });
+        SceneObject template = Resources.Load<SceneObject>("FriendHurt")!;
+
+        ParticleEffect first = EngineObject.Instantiate(template).GetComponent<ParticleEffect>()!;
+        host.Step(2);
+        ParticleEffect second = EngineObject.Instantiate(template).GetComponent<ParticleEffect>()!;
+        host.Step();
+
+        Assert.Equal(6, first.ParticleCount);
+        Assert.Equal(6, second.ParticleCount);
+        Assert.NotSame(first.bursts, second.bursts);
+        Assert.Equal(0, template.GetComponent<ParticleEffect>()!.ParticleCount);
+        // The first burst came out in frame 1 and lives four frames.
+        host.Step(2);
+        Assert.False(first.SceneObject.ActiveSelf);
+        Assert.True(second.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Registry_ListsEffectsWhileEnabled()
     {
         using var host = new TestHost();
