@@ -17,6 +17,9 @@ internal static class EngineSystems
         Screen.Reset();
         Input.Reset();
         Physics.Reset();
+        RenderRegistry.Reset();
+        RenderSettings.Reset();
+        ParticleSeeds.Reset();
     }
 
     public static void SampleInput() => Input.BeginFrame();
