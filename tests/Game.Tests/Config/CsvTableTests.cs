@@ -1,0 +1,147 @@
+using CannonSquad.Engine;
+using CannonSquad.Engine.Testing;
+using KorvoUtils.EasyCSV;
+
+namespace CannonSquad.Game.Tests.Config;
+
+[Collection("Engine")]
+public sealed class CsvTableTests
+{
+    public CsvTableTests() => CsvHelper.Init(',');
+
+    [Theory]
+    [InlineData("a,b\r\n1,2\r\n", 2, LineBreak.CRLF)]
+    [InlineData("a,b\n1,", 1, LineBreak.LF)]
+    [InlineData("a,b\r1,2", 2, LineBreak.CR)]
+    [InlineData("a\n\nb\n", 3, LineBreak.LF)]
+    public void Rows_AndLineBreaks(string text, int rows, LineBreak lineBreak)
+    {
+        var t = new CsvTable("t", text);
+        Assert.Equal(rows, t.RowCount);
+        Assert.Equal(lineBreak, t.LineBreak);
+    }
+
+    [Fact]
+    public void QuotedCells_KeepSeparatorsAndDoubledQuotes()
+    {
+        var t = new CsvTable("t", "\"x,y\",\"say \"\"hi\"\"\"\n", resolveColumnName: false);
+        Assert.Equal(new[] { "x,y", "say \"hi\"" }, t.RawDataList[0]);
+        Assert.Equal("\"x,y\",\"say \"\"hi\"\"\"\n", t.GetData());
+    }
+
+    [Fact]
+    public void ReadsByNameAndId_AndMissingCellsAreEmpty()
+    {
+        var t = new CsvTable("t", "id,name,speed\n1,蓝,3\n2,红,4\n2,绿,5\n");
+        Assert.Equal("红", t.Read(2, "name"));
+        Assert.Equal("绿", t.Read("2", "name"));
+        Assert.Equal(3, t.GetRowByID("2"));
+        Assert.Equal(-1, t.GetRowByID("9"));
+        Assert.Equal("", t.Read(9, 9));
+        Assert.Equal("", t.Read("1", "missing"));
+        Assert.Equal(new CsvTableCoords(2, 1), t.FindValue("红", new CsvTableCoords(0, 0)));
+        Assert.Equal(CsvTableCoords.None, t.FindValue("紫", new CsvTableCoords(0, 0)));
+    }
+
+    [Fact]
+    public void WritesGrowTheGrid_AndRemovalsShift()
+    {
+        var t = new CsvTable("t", "id,v\n1,a\n");
+        t.Write(3, 2, "z");
+        Assert.Equal(4, t.RowCount);
+        Assert.Equal("z", t.Read(3, 2));
+        t.Write(10, 0, "");
+        Assert.Equal(4, t.RowCount);
+        t.Write(-1, 0, "x");
+        t.RemoveRow(1);
+        Assert.Equal(3, t.RowCount);
+        t.RemoveColumn("v");
+        Assert.Equal(-1, t.GetColumnByColumnName("v"));
+        Assert.Equal("id,\r\n,\r\n,z\r\n", t.GetData(LineBreak.CRLF));
+    }
+
+    public enum Kind
+    {
+        None = 0,
+        Giant = 1,
+        Small = 2,
+    }
+
+    public sealed class Row
+    {
+        public int id;
+        public string name = "";
+        public float speed = 1.5f;
+        public int[] levels = Array.Empty<int>();
+        public string[] tags = Array.Empty<string>();
+        public bool on;
+        public Kind kind;
+        public long big;
+        public double ratio;
+        public int notInTable = 7;
+    }
+
+    [Fact]
+    public void Records_AreFilledByColumnName_WithTheTypeRules()
+    {
+        using var host = new TestHost();
+        CsvHelper.Create("Rows", "id,name,speed,levels,tags,on,kind,big,ratio\n" +
+                                 "1,a,2.5,\"1,x,3\",\"p,q\",True,giant,9000000000,0.25\n" +
+                                 "2,b,oops,,,1,2,,\n" +
+                                 ",skipped,1\n" +
+                                 "3,c,,,,true,nothing,,\n");
+        List<Row> rows = CsvHelper.ConvertToList<Row>("Rows");
+        Assert.Equal(3, rows.Count);
+        Row a = rows[0];
+        Assert.Equal((1, "a", 2.5f), (a.id, a.name, a.speed));
+        Assert.Equal(new[] { 1, 0, 3 }, a.levels);
+        Assert.Equal(new[] { "p", "q" }, a.tags);
+        Assert.False(a.on);
+        Assert.Equal(Kind.Giant, a.kind);
+        Assert.Equal(9000000000L, a.big);
+        Assert.Equal(0.25, a.ratio);
+        Assert.Equal(7, a.notInTable);
+
+        Row b = rows[1];
+        Assert.Equal(1.5f, b.speed);
+        Assert.True(b.on);
+        Assert.Equal(Kind.Small, b.kind);
+        Assert.True(host.Logs.Contains("Csv padding data error!", LogLevel.Error));
+        Assert.True(host.Logs.Contains("At Rows, row:2", LogLevel.Error));
+        Assert.Equal(Kind.None, rows[2].kind);
+        Assert.True(rows[2].on);
+
+        Dictionary<string, Row> byId = CsvHelper.ConvertToDictionary<Row>("Rows");
+        Assert.Equal(new[] { "1", "2", "3" }, byId.Keys);
+        CsvHelper.Create("Dup", "id,name\n1,a\n1,b\n");
+        Assert.Throws<ArgumentException>(() => CsvHelper.ConvertToDictionary<Row>("Dup"));
+    }
+
+    public sealed class Settings
+    {
+        public int lives;
+        public string title = "";
+    }
+
+    [Fact]
+    public void VerticalTable_FillsOneObject()
+    {
+        using var host = new TestHost();
+        CsvTable t = CsvHelper.Create("Cfg", "id,value\nlives,3\ntitle,炮击\n");
+        var s = new Settings();
+        CsvHelper.ConvertToObject(t, ref s);
+        Assert.Equal(3, s.lives);
+        Assert.Equal("炮击", s.title);
+    }
+
+    [Fact]
+    public void ValidityCheck_NeedsRowsAndFieldNames()
+    {
+        Assert.False(CsvHelper.IsCsvStringValid(typeof(Settings), "lives,title\r\n1,a", out string reason));
+        Assert.Equal("数据数量不够", reason);
+        Assert.False(CsvHelper.IsCsvStringValid(typeof(Settings), "lives\r\n1\r\n2", out reason));
+        Assert.Equal("缺少字段title", reason);
+        Assert.True(CsvHelper.IsCsvStringValid(typeof(Settings), "lives,title\r\n1,a\r\n2,b", out reason));
+        Assert.Equal("", reason);
+    }
+}
