@@ -287,7 +287,7 @@ def main():
 
     OUTPUT_FONT.parent.mkdir(parents=True, exist_ok=True)
     font.save(str(OUTPUT_FONT))
-    lines = [f"U+{c:04X} {chr(c)}" for c in kept]
+    lines = [f"U+{c:04X} {chr(c)}".rstrip() for c in kept]
     OUTPUT_LIST.write_text("\n".join(lines) + "\n", encoding="utf-8")
     size = OUTPUT_FONT.stat().st_size
     print(f"{OUTPUT_FONT.relative_to(REPO)}: {len(kept)} characters, {size} bytes")
