@@ -36,7 +36,7 @@ public sealed unsafe class GameFont : IDisposable
     private float atlasEmPixels;
     private int seenGlyphSetVersion = -1;
 
-    private GameFont(string? path, byte[]? fileData, FontFileInfo? info)
+    private GameFont(string? path, byte[]? fileData, FontFileInfo? info, bool preloadFontCharacters)
     {
         FilePath = path;
         this.fileData = fileData;
@@ -46,7 +46,7 @@ public sealed unsafe class GameFont : IDisposable
             UseBuiltInFont();
             return;
         }
-        if (info.Codepoints.Count <= PreloadLimit) GlyphSet.Add(info.Codepoints);
+        if (preloadFontCharacters && info.Codepoints.Count <= PreloadLimit) GlyphSet.Add(info.Codepoints);
         atlasEmPixels = info.EmPixelsAtRasterHeight(RasterHeight);
         RefreshIfNeeded();
         if (!ownsFont) UseBuiltInFont();
@@ -67,23 +67,27 @@ public sealed unsafe class GameFont : IDisposable
     public Texture2D AtlasTexture => font.Texture;
 
     /// <summary>Loads the font file (by default the game's, from the assets folder); never throws.</summary>
-    public static GameFont Load(string? path = null)
+    /// <param name="preloadFontCharacters">
+    /// Put all the font's characters into the atlas at once (the game's subset is cut to its texts); otherwise
+    /// only those of <see cref="GlyphSet"/>, with more added as texts bring them.
+    /// </param>
+    public static GameFont Load(string? path = null, bool preloadFontCharacters = true)
     {
         path ??= AssetFolder.Find(DefaultFile);
         if (path == null || !File.Exists(path))
         {
             Log.Warning($"Font file {path ?? "assets/" + DefaultFile} not found; texts use raylib's built-in font, without Chinese characters");
-            return new GameFont(null, null, null);
+            return new GameFont(null, null, null, false);
         }
         try
         {
             byte[] data = File.ReadAllBytes(path);
-            return new GameFont(path, data, FontFileInfo.Parse(data));
+            return new GameFont(path, data, FontFileInfo.Parse(data), preloadFontCharacters);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Warning($"Cannot read the font {path} ({e.Message}); texts use raylib's built-in font, without Chinese characters");
-            return new GameFont(null, null, null);
+            return new GameFont(null, null, null, false);
         }
     }
 

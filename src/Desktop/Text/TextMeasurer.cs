@@ -6,6 +6,7 @@ namespace CannonSquad.Desktop;
 /// Lays out and measures texts with a font's metrics, without a window, so headless runs and the windowed game
 /// size their interface alike. Every laid-out text is registered with <see cref="GlyphSet"/>. Layouts are cached,
 /// since most texts are drawn unchanged frame after frame; the cache is emptied when it grows large.
+/// Main thread only.
 /// </summary>
 public sealed class TextMeasurer
 {
@@ -19,6 +20,15 @@ public sealed class TextMeasurer
     }
 
     public IFontMetrics Metrics { get; }
+
+    /// <summary>A measurer with the game's font file's metrics, for runs without a window; fixed metrics (and a warning) if it is missing.</summary>
+    public static TextMeasurer ForGameFont()
+    {
+        string? path = AssetFolder.Find(GameFont.DefaultFile);
+        if (path == null) Log.Warning($"Font file assets/{GameFont.DefaultFile} not found; texts are measured with fixed metrics");
+        FontFileInfo? info = path == null ? null : FontFileInfo.TryLoad(path);
+        return new TextMeasurer(info ?? (IFontMetrics)FixedFontMetrics.Instance);
+    }
 
     /// <summary>Width and height in pixels of a text with colour markup, wrapped at <paramref name="maxWidth"/> (0 or less: no wrapping).</summary>
     public Vec2 Measure(string text, float fontSize, float lineSpacing, float maxWidth)

@@ -35,6 +35,15 @@ public sealed class FontFileInfoTests
     }
 
     [Fact]
+    public void TheHeadlessMeasurerUsesTheShippedFontsMetrics()
+    {
+        TextMeasurer measurer = TextMeasurer.ForGameFont();
+
+        Assert.IsType<FontFileInfo>(measurer.Metrics);
+        Assert.Equal(40f, measurer.Measure("认证成功", 10f, 1f, 0f).x, 3);
+    }
+
+    [Fact]
     public void RejectsWhatIsNotAFontAndTryLoadReturnsNullForAMissingFile()
     {
         Assert.Throws<InvalidDataException>(() => FontFileInfo.Parse([1, 2, 3, 4, 5, 6]));

@@ -30,6 +30,9 @@ public sealed class FontSmokeTests
         Raylib.InitWindow(Width, Height, "font smoke test");
         try
         {
+            CheckAtlasGrowsWithNewTexts();
+            CheckMissingFontFallsBack();
+
             using var text = TextRenderer.LoadDefault();
             Assert.False(text.Font.IsFallback);
             Assert.True(text.Font.HasGlyph('第') && text.Font.HasGlyph('关') && text.Font.HasGlyph('x'));
@@ -53,6 +56,37 @@ public sealed class FontSmokeTests
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>A font that loads only the glyph set's characters adds a new text's characters with the next frame's rebuild.</summary>
+    private static void CheckAtlasGrowsWithNewTexts()
+    {
+        using var font = GameFont.Load(preloadFontCharacters: false);
+        var info = FontFileInfo.Parse(File.ReadAllBytes(font.FilePath!));
+        int fresh = info.Codepoints.FirstOrDefault(c => !GlyphSet.Contains(c));
+        if (fresh == 0) return;
+        int version = font.AtlasVersion;
+        Assert.False(font.HasGlyph(fresh));
+
+        var measurer = new TextMeasurer(font.Metrics);
+        measurer.Layout("新" + char.ConvertFromUtf32(fresh), 20f, 1f, 0f, richText: true);
+
+        Assert.False(font.HasGlyph(fresh));
+        Assert.True(font.RefreshIfNeeded());
+        Assert.True(font.HasGlyph(fresh));
+        Assert.Equal(version + 1, font.AtlasVersion);
+        Assert.False(font.RefreshIfNeeded());
+    }
+
+    private static void CheckMissingFontFallsBack()
+    {
+        using LogCapture log = Log.Capture();
+        using var font = GameFont.Load(Path.Combine(Path.GetTempPath(), "no-such-font-" + Guid.NewGuid() + ".otf"));
+
+        Assert.True(font.IsFallback);
+        Assert.True(font.HasGlyph('A'));
+        Assert.False(font.RefreshIfNeeded());
+        Assert.True(log.Contains("not found", LogLevel.Warning));
     }
 
     /// <summary>Top half: the sample line centred; bottom half: '第', '关', a missing character, and an outlined "+120".</summary>
