@@ -7,7 +7,7 @@ namespace CannonSquad.Desktop;
 /// <summary>
 /// Draws texts with the game's font: laid out by a <see cref="TextMeasurer"/>, placed in a box by anchor,
 /// coloured by markup, optionally over an outline or shadow. Coordinates are window pixels (origin top-left,
-/// y down); font sizes are em sizes in pixels (the width of a Chinese character).
+/// y down); font sizes are em sizes in pixels (the width of a Chinese character). Owns its font.
 /// </summary>
 public sealed class TextRenderer : IDisposable
 {
