@@ -1,0 +1,208 @@
+using System.Numerics;
+using CannonSquad.Engine;
+using Raylib_cs;
+
+namespace CannonSquad.Desktop;
+
+/// <summary>
+/// The game's font on the GPU: the glyphs of <see cref="GlyphSet"/> that the font file has, rasterised once at
+/// <see cref="RasterHeight"/> pixels into one atlas texture and scaled when drawn. When texts bring new
+/// characters, <see cref="RefreshIfNeeded"/> (called once per frame) rebuilds the atlas. Without a readable font
+/// file it falls back to raylib's built-in font with a warning, so texts still show. Needs an open window.
+/// </summary>
+public sealed unsafe class GameFont : IDisposable
+{
+    /// <summary>The font file, relative to the assets folder.</summary>
+    public const string DefaultFile = "fonts/NotoSansCJKsc-Bold-subset.otf";
+
+    /// <summary>
+    /// The line height (ascent plus descent) glyphs are rasterised at: large enough that the game's biggest
+    /// texts stay sharp with bilinear filtering, while mipmaps keep small ones smooth.
+    /// </summary>
+    public const int RasterHeight = 64;
+
+    /// <summary>Free pixels around each glyph in the atlas, so filtering and mipmaps do not bleed neighbours in.</summary>
+    private const int AtlasPadding = 4;
+
+    /// <summary>A font with more characters than this is a full font, not the game's subset: only texts' characters are loaded.</summary>
+    private const int PreloadLimit = 4096;
+
+    private readonly byte[]? fileData;
+    private readonly FontFileInfo? info;
+    private readonly Dictionary<int, int> glyphIndex = new();
+    private readonly HashSet<int> reportedMissing = new();
+    private Font font;
+    private bool ownsFont;
+    private float atlasEmPixels;
+    private int seenGlyphSetVersion = -1;
+
+    private GameFont(string? path, byte[]? fileData, FontFileInfo? info, bool preloadFontCharacters)
+    {
+        FilePath = path;
+        this.fileData = fileData;
+        this.info = info;
+        if (info == null)
+        {
+            UseBuiltInFont();
+            return;
+        }
+        if (preloadFontCharacters && info.Codepoints.Count <= PreloadLimit) GlyphSet.Add(info.Codepoints);
+        atlasEmPixels = info.EmPixelsAtRasterHeight(RasterHeight);
+        RefreshIfNeeded();
+        if (!ownsFont) UseBuiltInFont();
+    }
+
+    /// <summary>The font file in use, or null on the built-in fallback.</summary>
+    public string? FilePath { get; }
+
+    public bool IsFallback => info == null || !ownsFont;
+
+    public IFontMetrics Metrics => (IFontMetrics?)info ?? FixedFontMetrics.Instance;
+
+    /// <summary>Grows by one with every atlas build.</summary>
+    public int AtlasVersion { get; private set; }
+
+    public int GlyphCount => font.GlyphCount;
+
+    public Texture2D AtlasTexture => font.Texture;
+
+    /// <summary>Loads the font file (by default the game's, from the assets folder); never throws.</summary>
+    /// <param name="preloadFontCharacters">
+    /// Put all the font's characters into the atlas at once (the game's subset is cut to its texts); otherwise
+    /// only those of <see cref="GlyphSet"/>, with more added as texts bring them.
+    /// </param>
+    public static GameFont Load(string? path = null, bool preloadFontCharacters = true)
+    {
+        path ??= AssetFolder.Find(DefaultFile);
+        if (path == null || !File.Exists(path))
+        {
+            Log.Warning($"Font file {path ?? "assets/" + DefaultFile} not found; texts use raylib's built-in font, without Chinese characters");
+            return new GameFont(null, null, null, false);
+        }
+        try
+        {
+            byte[] data = File.ReadAllBytes(path);
+            return new GameFont(path, data, FontFileInfo.Parse(data), preloadFontCharacters);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Warning($"Cannot read the font {path} ({e.Message}); texts use raylib's built-in font, without Chinese characters");
+            return new GameFont(null, null, null, false);
+        }
+    }
+
+    /// <summary>Rebuilds the atlas when <see cref="GlyphSet"/> gained characters this font has but the atlas lacks; returns whether it did.</summary>
+    public bool RefreshIfNeeded()
+    {
+        if (info == null || fileData == null) return false;
+        int version = GlyphSet.Version;
+        if (version == seenGlyphSetVersion) return false;
+        seenGlyphSetVersion = version;
+        int[] wanted = GlyphSet.ToSortedArray().Where(info.HasGlyph).ToArray();
+        if (wanted.All(glyphIndex.ContainsKey)) return false;
+        return Build(wanted);
+    }
+
+    public bool HasGlyph(int codepoint) => glyphIndex.ContainsKey(codepoint);
+
+    /// <summary>
+    /// Draws one character with its pen at <paramref name="lineTopLeft"/> (the top of its line, y down) at an em size
+    /// of <paramref name="fontSize"/> pixels. A character the font lacks is drawn as a box, and logged once.
+    /// </summary>
+    public void DrawGlyph(int codepoint, Vector2 lineTopLeft, float fontSize, Color tint)
+    {
+        if (glyphIndex.TryGetValue(codepoint, out int i))
+        {
+            float scale = fontSize / atlasEmPixels;
+            float pad = font.GlyphPadding;
+            Rectangle rec = font.Recs[i];
+            GlyphInfo glyph = font.Glyphs[i];
+            var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
+            var dest = new Rectangle(
+                lineTopLeft.X + (glyph.OffsetX - pad) * scale,
+                lineTopLeft.Y + (glyph.OffsetY - pad) * scale,
+                source.Width * scale,
+                source.Height * scale);
+            Raylib.DrawTexturePro(font.Texture, source, dest, Vector2.Zero, 0f, tint);
+            return;
+        }
+        if (LineBreakRules.IsSpace(codepoint)) return;
+        if (info != null && info.HasGlyph(codepoint))
+        {
+            // Arrives with the next frame's atlas.
+            GlyphSet.Add(codepoint);
+            return;
+        }
+        DrawMissingBox(codepoint, lineTopLeft, fontSize, tint);
+    }
+
+    public void Dispose()
+    {
+        if (ownsFont) Raylib.UnloadFont(font);
+        ownsFont = false;
+        font = default;
+        glyphIndex.Clear();
+    }
+
+    private bool Build(int[] codepoints)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* data = fileData)
+        fixed (int* wanted = codepoints)
+            glyphs = Raylib.LoadFontData(data, fileData!.Length, RasterHeight, wanted, codepoints.Length, FontType.Default);
+        if (glyphs == null)
+        {
+            Log.Warning($"raylib could not rasterise the font {FilePath}; keeping the previous atlas");
+            return false;
+        }
+
+        Rectangle* recs = null;
+        Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, RasterHeight, AtlasPadding, 1);
+        Texture2D texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        Raylib.GenTextureMipmaps(&texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+
+        if (ownsFont) Raylib.UnloadFont(font);
+        font = new Font
+        {
+            BaseSize = RasterHeight,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = AtlasPadding,
+            Texture = texture,
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+        ownsFont = true;
+        IndexGlyphs();
+        AtlasVersion++;
+        Log.Info($"Font atlas built: {codepoints.Length} glyphs in {texture.Width}x{texture.Height}");
+        return true;
+    }
+
+    private void UseBuiltInFont()
+    {
+        font = Raylib.GetFontDefault();
+        ownsFont = false;
+        atlasEmPixels = font.BaseSize > 0 ? font.BaseSize : 10f;
+        IndexGlyphs();
+    }
+
+    private void IndexGlyphs()
+    {
+        glyphIndex.Clear();
+        for (int i = 0; i < font.GlyphCount; i++) glyphIndex[font.Glyphs[i].Value] = i;
+    }
+
+    private void DrawMissingBox(int codepoint, Vector2 lineTopLeft, float fontSize, Color tint)
+    {
+        if (reportedMissing.Add(codepoint))
+            Log.Warning($"The font has no glyph for U+{codepoint:X4} '{char.ConvertFromUtf32(codepoint)}'; run tools/font-subset/make-font-subset.py");
+        float advance = Metrics.AdvanceEm(codepoint) * fontSize;
+        float width = MathF.Max(advance * 0.7f, fontSize * 0.3f);
+        float height = fontSize * 0.8f;
+        float top = lineTopLeft.Y + (Metrics.AscentEm - 0.85f) * fontSize;
+        var box = new Rectangle(lineTopLeft.X + (advance - width) * 0.5f, top, width, height);
+        Raylib.DrawRectangleLinesEx(box, MathF.Max(1f, fontSize / 16f), tint);
+    }
+}

@@ -1,0 +1,193 @@
+using CannonSquad.Engine;
+using Raylib_cs;
+
+namespace CannonSquad.Desktop.Tests;
+
+/// <summary>
+/// Renders with the shipped font in a real (hidden) window and looks at the pixels. Needs a display, so without
+/// DISPLAY it passes at once; CI runs it under xvfb-run.
+/// </summary>
+[Collection(GlyphSetCollection.Name)]
+public sealed class FontSmokeTests
+{
+    private const int Width = 640;
+    private const int Height = 160;
+    private const int Cell = 80;
+    private const string Sample = "第1关 加载中... 0123 x3";
+    private static readonly Rgba Ink = new(0.1f, 0.1f, 0.2f);
+
+    [Fact]
+    public void DrawsChineseDigitsAndLatinWithRealGlyphs()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("No DISPLAY: font smoke test skipped (run under xvfb-run).");
+            return;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Width, Height, "font smoke test");
+        try
+        {
+            CheckAtlasGrowsWithNewTexts();
+            CheckMissingFontFallsBack();
+
+            using var text = TextRenderer.LoadDefault();
+            Assert.False(text.Font.IsFallback);
+            Assert.True(text.Font.HasGlyph('第') && text.Font.HasGlyph('关') && text.Font.HasGlyph('x'));
+            Assert.False(text.Font.HasGlyph('龘'));
+
+            Image image = Render(text);
+            string png = Path.Combine(Path.GetTempPath(), "cannon-squad-font-smoke.png");
+            Raylib.ExportImage(image, png);
+            Console.WriteLine($"Font smoke test image: {png}");
+            try
+            {
+                CheckSampleLine(image, text);
+                CheckGlyphCells(image);
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>A font that loads only the glyph set's characters adds a new text's characters with the next frame's rebuild.</summary>
+    private static void CheckAtlasGrowsWithNewTexts()
+    {
+        using var font = GameFont.Load(preloadFontCharacters: false);
+        var info = FontFileInfo.Parse(File.ReadAllBytes(font.FilePath!));
+        int fresh = info.Codepoints.FirstOrDefault(c => !GlyphSet.Contains(c));
+        if (fresh == 0) return;
+        int version = font.AtlasVersion;
+        Assert.False(font.HasGlyph(fresh));
+
+        var measurer = new TextMeasurer(font.Metrics);
+        measurer.Layout("新" + char.ConvertFromUtf32(fresh), 20f, 1f, 0f, richText: true);
+
+        Assert.False(font.HasGlyph(fresh));
+        Assert.True(font.RefreshIfNeeded());
+        Assert.True(font.HasGlyph(fresh));
+        Assert.Equal(version + 1, font.AtlasVersion);
+        Assert.False(font.RefreshIfNeeded());
+    }
+
+    private static void CheckMissingFontFallsBack()
+    {
+        using LogCapture log = Log.Capture();
+        using var font = GameFont.Load(Path.Combine(Path.GetTempPath(), "no-such-font-" + Guid.NewGuid() + ".otf"));
+
+        Assert.True(font.IsFallback);
+        Assert.True(font.HasGlyph('A'));
+        Assert.False(font.RefreshIfNeeded());
+        Assert.True(log.Contains("not found", LogLevel.Warning));
+    }
+
+    /// <summary>Top half: the sample line centred; bottom half: '第', '关', a missing character, and an outlined "+120".</summary>
+    private static Image Render(TextRenderer text)
+    {
+        RenderTexture2D target = Raylib.LoadRenderTexture(Width, Height);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Color.White);
+        text.BeginFrame();
+        text.Draw(Sample, new Rectangle(0, 0, Width, Cell), 40f, Ink, BoxAnchor.MiddleCenter);
+        text.Draw("第", new Rectangle(0, Cell, Cell, Cell), 56f, Ink, BoxAnchor.MiddleCenter);
+        text.Draw("关", new Rectangle(Cell, Cell, Cell, Cell), 56f, Ink, BoxAnchor.MiddleCenter);
+        text.Draw("龘", new Rectangle(2 * Cell, Cell, Cell, Cell), 56f, Ink, BoxAnchor.MiddleCenter);
+        var outlined = new TextStyle { Effect = TextEffect.Outline, EffectColor = Rgba.Black, EffectDistance = new Vec2(2f, 2f) };
+        text.Draw("<color=#FFD040>+120</color>", new Rectangle(4 * Cell, Cell, 4 * Cell, Cell), 48f, Rgba.White, BoxAnchor.MiddleCenter, outlined);
+        Raylib.EndTextureMode();
+
+        Image image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.UnloadRenderTexture(target);
+        return image;
+    }
+
+    private static void CheckSampleLine(Image image, TextRenderer text)
+    {
+        var (count, left, right) = DarkPixels(image, 0, 0, Width, Cell);
+        Assert.True(count > 800, $"only {count} dark pixels in the sample line");
+
+        // The ink spans the measured width, centred: metrics and rendering agree.
+        float measured = text.Measure(Sample, 40f, 1f, 0f).x;
+        float expectedLeft = (Width - measured) / 2f;
+        Assert.InRange(left, expectedLeft - 2f, expectedLeft + 8f);
+        Assert.InRange(right, expectedLeft + measured - 8f, expectedLeft + measured + 2f);
+    }
+
+    private static void CheckGlyphCells(Image image)
+    {
+        bool[] di = Mask(image, 0);
+        bool[] guan = Mask(image, 1);
+        bool[] missingBox = Mask(image, 2);
+        Assert.True(di.Count(p => p) > 400, "'第' drew almost nothing");
+        Assert.True(guan.Count(p => p) > 400, "'关' drew almost nothing");
+        Assert.True(missingBox.Count(p => p) > 100, "a missing character should show a box");
+        Assert.True(Difference(di, guan) > 0.3f, "'第' and '关' look alike");
+        Assert.True(Difference(di, missingBox) > 0.3f, "'第' looks like the missing-glyph box");
+        Assert.True(Difference(guan, missingBox) > 0.3f, "'关' looks like the missing-glyph box");
+
+        // The outlined number: dark rim pixels and yellow fill pixels.
+        int yellow = 0;
+        int dark = 0;
+        for (int y = Cell; y < Height; y++)
+        {
+            for (int x = 4 * Cell; x < Width; x++)
+            {
+                Color c = Raylib.GetImageColor(image, x, y);
+                if (c.R > 200 && c.G > 160 && c.B < 120) yellow++;
+                if (c.R < 60 && c.G < 60 && c.B < 60) dark++;
+            }
+        }
+        Assert.True(yellow > 200 && dark > 200, $"outlined text: {yellow} fill and {dark} rim pixels");
+    }
+
+    private static (int Count, int Left, int Right) DarkPixels(Image image, int x0, int y0, int width, int height)
+    {
+        int count = 0;
+        int left = int.MaxValue;
+        int right = -1;
+        for (int y = y0; y < y0 + height; y++)
+        {
+            for (int x = x0; x < x0 + width; x++)
+            {
+                if (!IsInk(Raylib.GetImageColor(image, x, y))) continue;
+                count++;
+                left = Math.Min(left, x);
+                right = Math.Max(right, x);
+            }
+        }
+        return (count, left, right + 1);
+    }
+
+    private static bool[] Mask(Image image, int cell)
+    {
+        var mask = new bool[Cell * Cell];
+        for (int y = 0; y < Cell; y++)
+            for (int x = 0; x < Cell; x++)
+                mask[y * Cell + x] = IsInk(Raylib.GetImageColor(image, cell * Cell + x, Cell + y));
+        return mask;
+    }
+
+    /// <summary>The share of inked pixels that only one of two masks has.</summary>
+    private static float Difference(bool[] a, bool[] b)
+    {
+        int either = 0;
+        int one = 0;
+        for (int i = 0; i < a.Length; i++)
+        {
+            if (a[i] || b[i]) either++;
+            if (a[i] != b[i]) one++;
+        }
+        return either == 0 ? 0f : (float)one / either;
+    }
+
+    private static bool IsInk(Color c) => c.R + c.G + c.B < 3 * 128;
+}
