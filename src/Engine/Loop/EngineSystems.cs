@@ -17,13 +17,12 @@ internal static class EngineSystems
         Screen.Reset();
         Input.Reset();
         Physics.Reset();
+        Tweens.Reset();
     }
 
     public static void SampleInput() => Input.BeginFrame();
 
     public static void StepPhysics(float step) => Physics.Simulate(step);
 
-    public static void AdvanceTweens()
-    {
-    }
+    public static void AdvanceTweens() => Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
 }
