@@ -272,7 +272,7 @@ public sealed class Sequence : Tween
         if (tween.loops < 0)
         {
             Log.Warning("An endless tween inside a sequence plays its loop once");
-            tween.SetLoops(1, tween.loopType);
+            tween.ApplyLoops(1, tween.loopType);
         }
     }
 

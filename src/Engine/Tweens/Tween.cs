@@ -321,7 +321,7 @@ public abstract class Tween : IWaitCondition
     /// <summary>True when <paramref name="targetOrId"/> is this tween's target or id.</summary>
     internal virtual bool Involves(object targetOrId) => ReferenceEquals(target, targetOrId) || Equals(id, targetOrId);
 
-    internal void SetLoops(int count, LoopType type)
+    internal void ApplyLoops(int count, LoopType type)
     {
         loops = count < 0 ? -1 : Math.Max(count, 1);
         loopsSetting = loops;

@@ -30,7 +30,7 @@ public static class TweenSettingsExtensions
     /// <summary>How many times to play (-1: forever) and what to do between the loops.</summary>
     public static T SetLoops<T>(this T tween, int loops, LoopType loopType = LoopType.Restart) where T : Tween
     {
-        tween.SetLoops(loops, loopType);
+        tween.ApplyLoops(loops, loopType);
         return tween;
     }
 
