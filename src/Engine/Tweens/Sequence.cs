@@ -126,9 +126,10 @@ public sealed class Sequence : Tween
     {
         float cursor = a;
         bool inclusive = includeFrom;
-        while (withCallbacks && NextCallbackTime(cursor, inclusive, b, out float at))
+        while (withCallbacks && NextEventTime(cursor, inclusive, b, out float at))
         {
-            // Everything that began earlier reaches the callback's time first; at that time, list order rules.
+            // The playhead stops at every callback and tween start on the way: what began earlier gets there
+            // first, then what happens at that moment runs in the order it was added.
             MoveChildrenForward(at, true, true);
             if (!IsActive) return;
             for (int i = 0; i < items.Count; i++)
@@ -207,13 +208,13 @@ public sealed class Sequence : Tween
         }
     }
 
-    private bool NextCallbackTime(float after, bool inclusive, float until, out float at)
+    private bool NextEventTime(float after, bool inclusive, float until, out float at)
     {
         at = float.PositiveInfinity;
         foreach (SequenceItem item in items)
         {
-            if (item.Callback == null) continue;
-            float t = item.Start;
+            if (item.Tween != null && !item.Tween.waitingInSequence) continue;
+            float t = item.Begin;
             bool afterCursor = inclusive ? t >= after : t > after;
             if (afterCursor && t <= until && t < at) at = t;
         }

@@ -225,7 +225,6 @@ public abstract class Tween : IWaitCondition
         if (target >= full - EndTolerance) target = full;
         if (target < 0f) target = 0f;
         bool forward = target >= elapsed;
-        int loopsEnded = 0;
         moving = true;
         try
         {
@@ -242,14 +241,16 @@ public abstract class Tween : IWaitCondition
             Locate(target, out int toLoop, out float toPosition);
             if (forward && toLoop > loopIndex)
             {
+                // Each loop ends (and says so) before the next one begins.
                 PlaySpan(loopIndex, position, duration, withCallbacks, false);
-                loopsEnded++;
-                for (int loop = loopIndex + 1; loop < toLoop && active; loop++)
+                if (withCallbacks && !Fire(onStepComplete)) return;
+                for (int loop = loopIndex + 1; loop < toLoop; loop++)
                 {
                     PlaySpan(loop, 0f, duration, withCallbacks, true);
-                    loopsEnded++;
+                    if (withCallbacks && !Fire(onStepComplete)) return;
                 }
-                if (active) PlaySpan(toLoop, 0f, toPosition, withCallbacks, true);
+                if (!active) return;
+                PlaySpan(toLoop, 0f, toPosition, withCallbacks, true);
             }
             else if (toLoop != loopIndex)
             {
@@ -268,12 +269,7 @@ public abstract class Tween : IWaitCondition
             moving = false;
         }
         if (!active) return;
-        if (withCallbacks)
-        {
-            if (!Fire(onUpdate)) return;
-            for (int i = 0; i < loopsEnded; i++)
-                if (!Fire(onStepComplete)) return;
-        }
+        if (withCallbacks && !Fire(onUpdate)) return;
         if (target < full)
         {
             complete = false;

@@ -116,12 +116,14 @@ public static class Tweens
             for (int i = 0; i < Live.Count; i++)
             {
                 Tween t = Live[i];
-                if (!t.registered || !t.IsPlaying) continue;
+                if (!t.registered) continue;
+                // Paused and kept tweens of a destroyed object end too, so they do not hold it.
                 if (t.HasLostTarget())
                 {
                     t.End();
                     continue;
                 }
+                if (!t.IsPlaying) continue;
                 try
                 {
                     t.Step(t.unscaled ? unscaledDeltaTime : deltaTime);

@@ -81,10 +81,13 @@ public sealed class TweenManagerTests
         var o = new SceneObject("o");
         var log = new List<string>();
         Tween t = o.Transform.DOMove(new Vec3(10f, 0f, 0f), 1f).OnComplete(() => log.Add("complete")).OnKill(() => log.Add("kill"));
+        Tween paused = o.Transform.DOScale(2f, 1f);
+        paused.Pause();
         host.Step(16);
         EngineObject.Destroy(o);
         host.Step(2);
         Assert.False(t.IsActive);
+        Assert.False(paused.IsActive);
         Assert.Equal(new[] { "kill" }, log);
         Assert.Equal(0, host.Logs.Count(LogLevel.Error));
         Assert.Equal(0, host.Logs.Count(LogLevel.Warning));

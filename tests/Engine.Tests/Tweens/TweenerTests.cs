@@ -161,7 +161,7 @@ public sealed class TweenerTests
             .OnStart(() => log.Add("start")).OnUpdate(() => log.Add("update")).OnStepComplete(() => log.Add("step"))
             .OnComplete(() => log.Add("complete")).OnKill(() => log.Add("kill"));
         host.Step(6);
-        Assert.Equal(new[] { "start", "update", "update", "step", "update", "update", "step", "complete", "kill" }, log);
+        Assert.Equal(new[] { "start", "update", "step", "update", "update", "update", "step", "complete", "kill" }, log);
     }
 
     [Fact]
