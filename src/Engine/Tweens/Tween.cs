@@ -48,6 +48,7 @@ public abstract class Tween : IWaitCondition
     private bool startFired;
     private bool moving;
     private bool completeRequested;
+    private bool killRequested;
     private GameTask? completion;
 
     private protected Tween(Ease defaultEase) => ease = defaultEase;
@@ -154,12 +155,20 @@ public abstract class Tween : IWaitCondition
         if (loops < 0) loops = loopIndex + 1;
         MoveTo(FullDuration, true);
         if (active && complete && autoKill) End();
+        RunRequests();
     }
 
     /// <summary>Stops the tween for good (after completing it, with <paramref name="complete"/>); OnKill runs.</summary>
     public void Kill(bool complete = false)
     {
         if (!IsControllable("Kill")) return;
+        if (complete && !this.complete && moving)
+        {
+            // Asked from one of its own callbacks: completes and dies once the current move is over.
+            completeRequested = true;
+            killRequested = true;
+            return;
+        }
         if (complete && !this.complete) Complete();
         End();
     }
@@ -207,12 +216,8 @@ public abstract class Tween : IWaitCondition
             delayElapsed = delay;
         }
         MoveTo(elapsed + deltaTime, true);
-        if (completeRequested)
-        {
-            completeRequested = false;
-            Complete();
-        }
         if (active && complete && autoKill) End();
+        RunRequests();
     }
 
     /// <summary>
@@ -263,13 +268,14 @@ public abstract class Tween : IWaitCondition
             loopIndex = toLoop;
             position = toPosition;
             elapsed = target;
+            if (withCallbacks && !Fire(onUpdate)) return;
         }
         finally
         {
             moving = false;
         }
+        // From here on the move is over: completion callbacks may restart the tween.
         if (!active) return;
-        if (withCallbacks && !Fire(onUpdate)) return;
         if (target < full)
         {
             complete = false;
@@ -337,6 +343,16 @@ public abstract class Tween : IWaitCondition
             Log.Exception(e, "tween callback");
         }
         return active;
+    }
+
+    // Completions and kills asked for by the tween's own callbacks, run once its move is over.
+    private void RunRequests()
+    {
+        if (!completeRequested) return;
+        completeRequested = false;
+        Complete();
+        if (killRequested) End();
+        killRequested = false;
     }
 
     private void Locate(float target, out int loop, out float at)

@@ -71,12 +71,12 @@ public static class TweenSettingsExtensions
 
     /// <summary>
     /// Plays from the given end value to the current one: the value jumps to the given one now.
-    /// With <paramref name="relative"/>, it starts at the current value plus the given one.
+    /// With <paramref name="relative"/> (or after SetRelative), it starts at the current value plus the given one.
     /// </summary>
     public static T From<T>(this T tween, bool relative = false) where T : Tweener
     {
         if (tween.HasStarted || tween.isFrom) Log.Warning("From() must come before a tween starts, once; ignored");
-        else tween.MakeFrom(relative);
+        else tween.MakeFrom(relative || tween.isRelative);
         return tween;
     }
 

@@ -30,6 +30,11 @@ public static class Tweens
         }
     }
 
+    /// <summary>
+    /// A tween of any value, read through <paramref name="getter"/> when it starts and written through
+    /// <paramref name="setter"/> every frame. Give it a target (SetTarget) so kill-by-target and the
+    /// destroyed-object check know what it animates.
+    /// </summary>
     public static Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
         Add(new Tweener<float>(getter, setter, endValue, duration, FloatMath.Instance));
 

@@ -244,6 +244,45 @@ public sealed class TweenerTests
     }
 
     [Fact]
+    public void CompletingOrKillingFromItsOwnCallback_HappensOnceTheFrameIsOver()
+    {
+        using var host = new TestHost(Frame);
+        float a = 0f, b = 0f;
+        var log = new List<string>();
+        Tween ta = null!, tb = null!;
+        ta = Tweens.To(() => a, v => a = v, 1f, 1f).SetAutoKill(false)
+            .OnUpdate(() => { if (a > 0.2f) ta.Complete(); }).OnComplete(() => log.Add("a.complete"));
+        tb = Tweens.To(() => b, v => b = v, 1f, 1f)
+            .OnUpdate(() => { if (b > 0.2f) tb.Kill(complete: true); }).OnComplete(() => log.Add("b.complete")).OnKill(() => log.Add("b.kill"));
+        host.Step(16);
+        Assert.Equal(new[] { "a.complete", "b.complete", "b.kill" }, log);
+        Assert.Equal(1f, a);
+        Assert.True(ta.IsActive && ta.IsComplete);
+        Assert.Equal(1f, b);
+        Assert.False(tb.IsActive);
+    }
+
+    [Fact]
+    public void RestartingFromOnComplete_PlaysItAgain()
+    {
+        using var host = new TestHost(Frame);
+        float x = 0f;
+        int completes = 0;
+        Tween t = null!;
+        t = Tweens.To(() => x, v => x = v, 1f, 0.25f).SetEase(Ease.Linear).SetAutoKill(false).OnComplete(() =>
+        {
+            if (++completes < 3) t.Restart();
+        });
+        host.Step(16 * 2 + 8);
+        Assert.Equal(0.5f, x);
+        Assert.True(t.IsPlaying);
+        host.Step(64);
+        Assert.Equal(3, completes);
+        Assert.Equal(1f, x);
+        Assert.True(t.IsComplete);
+    }
+
+    [Fact]
     public void Goto_JumpsWithoutCallbacks_PausesUnlessAskedToPlay_AndCompletesAtTheEnd()
     {
         using var host = new TestHost(Frame);
