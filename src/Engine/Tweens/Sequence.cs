@@ -75,10 +75,12 @@ public sealed class Sequence : Tween
             float start = TimelineAt(loop, 0f);
             if (start != timeline)
             {
-                // A restarting loop: everything goes back to the start and plays as new.
-                MoveChildrenBackward(start, false);
+                // A loop that begins elsewhere than the last one ended (a restart, or a jump) is reached silently;
+                // back at the beginning, everything plays as new.
+                if (start > timeline) MoveChildrenForward(start, false, false);
+                else MoveChildrenBackward(start, false);
                 timeline = start;
-                MarkRewound();
+                if (start <= 0f) MarkRewound();
             }
         }
         float a = timeline;

@@ -161,6 +161,26 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void Goto_JumpsAcrossYoyoLoopsBothWays_ToTheValuesOfThatTime()
+    {
+        using var host = new TestHost(Frame);
+        var b = new Box();
+        Sequence s = Tweens.Sequence().Append(b.X(1f, 0.5f)).Append(b.Y(1f, 0.5f)).SetLoops(4, LoopType.Yoyo);
+        host.Step(64 * 2 + 16);
+        Assert.Equal((0.5f, 0f), (b.x, b.y));
+
+        s.Goto(1.25f);
+        Assert.Equal((1f, 0.5f), (b.x, b.y));
+        s.Goto(0.25f);
+        Assert.Equal((0.5f, 0f), (b.x, b.y));
+        s.Goto(3.75f, andPlay: true);
+        Assert.Equal((0.5f, 0f), (b.x, b.y));
+        host.Step(16);
+        Assert.Equal((0f, 0f), (b.x, b.y));
+        Assert.False(s.IsActive);
+    }
+
+    [Fact]
     public void KillingTheTargetOfATweenInside_OrTheSequencesOwnTarget_StopsTheRunningSequence()
     {
         using var host = new TestHost(Frame);
