@@ -10,6 +10,7 @@ internal static class EngineSystems
         Lifecycle.Reset();
         Scheduler.Reset();
         InvokeWait.Reset();
+        Tweens.Reset();
         GameTask.ResetTracking();
         SceneManager.Reset();
         Resources.Reset();
@@ -17,7 +18,6 @@ internal static class EngineSystems
         Screen.Reset();
         Input.Reset();
         Physics.Reset();
-        Tweens.Reset();
     }
 
     public static void SampleInput() => Input.BeginFrame();
