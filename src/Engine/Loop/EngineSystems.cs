@@ -10,6 +10,7 @@ internal static class EngineSystems
         Lifecycle.Reset();
         Scheduler.Reset();
         InvokeWait.Reset();
+        Tweens.Reset();
         GameTask.ResetTracking();
         SceneManager.Reset();
         Resources.Reset();
@@ -26,7 +27,5 @@ internal static class EngineSystems
 
     public static void StepPhysics(float step) => Physics.Simulate(step);
 
-    public static void AdvanceTweens()
-    {
-    }
+    public static void AdvanceTweens() => Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
 }

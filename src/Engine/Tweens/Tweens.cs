@@ -1,0 +1,181 @@
+namespace CannonSquad.Engine;
+
+/// <summary>
+/// Makes tweens and plays them: every live tween advances once a frame, after the routines and before
+/// LateUpdate, by the scaled frame time (or the real one, for tweens set to unscaled). A tween made while the
+/// tweens advance first moves in the next frame. A tween whose target is a destroyed engine object ends
+/// quietly (OnKill runs, OnComplete does not); a tween whose getter or setter throws is logged and killed.
+/// Tweens are not pooled: a handle always means the tween it was made for, and making one costs its closures anyway.
+/// </summary>
+public static class Tweens
+{
+    private static readonly List<Tween> Live = new();
+    private static readonly List<Tween> MadeWhileUpdating = new();
+    private static bool updating;
+    private static int activeCount;
+    private static int shakeSeeds;
+
+    /// <summary>Tweens alive and played by the manager (a sequence counts once, whatever it holds).</summary>
+    public static int ActiveCount => activeCount;
+
+    /// <summary>Of those, the ones playing (not paused, not complete).</summary>
+    public static int PlayingCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (Tween t in Live) if (t.registered && t.IsPlaying) n++;
+            foreach (Tween t in MadeWhileUpdating) if (t.registered && t.IsPlaying) n++;
+            return n;
+        }
+    }
+
+    /// <summary>
+    /// A tween of any value, read through <paramref name="getter"/> when it starts and written through
+    /// <paramref name="setter"/> every frame. Give it a target (SetTarget) so kill-by-target and the
+    /// destroyed-object check know what it animates.
+    /// </summary>
+    public static Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
+        Add(new Tweener<float>(getter, setter, endValue, duration, FloatMath.Instance));
+
+    public static Tweener<int> To(Func<int> getter, Action<int> setter, int endValue, float duration) =>
+        Add(new Tweener<int>(getter, setter, endValue, duration, IntMath.Instance));
+
+    public static Tweener<Vec2> To(Func<Vec2> getter, Action<Vec2> setter, Vec2 endValue, float duration) =>
+        Add(new Tweener<Vec2>(getter, setter, endValue, duration, Vec2Math.Instance));
+
+    public static Tweener<Vec3> To(Func<Vec3> getter, Action<Vec3> setter, Vec3 endValue, float duration) =>
+        Add(new Tweener<Vec3>(getter, setter, endValue, duration, Vec3Math.Instance));
+
+    public static Tweener<Rgba> To(Func<Rgba> getter, Action<Rgba> setter, Rgba endValue, float duration) =>
+        Add(new Tweener<Rgba>(getter, setter, endValue, duration, RgbaMath.Instance));
+
+    /// <summary>A new, empty sequence; fill it before the next frame's tweens advance.</summary>
+    public static Sequence Sequence() => Add(new Sequence());
+
+    /// <summary>
+    /// Kills every tween whose target or id is <paramref name="targetOrId"/>, and every sequence holding such a tween
+    /// (completing them first, with <paramref name="complete"/>). Returns how many were killed.
+    /// </summary>
+    public static int Kill(object targetOrId, bool complete = false)
+    {
+        int killed = 0;
+        killed += KillIn(Live, targetOrId, complete);
+        killed += KillIn(MadeWhileUpdating, targetOrId, complete);
+        return killed;
+    }
+
+    /// <summary>Kills every tween (completing them first, with <paramref name="complete"/>). Returns how many.</summary>
+    public static int KillAll(bool complete = false)
+    {
+        int killed = 0;
+        killed += KillIn(Live, null, complete);
+        killed += KillIn(MadeWhileUpdating, null, complete);
+        return killed;
+    }
+
+    /// <summary>Completes the tweens of a target or id (see <see cref="Tween.Complete"/>). Returns how many.</summary>
+    public static int Complete(object targetOrId)
+    {
+        int completed = 0;
+        for (int i = 0; i < Live.Count; i++) completed += CompleteOne(Live[i], targetOrId);
+        for (int i = 0; i < MadeWhileUpdating.Count; i++) completed += CompleteOne(MadeWhileUpdating[i], targetOrId);
+        return completed;
+    }
+
+    /// <summary>True while a tween of this target or id (or a sequence holding one) is alive and not complete, paused or not.</summary>
+    public static bool IsTweening(object targetOrId)
+    {
+        foreach (Tween t in Live)
+            if (t.registered && !t.IsComplete && t.Involves(targetOrId)) return true;
+        foreach (Tween t in MadeWhileUpdating)
+            if (t.registered && !t.IsComplete && t.Involves(targetOrId)) return true;
+        return false;
+    }
+
+    /// <summary>Takes a newly made tween into the manager's care.</summary>
+    internal static T Add<T>(T tween) where T : Tween
+    {
+        tween.registered = true;
+        activeCount++;
+        (updating ? MadeWhileUpdating : Live).Add(tween);
+        return tween;
+    }
+
+    /// <summary>The manager stops counting a tween that ended or went into a sequence.</summary>
+    internal static void Forget(Tween tween)
+    {
+        if (!tween.registered) return;
+        tween.registered = false;
+        activeCount--;
+    }
+
+    internal static int NextShakeSeed() => ++shakeSeeds;
+
+    /// <summary>One frame for every tween; allocates nothing.</summary>
+    internal static void Update(float deltaTime, float unscaledDeltaTime)
+    {
+        updating = true;
+        try
+        {
+            for (int i = 0; i < Live.Count; i++)
+            {
+                Tween t = Live[i];
+                if (!t.registered) continue;
+                // Paused and kept tweens of a destroyed object end too, so they do not hold it.
+                if (t.HasLostTarget())
+                {
+                    t.End();
+                    continue;
+                }
+                if (!t.IsPlaying) continue;
+                try
+                {
+                    t.Step(t.unscaled ? unscaledDeltaTime : deltaTime);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, "tween");
+                    t.End();
+                }
+            }
+        }
+        finally
+        {
+            updating = false;
+        }
+        Live.RemoveAll(t => !t.registered);
+        foreach (Tween t in MadeWhileUpdating)
+            if (t.registered) Live.Add(t);
+        MadeWhileUpdating.Clear();
+    }
+
+    internal static void Reset()
+    {
+        Live.Clear();
+        MadeWhileUpdating.Clear();
+        updating = false;
+        activeCount = 0;
+        shakeSeeds = 0;
+    }
+
+    private static int KillIn(List<Tween> list, object? targetOrId, bool complete)
+    {
+        int killed = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            Tween t = list[i];
+            if (!t.registered || (targetOrId != null && !t.Involves(targetOrId))) continue;
+            t.Kill(complete);
+            killed++;
+        }
+        return killed;
+    }
+
+    private static int CompleteOne(Tween t, object targetOrId)
+    {
+        if (!t.registered || t.IsComplete || !t.Involves(targetOrId)) return 0;
+        t.Complete();
+        return 1;
+    }
+}
