@@ -23,15 +23,14 @@ public class BhvEasyPool : Behaviour
     [NonSerialized] public Stack<SceneObject> stack = new();
     [NonSerialized] public int cacheCount;
 
+    /// <summary>How many copies this pool has made in all.</summary>
+    [NonSerialized] public int createdCount;
+
     protected override void Awake()
     {
         TakeFirstChildAsTemplate();
         if (cloneObject == null || initCacheSize <= 0 || initCacheSize < Transform.ChildCount) return;
-        for (int i = 0; i < initCacheSize; i++)
-        {
-            SceneObject copy = EngineObject.Instantiate(cloneObject, Transform);
-            Put(copy);
-        }
+        for (int i = 0; i < initCacheSize; i++) Put(MakeCopy(Transform));
     }
 
     protected override void OnDestroy() => stack.Clear();
@@ -52,7 +51,7 @@ public class BhvEasyPool : Behaviour
         if (cloneObject == null) return;
         for (int i = 0; i < cacheSize; i++)
         {
-            SceneObject copy = EngineObject.Instantiate(cloneObject, Transform);
+            SceneObject copy = MakeCopy(Transform);
             copy.Name = copy.Name.Replace("(Clone)", "");
             Put(copy);
         }
@@ -62,10 +61,16 @@ public class BhvEasyPool : Behaviour
     public SceneObject Get()
     {
         if (cloneObject == null) throw new InvalidOperationException($"Pool {Name} has no template to copy");
-        SceneObject obj = stack.Count == 0 ? EngineObject.Instantiate(cloneObject) : stack.Pop();
+        SceneObject obj = stack.Count == 0 ? MakeCopy(null) : stack.Pop();
         PoolPlacement.TakeOut(obj, Transform, cloneObject.Transform);
         foreach (IPoolRecycle hook in obj.GetComponents<IPoolRecycle>()) hook.OnRecycleGet();
         return obj;
+    }
+
+    private SceneObject MakeCopy(Transform? parent)
+    {
+        createdCount++;
+        return EngineObject.Instantiate(cloneObject!, parent);
     }
 
     public void Put(SceneObject? obj)
