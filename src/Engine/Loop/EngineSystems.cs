@@ -16,6 +16,8 @@ internal static class EngineSystems
         Application.Reset();
         Screen.Reset();
         Input.Reset();
+        Canvas.ResetRegistry();
+        EventSystem.ResetCurrent();
         Physics.Reset();
     }
 
