@@ -111,6 +111,8 @@ internal sealed class PointerProcessor
             data.Reset();
             UIEvents.Execute(data.pointerDrag, data, UIEvents.BeginDragHandler);
             data.dragging = true;
+            // A drag is not a click, even on an object that takes both.
+            data.eligibleForClick = false;
         }
         if (!data.dragging) return;
 
