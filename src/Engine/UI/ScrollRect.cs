@@ -73,7 +73,8 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     public virtual void OnBeginDrag(PointerEventData eventData)
     {
         if (eventData.button != PointerButton.Left || !content.IsValid()) return;
-        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(viewRect, eventData.position, out pointerStartLocal)) return;
+        // From where the finger went down, so the content stays under it once the drag threshold is passed.
+        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(viewRect, eventData.pressPosition, out pointerStartLocal)) return;
         contentStartPosition = content.anchoredPosition;
         dragging = true;
     }
