@@ -175,7 +175,7 @@ public sealed class Canvas : Behaviour
         }
         foreach (Component c in components)
             if (c is Graphic g && g.IsActiveAndEnabled) results.Add(g);
-        foreach (Transform child in obj.Transform.Children)
+        foreach (Transform child in obj.Transform.children)
             Collect(child.SceneObject, results, false);
     }
 

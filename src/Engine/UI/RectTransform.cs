@@ -180,7 +180,7 @@ public sealed class RectTransform : Transform
 
     private static void RecordChildren(Transform t)
     {
-        foreach (Transform child in t.Children)
+        foreach (Transform child in t.children)
         {
             if (child is not RectTransform rt) continue;
             Scratch.Add(rt.anchoredPosition);
@@ -190,7 +190,7 @@ public sealed class RectTransform : Transform
 
     private static void RestoreChildren(Transform t, ref int next)
     {
-        foreach (Transform child in t.Children)
+        foreach (Transform child in t.children)
         {
             if (child is not RectTransform rt) continue;
             rt.anchoredPosition = Scratch[next++];

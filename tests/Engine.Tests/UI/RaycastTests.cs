@@ -198,4 +198,26 @@ public sealed class RaycastTests
                 seen.Add(EventSystem.Current.IsPointerOverGameObject());
         }
     }
+
+    [Fact]
+    public void ProcessingThePointerEachFrame_AllocatesNothing()
+    {
+        using var host = new TestHost();
+        Canvas canvas = UIScene.Canvas();
+        RectTransform panel = UIScene.Rect("Panel", canvas.Transform, 0, 0, 1080, 1920);
+        panel.SceneObject.AddComponent<CanvasGroup>();
+        for (int i = 0; i < 20; i++)
+        {
+            Button b = UIScene.Button("Btn" + i, panel, i * 50, i * 90, 40, 80);
+            UIScene.Image("Icon", b.Transform, 0, 0, 20, 20);
+        }
+        UIScene.Rect("Viewport", panel, 0, 0, 500, 500).SceneObject.AddComponent<RectMask2D>();
+        InputScript.PointerDown(UIScene.Screen(60, 100));
+        host.Step(3);
+
+        EventSystem.ProcessFrame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) EventSystem.ProcessFrame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
