@@ -2,9 +2,10 @@ namespace CannonSquad.Engine;
 
 /// <summary>
 /// The root of a tree of interface elements. A root canvas in screen space is laid out over the screen:
-/// its rectangle is the reference resolution stretched to the screen's aspect (by <see cref="matchWidthOrHeight"/>),
-/// its lower-left corner at world (0, 0), so world positions below it are canvas units and
-/// <see cref="scaleFactor"/> turns them into screen pixels. A nested canvas with <see cref="overrideSorting"/>
+/// its rectangle is the reference resolution stretched to the screen's aspect (by <see cref="matchWidthOrHeight"/>)
+/// in canvas units, and it is scaled by <see cref="scaleFactor"/> with its lower-left corner at world (0, 0).
+/// So local sizes and positions below it are canvas units while world positions are screen pixels
+/// (origin bottom-left), and a pointer position can be compared with them directly. A nested canvas with <see cref="overrideSorting"/>
 /// draws (and is hit) in its own place in the sorting order; without it, it is part of its parent canvas.
 /// </summary>
 public sealed class Canvas : Behaviour
@@ -95,12 +96,6 @@ public sealed class Canvas : Behaviour
         if (IsActiveAndEnabled) Collect(SceneObject, results, true);
     }
 
-    /// <summary>Turns a screen pixel into this canvas's world coordinates (canvas units).</summary>
-    public Vec2 ScreenToCanvasPoint(Vec2 screenPoint) => screenPoint / scaleFactor;
-
-    /// <summary>Turns a point in canvas world coordinates into screen pixels.</summary>
-    public Vec2 CanvasToScreenPoint(Vec3 canvasPoint) => new Vec2(canvasPoint.x, canvasPoint.y) * scaleFactor;
-
     /// <summary>The nearest enabled canvas at or above <paramref name="obj"/>.</summary>
     public static Canvas? NearestTo(SceneObject obj)
     {
@@ -147,10 +142,11 @@ public sealed class Canvas : Behaviour
         rt.anchorMax = Vec2.Zero;
         rt.pivot = new Vec2(0.5f, 0.5f);
         rt.sizeDelta = size;
-        Vec3 centre = new(size.x * 0.5f, size.y * 0.5f, 0f);
+        Vec3 centre = new(Screen.Width * 0.5f, Screen.Height * 0.5f, 0f);
+        Vec3 scaled = new(scale, scale, scale);
         if (rt.LocalPosition != centre) rt.LocalPosition = centre;
         if (rt.LocalRotation != Quat.Identity) rt.LocalRotation = Quat.Identity;
-        if (rt.LocalScale != Vec3.One) rt.LocalScale = Vec3.One;
+        if (rt.LocalScale != scaled) rt.LocalScale = scaled;
     }
 
     // Blends the width and height ratios in log space, so a screen twice as wide and half as tall as the

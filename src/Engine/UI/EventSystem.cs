@@ -37,7 +37,7 @@ public sealed class EventSystem : Behaviour
     public SceneObject? currentSelectedGameObject => selected.IsValid() ? selected : null;
 
     /// <summary>The pointer's state as of the last processed frame.</summary>
-    public PointerEventData pointer => processor.Data;
+    public PointerEventData PointerData => processor.Data;
 
     /// <summary>Whether the pointer is over an interface element that can be hit (an invisible one counts).</summary>
     public bool IsPointerOverGameObject()

@@ -51,8 +51,7 @@ public abstract class Graphic : Behaviour
         if (!CanvasGroup.AllowsRaycasts(SceneObject)) return false;
         if (RectMask2D.TryGetClipRect(SceneObject, out Rect clip))
         {
-            Vec2 canvasPoint = screenPoint / RectTransformUtility.ScaleOf(SceneObject);
-            if (!clip.Contains(canvasPoint)) return false;
+            if (!clip.Contains(screenPoint)) return false;
         }
         return true;
     }

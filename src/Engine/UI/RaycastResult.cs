@@ -16,7 +16,7 @@ public struct RaycastResult
     public int index;
     public Vec2 screenPosition;
 
-    /// <summary>Where the pointer meets the graphic, in canvas world units.</summary>
+    /// <summary>Where the pointer meets the graphic, in world coordinates (screen pixels).</summary>
     public Vec3 worldPosition;
 
     public readonly bool isValid => sceneObject != null;

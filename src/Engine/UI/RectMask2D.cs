@@ -6,7 +6,7 @@ public sealed class RectMask2D : Behaviour
     public RectTransform rectTransform => RectTransform.Of(SceneObject);
 
     /// <summary>
-    /// The part of the canvas (world canvas units, axis aligned) that the enabled masks at and above
+    /// The part of the screen (world coordinates, so pixels, axis aligned) that the enabled masks at and above
     /// <paramref name="obj"/> leave visible; false when no mask applies.
     /// </summary>
     public static bool TryGetClipRect(SceneObject obj, out Rect clip)

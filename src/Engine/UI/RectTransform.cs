@@ -5,7 +5,8 @@ namespace CannonSquad.Engine;
 /// The local position stays the source of truth (so world math, tweens of the local position and
 /// <see cref="Transform.TransformPoint"/> keep working); <see cref="anchoredPosition"/> is the pivot's offset
 /// from the anchor reference point, the point of the anchor box at the pivot's fractions. When a rectangle
-/// changes size, its rectangle children keep their anchored positions. Units are canvas units.
+/// changes size, its rectangle children keep their anchored positions. Local units are canvas units;
+/// world positions under a screen-space canvas are screen pixels.
 /// </summary>
 public sealed class RectTransform : Transform
 {
@@ -132,7 +133,7 @@ public sealed class RectTransform : Transform
         corners[3] = new Vec3(r.XMax, r.YMin, 0f);
     }
 
-    /// <summary>The four corners in world coordinates (canvas units): bottom-left, top-left, top-right, bottom-right.</summary>
+    /// <summary>The four corners in world coordinates (screen pixels under a screen-space canvas): bottom-left, top-left, top-right, bottom-right.</summary>
     public void GetWorldCorners(Vec3[] corners)
     {
         GetLocalCorners(corners);

@@ -1,6 +1,10 @@
 namespace CannonSquad.Engine;
 
-/// <summary>Conversions between screen pixels and interface rectangles (screen-space canvases, no camera).</summary>
+/// <summary>
+/// Conversions between screen pixels and interface rectangles (screen-space canvases, no camera). World
+/// coordinates under a screen-space canvas are screen pixels, so only the rectangle's own plane and
+/// local space need working out.
+/// </summary>
 public static class RectTransformUtility
 {
     /// <summary>
@@ -16,10 +20,10 @@ public static class RectTransformUtility
         return true;
     }
 
-    /// <summary>The point of <paramref name="rect"/>'s plane under a screen pixel, in world canvas units.</summary>
+    /// <summary>The point of <paramref name="rect"/>'s plane under a screen pixel, in world coordinates.</summary>
     public static bool ScreenPointToWorldPointInRectangle(RectTransform rect, Vec2 screenPoint, out Vec3 worldPoint)
     {
-        Vec2 p = screenPoint / ScaleOf(rect.SceneObject);
+        Vec2 p = screenPoint;
         Vec3 normal = rect.Rotation * Vec3.Forward;
         worldPoint = Vec3.Zero;
         if (MathF.Abs(normal.z) < 1e-6f) return false;
@@ -34,14 +38,6 @@ public static class RectTransformUtility
     public static bool RectangleContainsScreenPoint(RectTransform rect, Vec2 screenPoint) =>
         ScreenPointToLocalPointInRectangle(rect, screenPoint, out Vec2 local) && rect.rect.Contains(local);
 
-    /// <summary>The screen pixel of a world point on the interface of <paramref name="element"/>'s canvas.</summary>
-    public static Vec2 WorldToScreenPoint(SceneObject element, Vec3 worldPoint) =>
-        new Vec2(worldPoint.x, worldPoint.y) * ScaleOf(element);
-
-    /// <summary>Screen pixels per canvas unit for an element (1 outside any canvas).</summary>
-    public static float ScaleOf(SceneObject element)
-    {
-        Canvas? canvas = Canvas.NearestTo(element);
-        return canvas == null ? 1f : canvas.scaleFactor;
-    }
+    /// <summary>The screen pixel of a world point on a screen-space interface: the point itself, depth dropped.</summary>
+    public static Vec2 WorldToScreenPoint(Vec3 worldPoint) => new(worldPoint.x, worldPoint.y);
 }

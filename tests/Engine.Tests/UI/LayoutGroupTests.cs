@@ -13,12 +13,12 @@ public sealed class LayoutGroupTests
         return (panel, children);
     }
 
-    // Lower-left corner in the panel's lower-left based space (the panel sits at the canvas origin).
+    // Lower-left corner in canvas units from the panel's lower-left (the panel sits at the canvas origin; a canvas unit is half a pixel).
     private static Vec2 Corner(RectTransform rt)
     {
         var corners = new Vec3[4];
         rt.GetWorldCorners(corners);
-        return new Vec2(MathF.Round(corners[0].x, 3), MathF.Round(corners[0].y, 3));
+        return new Vec2(MathF.Round(corners[0].x * 2f, 3), MathF.Round(corners[0].y * 2f, 3));
     }
 
     [Theory]

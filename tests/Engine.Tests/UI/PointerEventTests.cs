@@ -92,7 +92,7 @@ public sealed class PointerEventTests
         ClickOnly handler = image.SceneObject.AddComponent<ClickOnly>();
         InputScript.PointerDown(UIScene.Screen(50, 50));
         host.Step();
-        Assert.Same(image.SceneObject, EventSystem.Current.pointer.pointerPress);
+        Assert.Same(image.SceneObject, EventSystem.Current.PointerData.pointerPress);
         InputScript.PointerUp();
         host.Step();
         Assert.Equal(1, handler.clicks);
@@ -140,7 +140,7 @@ public sealed class PointerEventTests
 
         UIScene.Drag(host, UIScene.Screen(100, 100), UIScene.Screen(100, 300), steps: 4);
         Assert.Equal(new[] { "List.Begin", "List.Drag", "List.Drag", "List.Drag", "List.Drag", "List.End" }, log);
-        Assert.Null(EventSystem.Current.pointer.pointerPress);
+        Assert.Null(EventSystem.Current.PointerData.pointerPress);
 
         log.Clear();
         UIScene.Tap(host, UIScene.Screen(100, 100));

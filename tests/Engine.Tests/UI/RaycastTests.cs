@@ -104,7 +104,7 @@ public sealed class RaycastTests
         Assert.Equal(new[] { "Item" }, HitNames(UIScene.Screen(150, 50)));
         Assert.Empty(HitNames(UIScene.Screen(300, 50)));
         Assert.True(RectMask2D.TryGetClipRect(viewport.GetChild(0).SceneObject, out Rect clip));
-        Assert.Equal(new Rect(0, 0, 200, 200), clip);
+        Assert.Equal(new Rect(0, 0, 100, 100), clip);
     }
 
     [Fact]

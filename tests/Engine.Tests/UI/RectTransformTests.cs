@@ -10,24 +10,31 @@ public sealed class RectTransformTests
         Assert.True(Vec3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
     }
 
+    // Expected corners in canvas units; on the 540 × 960 screen the world corners (screen pixels) are half of them.
     private static void AssertCorners(RectTransform rt, float xMin, float yMin, float xMax, float yMax)
     {
         var corners = new Vec3[4];
         rt.GetWorldCorners(corners);
-        AssertNear(new Vec3(xMin, yMin, 0), corners[0]);
-        AssertNear(new Vec3(xMin, yMax, 0), corners[1]);
-        AssertNear(new Vec3(xMax, yMax, 0), corners[2]);
-        AssertNear(new Vec3(xMax, yMin, 0), corners[3]);
+        const float k = 0.5f;
+        AssertNear(new Vec3(xMin * k, yMin * k, 0), corners[0]);
+        AssertNear(new Vec3(xMin * k, yMax * k, 0), corners[1]);
+        AssertNear(new Vec3(xMax * k, yMax * k, 0), corners[2]);
+        AssertNear(new Vec3(xMax * k, yMin * k, 0), corners[3]);
     }
 
     [Fact]
-    public void RootCanvas_OnA540By960Screen_Is1080By1920CanvasUnits_AtHalfAPixelEach()
+    public void RootCanvas_OnA540By960Screen_Is1080By1920CanvasUnits_CoveringTheScreenInWorldPixels()
     {
         using var host = new TestHost();
         Screen.SetSize(540, 960);
         Canvas canvas = UIScene.Canvas();
         Assert.Equal(0.5f, canvas.scaleFactor, 5);
-        AssertCorners(canvas.rectTransform, 0, 0, 1080, 1920);
+        Assert.Equal(new Vec2(1080, 1920), canvas.rectTransform.rect.Size);
+        var corners = new Vec3[4];
+        canvas.rectTransform.GetWorldCorners(corners);
+        AssertNear(Vec3.Zero, corners[0]);
+        AssertNear(new Vec3(540, 960, 0), corners[2]);
+        Assert.Equal(new Vec3(0.5f, 0.5f, 0.5f), canvas.rectTransform.LossyScale);
     }
 
     [Theory]
