@@ -30,7 +30,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     /// <summary>Canvas units per second the content glides at.</summary>
     public Vec2 velocity;
 
-    /// <summary>Raised with the normalised position in the frame after the content moved.</summary>
+    /// <summary>Raised with the normalised position after the updates of a frame in which the content moved.</summary>
     public UIEvent<Vec2> onValueChanged = new();
 
     [NonSerialized] private bool dragging;

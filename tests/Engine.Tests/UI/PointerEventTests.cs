@@ -300,4 +300,28 @@ public sealed class PointerEventTests
         handler.Enabled = false;
         Assert.Null(UIEvents.ExecuteHierarchy(child.SceneObject, data, UIEvents.PointerClickHandler));
     }
+
+    [Fact]
+    public void AfterASceneLoad_TheOldInterfaceIsGone_AndTheNewOneTakesClicks()
+    {
+        using var host = new TestHost();
+        int oldClicks = 0, newClicks = 0;
+        host.LoadScene("Home", _ =>
+        {
+            Canvas canvas = UIScene.Canvas();
+            UIScene.Button("Old", canvas.Transform, 0, 0, 400, 400).onClick.AddListener(() => oldClicks++);
+        });
+        EventSystem events = EventSystem.Current;
+        host.LoadScene("Game", _ =>
+        {
+            Canvas canvas = UIScene.Canvas();
+            UIScene.Button("New", canvas.Transform, 200, 200, 100, 100).onClick.AddListener(() => newClicks++);
+        });
+
+        UIScene.Tap(host, UIScene.Screen(50, 50));
+        UIScene.Tap(host, UIScene.Screen(250, 250));
+        Assert.Equal((0, 1), (oldClicks, newClicks));
+        Assert.Same(events, EventSystem.Current);
+        Assert.Equal(SceneManager.PersistentScene, events.SceneObject.Scene);
+    }
 }
