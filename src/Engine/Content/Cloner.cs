@@ -39,6 +39,7 @@ internal static class Cloner
             copy.Transform.parent = parent;
             parent.children.Add(copy.Transform);
             Hierarchy.SetScene(copy.Transform, parent.SceneObject.scene);
+            copy.Transform.KeepLayoutAfterReparent(original.Transform.Parent);
             if (worldPositionStays)
             {
                 copy.Transform.Position = worldPos;
@@ -51,6 +52,7 @@ internal static class Cloner
         }
         else
         {
+            copy.Transform.KeepLayoutAfterReparent(original.Transform.Parent);
             if (position.HasValue) copy.Transform.Position = position.Value;
             if (rotation.HasValue) copy.Transform.Rotation = rotation.Value;
             if (SceneObject.templateDepth == 0) Hierarchy.AttachRoot(copy, SceneManager.ActiveScene);

@@ -162,6 +162,7 @@ public class Transform : Component
         Vec3 keepPosition = Position;
         Quat keepRotation = Rotation;
         Vec3 keepScale = LossyScale;
+        Transform? oldParent = parent;
 
         Detach();
         SceneObject so = SceneObject;
@@ -183,6 +184,10 @@ public class Transform : Component
             localRotation = parent == null ? keepRotation : (Quat.Inverse(parent.Rotation) * keepRotation).Normalized;
             Vec3 ps = parent?.LossyScale ?? Vec3.One;
             localScale = new Vec3(Divide(keepScale.x, ps.x), Divide(keepScale.y, ps.y), Divide(keepScale.z, ps.z));
+        }
+        else
+        {
+            KeepLayoutAfterReparent(oldParent);
         }
         MarkDirty();
         Lifecycle.Sync(so);
@@ -330,6 +335,12 @@ public class Transform : Component
             worldPosition = parent.TransformPoint(localPosition);
         }
         worldDirty = false;
+    }
+
+    // Called after a move to another parent that kept the local values, so an interface rectangle can
+    // keep its place relative to its anchors in the new parent.
+    internal virtual void KeepLayoutAfterReparent(Transform? oldParent)
+    {
     }
 
     // Used when a special transform replaces the plain one.

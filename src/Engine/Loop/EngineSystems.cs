@@ -17,6 +17,8 @@ internal static class EngineSystems
         Application.Reset();
         Screen.Reset();
         Input.Reset();
+        Canvas.ResetRegistry();
+        EventSystem.ResetCurrent();
         Physics.Reset();
         RenderRegistry.Reset();
         RenderSettings.Reset();

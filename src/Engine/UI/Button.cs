@@ -1,0 +1,13 @@
+namespace CannonSquad.Engine;
+
+/// <summary>A control that raises <see cref="onClick"/> when clicked while interactable.</summary>
+public class Button : Selectable, IPointerClickHandler
+{
+    public UIEvent onClick = new();
+
+    public virtual void OnPointerClick(PointerEventData eventData)
+    {
+        if (eventData.button != PointerButton.Left || !IsInteractable()) return;
+        onClick.Invoke();
+    }
+}

@@ -1,0 +1,7 @@
+namespace CannonSquad.Engine;
+
+/// <summary>Told when the wheel turns over this object.</summary>
+public interface IScrollHandler : IEventSystemHandler
+{
+    void OnScroll(PointerEventData eventData);
+}
