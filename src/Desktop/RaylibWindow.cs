@@ -69,7 +69,7 @@ public sealed class RaylibWindow : IDisposable
     {
         string full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        Image image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib_cs.Image image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
         bool ok = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);

@@ -157,7 +157,7 @@ public sealed unsafe class GameFont : IDisposable
         }
 
         Rectangle* recs = null;
-        Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, RasterHeight, AtlasPadding, 1);
+        Raylib_cs.Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, RasterHeight, AtlasPadding, 1);
         Texture2D texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
         Raylib.GenTextureMipmaps(&texture);

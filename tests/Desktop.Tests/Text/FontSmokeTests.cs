@@ -38,7 +38,7 @@ public sealed class FontSmokeTests
             Assert.True(text.Font.HasGlyph('第') && text.Font.HasGlyph('关') && text.Font.HasGlyph('x'));
             Assert.False(text.Font.HasGlyph('龘'));
 
-            Image image = Render(text);
+            Raylib_cs.Image image = Render(text);
             string png = Path.Combine(Path.GetTempPath(), "cannon-squad-font-smoke.png");
             Raylib.ExportImage(image, png);
             Console.WriteLine($"Font smoke test image: {png}");
@@ -90,7 +90,7 @@ public sealed class FontSmokeTests
     }
 
     /// <summary>Top half: the sample line centred; bottom half: '第', '关', a missing character, and an outlined "+120".</summary>
-    private static Image Render(TextRenderer text)
+    private static Raylib_cs.Image Render(TextRenderer text)
     {
         RenderTexture2D target = Raylib.LoadRenderTexture(Width, Height);
         Raylib.BeginTextureMode(target);
@@ -104,13 +104,13 @@ public sealed class FontSmokeTests
         text.Draw("<color=#FFD040>+120</color>", new Rectangle(4 * Cell, Cell, 4 * Cell, Cell), 48f, Rgba.White, BoxAnchor.MiddleCenter, outlined);
         Raylib.EndTextureMode();
 
-        Image image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib_cs.Image image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
         Raylib.UnloadRenderTexture(target);
         return image;
     }
 
-    private static void CheckSampleLine(Image image, TextRenderer text)
+    private static void CheckSampleLine(Raylib_cs.Image image, TextRenderer text)
     {
         var (count, left, right) = DarkPixels(image, 0, 0, Width, Cell);
         Assert.True(count > 800, $"only {count} dark pixels in the sample line");
@@ -122,7 +122,7 @@ public sealed class FontSmokeTests
         Assert.InRange(right, expectedLeft + measured - 8f, expectedLeft + measured + 2f);
     }
 
-    private static void CheckGlyphCells(Image image)
+    private static void CheckGlyphCells(Raylib_cs.Image image)
     {
         bool[] di = Mask(image, 0);
         bool[] guan = Mask(image, 1);
@@ -149,7 +149,7 @@ public sealed class FontSmokeTests
         Assert.True(yellow > 200 && dark > 200, $"outlined text: {yellow} fill and {dark} rim pixels");
     }
 
-    private static (int Count, int Left, int Right) DarkPixels(Image image, int x0, int y0, int width, int height)
+    private static (int Count, int Left, int Right) DarkPixels(Raylib_cs.Image image, int x0, int y0, int width, int height)
     {
         int count = 0;
         int left = int.MaxValue;
@@ -167,7 +167,7 @@ public sealed class FontSmokeTests
         return (count, left, right + 1);
     }
 
-    private static bool[] Mask(Image image, int cell)
+    private static bool[] Mask(Raylib_cs.Image image, int cell)
     {
         var mask = new bool[Cell * Cell];
         for (int y = 0; y < Cell; y++)
