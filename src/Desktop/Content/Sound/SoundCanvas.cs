@@ -144,7 +144,7 @@ public sealed class SoundCanvas
     private double OnePoleCoefficient(double cutoffHz) =>
         1 - Math.Exp(-2 * Math.PI * Math.Min(cutoffHz, SampleRate * 0.45) / SampleRate);
 
-    // Two equal one-pole filters pass a fraction a⁴(1+q)/(1-q)³ of white noise's power (q = (1-a)²); this undoes
+    // Two equal one-pole filters pass a fraction a^4 (1+q) / (1-q)^3 of white noise's power (q = (1-a)^2); this undoes
     // that, so uniform noise (RMS 0.577) comes out at an RMS of about 0.35 whatever the cutoff.
     private static double LoudnessCompensation(double a)
     {
