@@ -10,6 +10,11 @@ public static class GameHost
 
     public static int Run(HostOptions options)
     {
+        if (options.ExportSounds != null)
+        {
+            foreach (string file in SoundBank.WriteWavFiles(options.ExportSounds)) Console.WriteLine(file);
+            return 0;
+        }
         string dataDir = DataPaths.Resolve(options.DataDir);
         Directory.CreateDirectory(dataDir);
         Log.OpenFile(DataPaths.LogFile(dataDir));
@@ -19,6 +24,9 @@ public static class GameHost
         var loop = new GameLoop(manualClock ?? (IClock)new RealClock());
         Application.DataPath = dataDir;
         KeyValueStore.Shared = KeyValueStore.Open(DataPaths.StoreFile(dataDir));
+        SoundBank.RegisterAll();
+        // Before the first scene, so that sound its objects start is heard.
+        RaylibAudio? audio = options.Headless ? null : RaylibAudio.Init();
         string firstScene = GameStartup.Register(options.Scene);
         SceneManager.LoadSceneNow(firstScene);
 
@@ -33,6 +41,7 @@ public static class GameHost
                     if (window.CloseRequested) break;
                     window.UpdateArea();
                     loop.RunFrame(() => window.Present(DrawGameArea));
+                    audio?.Update();
                 }
                 else
                 {
@@ -51,6 +60,7 @@ public static class GameHost
         finally
         {
             loop.Shutdown();
+            audio?.Dispose();
             window?.Dispose();
         }
 

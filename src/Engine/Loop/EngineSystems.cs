@@ -23,6 +23,7 @@ internal static class EngineSystems
         RenderRegistry.Reset();
         RenderSettings.Reset();
         ParticleSeeds.Reset();
+        AudioSystem.Reset();
     }
 
     public static void SampleInput() => Input.BeginFrame();

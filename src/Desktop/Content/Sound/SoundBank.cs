@@ -1,0 +1,95 @@
+using CannonSquad.Engine;
+
+namespace CannonSquad.Desktop;
+
+/// <summary>
+/// Every sound the game plays, synthesised on first use and kept for the run: effects under "audio/se/",
+/// music loops under "audio/bgm/". All are mono, 16-bit, <see cref="SampleRate"/> Hz.
+/// </summary>
+public static class SoundBank
+{
+    public const int SampleRate = 44100;
+    public const string EffectsFolder = "audio/se/";
+    public const string MusicFolder = "audio/bgm/";
+
+    private static readonly (string Name, Func<float[]> Make)[] Effects =
+    {
+        ("Click", SoundEffects.Click),
+        ("ShootLittle", SoundEffects.ShootLittle),
+        ("ShootBig", SoundEffects.ShootBig),
+        ("Door1", SoundEffects.Door1),
+        ("AddSpeed", SoundEffects.AddSpeed),
+        ("Flyitem", SoundEffects.Flyitem),
+        ("BuySkill", SoundEffects.BuySkill),
+        ("Coin", SoundEffects.Coin),
+        ("Charge", SoundEffects.Charge),
+        ("AtkHouse", SoundEffects.AtkHouse),
+        ("CreateEnemy", SoundEffects.CreateEnemy),
+        ("DesPerson", SoundEffects.DesPerson),
+        ("Warning", SoundEffects.Warning),
+        ("Boom1", SoundEffects.Boom1),
+    };
+
+    private static readonly (string Name, Func<float[]> Make)[] Music =
+    {
+        ("bgm_1", MusicLoops.Menu),
+        ("BattleBgm", MusicLoops.Battle),
+    };
+
+    private static readonly Dictionary<string, AudioClip> Made = new(StringComparer.Ordinal);
+    private static readonly object Gate = new();
+
+    /// <summary>Resource paths of every sound, effects first.</summary>
+    public static IEnumerable<string> Paths =>
+        Effects.Select(e => EffectsFolder + e.Name).Concat(Music.Select(m => MusicFolder + m.Name));
+
+    /// <summary>Registers every sound with the engine's resources; each is made when first loaded. Call after the frame loop exists.</summary>
+    public static void RegisterAll()
+    {
+        foreach (string path in Paths)
+        {
+            string key = path;
+            Resources.RegisterFactory(key, () => Get(key)!);
+        }
+    }
+
+    /// <summary>The clip at a resource path ("audio/se/Coin"), made once; null for an unknown path.</summary>
+    public static AudioClip? Get(string path)
+    {
+        lock (Gate)
+        {
+            if (Made.TryGetValue(path, out AudioClip? clip)) return clip;
+            short[]? samples = Render(path);
+            if (samples == null) return null;
+            clip = new AudioClip(path[(path.LastIndexOf('/') + 1)..], samples, 1, SampleRate);
+            Made[path] = clip;
+            return clip;
+        }
+    }
+
+    /// <summary>Synthesises the sound at a resource path afresh, as 16-bit samples; null for an unknown path.</summary>
+    public static short[]? Render(string path)
+    {
+        foreach (var (name, make) in Effects)
+            if (path == EffectsFolder + name) return WavFile.ToPcm16(make());
+        foreach (var (name, make) in Music)
+            if (path == MusicFolder + name) return WavFile.ToPcm16(make());
+        return null;
+    }
+
+    /// <summary>Writes every sound as a WAV file under <paramref name="directory"/> ("se/Coin.wav", "bgm/bgm_1.wav"); returns the files.</summary>
+    public static List<string> WriteWavFiles(string directory)
+    {
+        var files = new List<string>();
+        foreach (string path in Paths)
+        {
+            AudioClip clip = Get(path)!;
+            string relative = path["audio/".Length..] + ".wav";
+            string file = Path.Combine(Path.GetFullPath(directory), relative);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, WavFile.Encode(clip));
+            files.Add(file);
+        }
+        return files;
+    }
+}
