@@ -12,7 +12,7 @@ public abstract class Graphic : Behaviour
     public bool raycastTarget = true;
 
     /// <summary>An optional material for a special look; the host decides how to use it.</summary>
-    public EngineObject? material;
+    public Material? material;
 
     // The state tint a selectable puts on its target graphic, kept apart from the colour the game sets.
     internal Rgba tint = Rgba.White;
