@@ -60,6 +60,15 @@ public sealed class ShapeTests
     }
 
     [Fact]
+    public void UnionInsideOverlappingPartsIsTheDeepestPart()
+    {
+        IShape union = new CircleShape(50f, 50f, 10f).Or(new CircleShape(50f, 50f, 20f), new CircleShape(200f, 50f, 5f));
+
+        Assert.Equal(-20f, union.Distance(50f, 50f), 3);
+        Assert.Equal(10f, union.Distance(80f, 50f), 3);
+    }
+
+    [Fact]
     public void TurningMovesTheShapeAboutItsPivot()
     {
         IShape bar = new RoundedRectShape(45f, 0f, 10f, 50f, 0f).Turn(90f, 50f, 50f);

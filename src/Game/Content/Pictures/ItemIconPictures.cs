@@ -81,8 +81,8 @@ public static class ItemIconPictures
     {
         var canvas = new PictureCanvas(Size, Size);
         ColourRamp gold = Palette.Gold;
-        IShape shackle = new ArcShape(75f, 62f, 28f, 180f, 180f, 14f).Or(
-            new CapsuleShape(47f, 62f, 47f, 76f, 14f), new CapsuleShape(103f, 62f, 103f, 76f, 14f));
+        IShape shackle = new ArcShape(75f, 56f, 25f, 180f, 180f, 12f).Or(
+            new CapsuleShape(50f, 56f, 50f, 76f, 12f), new CapsuleShape(100f, 56f, 100f, 76f, 12f));
         canvas.Fill(shackle.Grow(5f), Palette.Grey.Outline);
         canvas.Fill(shackle, Paint.Vertical(26f, 80f, Palette.Grey.Light, Palette.Grey.Dark));
         IShape body = new RoundedRectShape(30f, 66f, 90f, 68f, 16f);

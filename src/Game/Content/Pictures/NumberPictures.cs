@@ -9,9 +9,9 @@ public static class NumberPictures
     public static readonly GlyphStyle Countdown = new(
         Height: 190f,
         FillTop: Palette.White,
-        FillBottom: Palette.Hex("#FFF6DD"),
+        FillBottom: Palette.Hex("#FFF8E8"),
         Outline: Palette.Orange.Main,
-        OutlineWidth: 12f,
+        OutlineWidth: 11f,
         Rim: Palette.Hex("#6B2A05"),
         RimWidth: 5f,
         ShadowColour: Palette.Hex("#3A1600").WithAlpha(0.45f),
@@ -56,6 +56,6 @@ public static class NumberPictures
         if (style.RimWidth > 0f) canvas.Fill(glyph.Grow(outer), style.Rim);
         canvas.Fill(glyph.Grow(style.OutlineWidth), Paint.Vertical(top, top + style.Height, Palette.Mix(style.Outline, Palette.White, 0.25f), style.Outline));
         canvas.Fill(glyph, Paint.Vertical(top, top + style.Height, style.FillTop, style.FillBottom));
-        canvas.InnerGlow(glyph, style.Height * 0.05f, style.Outline.WithAlpha(0.22f), 0f, -style.Height * 0.04f);
+        canvas.InnerGlow(glyph, style.Height * 0.04f, style.Outline.WithAlpha(0.16f), 0f, -style.Height * 0.035f);
     }
 }

@@ -99,7 +99,7 @@ public static class PicturePreview
             canvas.Fill(gate, ramp.Main.WithAlpha(0.38f));
             canvas.Stroke(gate, 14f, ramp.Light.WithAlpha(0.9f));
             Sprite glyph = multipliers.Atlas.GetSprite("0") ?? throw new InvalidOperationException("0");
-            float step = glyph.Rect.width * 0.74f, start = left + 185f - step * (text.Length - 1) * 0.5f;
+            float step = glyph.Rect.width * 0.8f, start = left + 185f - step * (text.Length - 1) * 0.5f;
             for (int i = 0; i < text.Length; i++)
                 SpriteBlitter.DrawCentred(canvas, multipliers.Atlas.GetSprite(text[i].ToString())!, start + i * step, 1200f);
         }

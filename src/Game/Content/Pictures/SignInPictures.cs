@@ -19,14 +19,14 @@ public static class SignInPictures
         canvas.Fill(tile.Grow(4f), Palette.Hex("#101A3A").WithAlpha(0.55f));
         UiKit.Badge(canvas, 100f, 124f, 44f, Palette.Green);
         UiKit.Symbol(canvas, UiKit.Check(78f, 98f, 46f, 14f), Palette.Green.Outline, 4f);
-        return new AtlasPicture(name, canvas, new Vec2(0.5f, 0.5f), new Vec4(36f, 36f, 36f, 60f));
+        return new AtlasPicture(name, canvas, new Vec2(0.5f, 0.5f), new Vec4(36f, 36f, 36f, 72f));
     }
 
     private static AtlasPicture Tile(string name, ColourRamp header, bool glow)
     {
         var canvas = new PictureCanvas(200, 240);
         IShape tile = TileShape();
-        if (glow) canvas.FillSoft(tile.Grow(8f), Palette.Gold.Main.WithAlpha(0.9f), 14f);
+        if (glow) canvas.FillSoft(tile.Grow(6f), Palette.Gold.Main.WithAlpha(0.9f), 12f);
         UiKit.Shadow(canvas, tile.Grow(4f), 5f);
         canvas.Fill(tile.Grow(4f), glow ? Palette.Gold.Outline : Palette.PanelOutline);
         Rgba top = glow ? Palette.Hex("#FFFBE0") : Palette.PanelTop;
@@ -37,7 +37,7 @@ public static class SignInPictures
         canvas.Fill(tile.And(new RoundedRectShape(0f, 61f, 200f, 4f, 0f)), header.Outline.WithAlpha(0.6f));
         UiKit.Gloss(canvas, band, 0.3f);
         canvas.InnerGlow(tile, 10f, Palette.White.WithAlpha(0.7f), 0f, 4f);
-        return new AtlasPicture(name, canvas, new Vec2(0.5f, 0.5f), new Vec4(36f, 36f, 36f, 60f));
+        return new AtlasPicture(name, canvas, new Vec2(0.5f, 0.5f), new Vec4(36f, 36f, 36f, 72f));
     }
 
     private static IShape TileShape() => new RoundedRectShape(14f, 12f, 172f, 212f, Radius);

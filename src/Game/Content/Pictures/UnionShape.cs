@@ -30,8 +30,9 @@ public sealed class UnionShape : IShape
         float best = parts[0].Distance(x, y);
         for (int i = 1; i < parts.Length; i++)
         {
-            // A part cannot be nearer than its bounding box; skip those that cannot win.
-            if (DistanceToBox(parts[i].Bounds, x, y) >= best) continue;
+            // Outside a part's bounding box, the part is at least that far away; skip parts that cannot win.
+            float boxDistance = DistanceToBox(parts[i].Bounds, x, y);
+            if (boxDistance > 0f && boxDistance >= best) continue;
             best = MathF.Min(best, parts[i].Distance(x, y));
         }
         return best;
