@@ -1,0 +1,54 @@
+namespace CannonSquad.Content;
+
+/// <summary>Draws every interface sprite listed in <see cref="UiSprites"/>, in that order, for one packed sheet.</summary>
+public static class UiPictures
+{
+    public const string SheetName = "UiSheet";
+
+    /// <summary>Each interface path with the drawing of its picture.</summary>
+    public static IReadOnlyList<(string Path, Func<string, AtlasPicture> Draw)> Catalogue { get; } =
+    [
+        (UiSprites.PanelBig, PanelPictures.PanelBig),
+        (UiSprites.PanelInner, PanelPictures.PanelInner),
+        (UiSprites.TitleBanner, PanelPictures.TitleBanner),
+        (UiSprites.ChatBubble, PanelPictures.ChatBubble),
+        (UiSprites.White, PanelPictures.White),
+        (UiSprites.ButtonGreen, n => ButtonPictures.Button(n, Palette.Green)),
+        (UiSprites.ButtonOrange, n => ButtonPictures.Button(n, Palette.Orange)),
+        (UiSprites.ButtonBlue, n => ButtonPictures.Button(n, Palette.FriendBlue)),
+        (UiSprites.ButtonClose, ButtonPictures.Close),
+        (UiSprites.CheckBoxOff, n => ButtonPictures.CheckBox(n, false)),
+        (UiSprites.CheckBoxOn, n => ButtonPictures.CheckBox(n, true)),
+        (UiSprites.IconCoin, ItemIconPictures.Coin),
+        (UiSprites.IconGem, ItemIconPictures.Gem),
+        (UiSprites.IconRedEnvelope, ItemIconPictures.RedEnvelope),
+        (UiSprites.IconStar, ItemIconPictures.StarIcon),
+        (UiSprites.IconLock, ItemIconPictures.Lock),
+        (UiSprites.IconSettings, SymbolIconPictures.Settings),
+        (UiSprites.IconSoundOn, SymbolIconPictures.SoundOn),
+        (UiSprites.IconSoundOff, SymbolIconPictures.SoundOff),
+        (UiSprites.IconMusicOn, SymbolIconPictures.MusicOn),
+        (UiSprites.IconMusicOff, SymbolIconPictures.MusicOff),
+        (UiSprites.IconPlay, SymbolIconPictures.Play),
+        (UiSprites.IconHome, SymbolIconPictures.Home),
+        (UiSprites.IconShotSpeed, UpgradeIconPictures.ShotSpeed),
+        (UiSprites.IconMoveSpeed, UpgradeIconPictures.MoveSpeed),
+        (UiSprites.IconCharge, UpgradeIconPictures.Charge),
+        (UiSprites.IconBattle, UpgradeIconPictures.Battle),
+        (UiSprites.RedDot, BadgePictures.RedDot),
+        (UiSprites.Sparkle, BadgePictures.Sparkle),
+        (UiSprites.TutorialHand, HandPicture.Draw),
+        (UiSprites.BarBackground, BarPictures.Background),
+        (UiSprites.BarFill, BarPictures.Fill),
+        (UiSprites.SignDayNormal, SignInPictures.Normal),
+        (UiSprites.SignDayToday, SignInPictures.Today),
+        (UiSprites.SignDayClaimed, SignInPictures.Claimed),
+        (UiSprites.Cloud, MapPictures.Cloud),
+        (UiSprites.MapMarker, MapPictures.Marker),
+        (UiSprites.MapPathDot, MapPictures.PathDot),
+    ];
+
+    /// <summary>Every interface picture, drawn.</summary>
+    public static IReadOnlyList<AtlasPicture> DrawAll() =>
+        ParallelDrawing.Draw(Catalogue, entry => entry.Draw(UiSprites.SpriteName(entry.Path)));
+}
