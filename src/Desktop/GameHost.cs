@@ -1,5 +1,4 @@
 using CannonSquad.Engine;
-using Raylib_cs;
 
 namespace CannonSquad.Desktop;
 
@@ -31,6 +30,8 @@ public static class GameHost
         SceneManager.LoadSceneNow(firstScene);
 
         RaylibWindow? window = options.Headless ? null : new RaylibWindow(GameInfo.Title, Application.TargetFrameRate);
+        FrameDrawer? drawer = window == null ? null : new FrameDrawer();
+        var input = new InputBridge();
         int frames = 0;
         try
         {
@@ -40,7 +41,8 @@ public static class GameHost
                 {
                     if (window.CloseRequested) break;
                     window.UpdateArea();
-                    loop.RunFrame(() => window.Present(DrawGameArea));
+                    input.Feed(window.Area);
+                    loop.RunFrame(() => window.Present(drawer!.Draw));
                     audio?.Update();
                 }
                 else
@@ -61,6 +63,7 @@ public static class GameHost
         {
             loop.Shutdown();
             audio?.Dispose();
+            drawer?.Dispose();
             window?.Dispose();
         }
 
@@ -68,10 +71,5 @@ public static class GameHost
         Log.Info("Stopped");
         Log.CloseFile();
         return 0;
-    }
-
-    private static void DrawGameArea()
-    {
-        Raylib.ClearBackground(new Color(120, 190, 240, 255));
     }
 }

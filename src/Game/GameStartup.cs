@@ -1,3 +1,4 @@
+using CannonSquad.Content;
 using CannonSquad.Engine;
 
 namespace CannonSquad;
@@ -10,7 +11,9 @@ public static class GameStartup
     /// <summary>Registers everything; returns the first scene (<paramref name="requestedScene"/> when given and known).</summary>
     public static string Register(string? requestedScene = null)
     {
-        SceneManager.Register(BootScene, _ => new SceneObject("Boot"));
+        Pictures.RegisterAll();
+        SceneManager.Register(BootScene, ShowcaseScene.Build);
+        SceneManager.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         if (requestedScene == null) return BootScene;
         if (!SceneManager.IsRegistered(requestedScene))
             throw new ArgumentException($"There is no scene named '{requestedScene}'.");

@@ -1,0 +1,39 @@
+using CannonSquad.Engine;
+using Raylib_cs;
+
+namespace CannonSquad.Desktop;
+
+/// <summary>Paints one frame of the game area: the cameras' views, then the interface on top.</summary>
+public sealed class FrameDrawer : IDisposable
+{
+    private static readonly Color Backdrop = new(120, 190, 240, 255);
+
+    private readonly TextureCache textures = new();
+    private readonly TextRenderer text;
+    private readonly UiRenderer ui;
+
+    public FrameDrawer()
+    {
+        text = TextRenderer.LoadDefault();
+        Engine.Text.Measurer = new EngineTextMeasurer(text.Measurer);
+        ui = new UiRenderer(textures, text);
+    }
+
+    public TextureCache Textures => textures;
+
+    public UiRenderer Ui => ui;
+
+    public void Draw()
+    {
+        text.BeginFrame();
+        Raylib.ClearBackground(Backdrop);
+        ui.Draw(Screen.Width, Screen.Height);
+    }
+
+    public void Dispose()
+    {
+        Engine.Text.Measurer = ApproximateTextMeasurer.Instance;
+        textures.Dispose();
+        text.Dispose();
+    }
+}

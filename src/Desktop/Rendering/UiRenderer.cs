@@ -1,0 +1,122 @@
+using System.Numerics;
+using CannonSquad.Engine;
+using Raylib_cs;
+using Image = CannonSquad.Engine.Image;
+
+namespace CannonSquad.Desktop;
+
+/// <summary>
+/// Draws every screen-space canvas in sorting order: images (simple, sliced, tiled, filled) as textured quads,
+/// raw images (render textures included) and texts. Interface positions are screen pixels with y up;
+/// raylib's 2D space has y down, so every point is flipped against the game area's height.
+/// </summary>
+public sealed class UiRenderer
+{
+    private readonly TextureCache textures;
+    private readonly TextRenderer text;
+    private readonly List<Canvas> canvases = new();
+    private readonly List<Graphic> graphics = new();
+    private readonly List<UIQuad> quads = new();
+    private readonly Vec3[] corners = new Vec3[4];
+    private float screenHeight;
+
+    public UiRenderer(TextureCache textures, TextRenderer text)
+    {
+        this.textures = textures;
+        this.text = text;
+    }
+
+    /// <summary>Graphics drawn in the last frame; the benchmark and tests read it.</summary>
+    public int DrawnGraphics { get; private set; }
+
+    public void Draw(int width, int height)
+    {
+        screenHeight = height;
+        DrawnGraphics = 0;
+        Canvas.GetCanvasesInDrawOrder(canvases);
+        Rlgl.DisableBackfaceCulling();
+        foreach (Canvas canvas in canvases)
+        {
+            if (canvas.renderMode == CanvasRenderMode.WorldSpace) continue;
+            canvas.GetGraphicsInDrawOrder(graphics);
+            foreach (Graphic g in graphics) DrawGraphic(g);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawGraphic(Graphic g)
+    {
+        if (!g.IsActiveAndEnabled) return;
+        Rgba color = g.GetDrawColor();
+        if (color.a <= 0.001f) return;
+        switch (g)
+        {
+            case Image image:
+                quads.Clear();
+                image.PopulateQuads(quads);
+                DrawQuads(image.rectTransform, textures.Get(image.sprite?.Texture), color, flipV: false);
+                break;
+            case RawImage raw:
+                quads.Clear();
+                quads.Add(raw.GetQuad());
+                // Render targets are stored upside down.
+                DrawQuads(raw.rectTransform, textures.Get(raw.texture), color, flipV: raw.texture is RenderTexture);
+                break;
+            case Text label:
+                DrawText(label, color);
+                break;
+            default:
+                return;
+        }
+        DrawnGraphics++;
+    }
+
+    private void DrawQuads(RectTransform rect, Texture2D? texture, Rgba color, bool flipV)
+    {
+        if (quads.Count == 0) return;
+        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
+        Rlgl.Begin((int)DrawMode.Quads);
+        Color c = color.ToRaylib();
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        foreach (UIQuad q in quads)
+        {
+            Corner(rect, q.p0, q.uv0, flipV);
+            Corner(rect, q.p1, q.uv1, flipV);
+            Corner(rect, q.p2, q.uv2, flipV);
+            Corner(rect, q.p3, q.uv3, flipV);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    // Engine texture coordinates start at the texture's lower left; raylib's at its top row.
+    private void Corner(RectTransform rect, Vec2 local, Vec2 uv, bool flipV)
+    {
+        Vec3 p = rect.TransformPoint(new Vec3(local.x, local.y, 0f));
+        Rlgl.TexCoord2f(uv.x, flipV ? uv.y : 1f - uv.y);
+        Rlgl.Vertex2f(p.x, screenHeight - p.y);
+    }
+
+    private void DrawText(Text label, Rgba color)
+    {
+        if (string.IsNullOrEmpty(label.text)) return;
+        label.rectTransform.GetWorldCorners(corners);
+        float xMin = MathF.Min(corners[0].x, corners[2].x), xMax = MathF.Max(corners[0].x, corners[2].x);
+        float yMin = MathF.Min(corners[0].y, corners[2].y), yMax = MathF.Max(corners[0].y, corners[2].y);
+        var box = new Rectangle(xMin, screenHeight - yMax, xMax - xMin, yMax - yMin);
+        float scale = MathF.Abs(label.Transform.LossyScale.y);
+        float size = label.fontSize * scale;
+        Shadow? effect = label.GetComponent<Shadow>();
+        var style = new TextStyle
+        {
+            LineSpacing = label.lineSpacing,
+            Wrap = label.horizontalOverflow == HorizontalWrapMode.Wrap,
+            RichText = label.supportRichText,
+            Effect = effect == null || !effect.Enabled ? TextEffect.None : effect is Outline ? TextEffect.Outline : TextEffect.Shadow,
+            EffectColor = effect?.effectColor ?? default,
+            EffectDistance = effect == null ? default : new Vec2(effect.effectDistance.x * scale, -effect.effectDistance.y * scale),
+        };
+        text.Draw(label.text, box, size, color, (BoxAnchor)(int)label.alignment, style);
+    }
+}
