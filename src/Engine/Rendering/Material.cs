@@ -45,6 +45,19 @@ public sealed class Material : EngineObject
         set => SetColor(ColorProperty, value);
     }
 
+    public const string MainTextureOffsetProperty = "_MainTex_Offset";
+
+    /// <summary>Where the main texture starts (it scrolls when this grows), in texture units.</summary>
+    public Vec2 MainTextureOffset
+    {
+        get
+        {
+            Vec4 v = GetVector(MainTextureOffsetProperty);
+            return new Vec2(v.x, v.y);
+        }
+        set => SetVector(MainTextureOffsetProperty, new Vec4(value.x, value.y, 0f, 0f));
+    }
+
     /// <summary>The "_MainTex" input.</summary>
     public Texture? MainTexture
     {
