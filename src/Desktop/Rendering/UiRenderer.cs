@@ -117,6 +117,6 @@ public sealed class UiRenderer
             EffectColor = effect?.effectColor ?? default,
             EffectDistance = effect == null ? default : new Vec2(effect.effectDistance.x * scale, -effect.effectDistance.y * scale),
         };
-        text.Draw(label.text, box, size, color, (BoxAnchor)(int)label.alignment, style);
+        text.Draw(label.text, box, size, color, label.alignment, style);
     }
 }

@@ -1,3 +1,4 @@
+using CannonSquad.Engine;
 using Raylib_cs;
 
 namespace CannonSquad.Desktop;
@@ -6,16 +7,16 @@ namespace CannonSquad.Desktop;
 public static class TextAlignment
 {
     /// <summary>0 for left, 0.5 for centre, 1 for right.</summary>
-    public static float HorizontalFactor(BoxAnchor anchor) => (int)anchor % 3 * 0.5f;
+    public static float HorizontalFactor(TextAnchor anchor) => (int)anchor % 3 * 0.5f;
 
     /// <summary>0 for upper, 0.5 for middle, 1 for lower.</summary>
-    public static float VerticalFactor(BoxAnchor anchor) => (int)anchor / 3 * 0.5f;
+    public static float VerticalFactor(TextAnchor anchor) => (int)anchor / 3 * 0.5f;
 
     /// <summary>The y of the block's top; a block taller than the box overflows evenly for middle, downwards for upper, upwards for lower.</summary>
-    public static float BlockTop(Rectangle box, float blockHeight, BoxAnchor anchor) =>
+    public static float BlockTop(Rectangle box, float blockHeight, TextAnchor anchor) =>
         box.Y + (box.Height - blockHeight) * VerticalFactor(anchor);
 
     /// <summary>The x where a line of the given width starts.</summary>
-    public static float LineLeft(Rectangle box, float lineWidth, BoxAnchor anchor) =>
+    public static float LineLeft(Rectangle box, float lineWidth, TextAnchor anchor) =>
         box.X + (box.Width - lineWidth) * HorizontalFactor(anchor);
 }

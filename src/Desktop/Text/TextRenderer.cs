@@ -43,7 +43,7 @@ public sealed class TextRenderer : IDisposable
         Measurer.Measure(text, fontSize, lineSpacing, maxWidth);
 
     /// <summary>Draws a text inside a box, wrapped at its width unless the style says otherwise.</summary>
-    public void Draw(string? text, Rectangle box, float fontSize, Rgba color, BoxAnchor anchor = BoxAnchor.UpperLeft, TextStyle? style = null)
+    public void Draw(string? text, Rectangle box, float fontSize, Rgba color, TextAnchor anchor = TextAnchor.UpperLeft, TextStyle? style = null)
     {
         style ??= TextStyle.Plain;
         TextBlock block = Measurer.Layout(text, fontSize, style.LineSpacing, style.Wrap ? box.Width : 0f, style.RichText);
@@ -52,10 +52,10 @@ public sealed class TextRenderer : IDisposable
 
     /// <summary>Draws a text with its top-left corner at a point, breaking lines only at '\n'.</summary>
     public void Draw(string? text, Vector2 topLeft, float fontSize, Rgba color) =>
-        Draw(text, new Rectangle(topLeft.X, topLeft.Y, 0f, 0f), fontSize, color, BoxAnchor.UpperLeft, Unwrapped);
+        Draw(text, new Rectangle(topLeft.X, topLeft.Y, 0f, 0f), fontSize, color, TextAnchor.UpperLeft, Unwrapped);
 
     /// <summary>Draws an already laid-out text inside a box.</summary>
-    public void DrawBlock(TextBlock block, Rectangle box, Rgba color, BoxAnchor anchor, TextStyle style)
+    public void DrawBlock(TextBlock block, Rectangle box, Rgba color, TextAnchor anchor, TextStyle style)
     {
         if (block.Lines.Length == 0 || color.a <= 0f) return;
         // Whole-pixel block origins keep glyph edges from shimmering as texts move.
@@ -73,7 +73,7 @@ public sealed class TextRenderer : IDisposable
 
     public void Dispose() => Font.Dispose();
 
-    private void DrawGlyphs(TextBlock block, Rectangle box, BoxAnchor anchor, float top, Vector2 offset, Rgba color, Color? uniform)
+    private void DrawGlyphs(TextBlock block, Rectangle box, TextAnchor anchor, float top, Vector2 offset, Rgba color, Color? uniform)
     {
         Color plain = ToColor(color);
         for (int l = 0; l < block.Lines.Length; l++)

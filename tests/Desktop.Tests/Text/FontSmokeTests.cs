@@ -96,12 +96,12 @@ public sealed class FontSmokeTests
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Color.White);
         text.BeginFrame();
-        text.Draw(Sample, new Rectangle(0, 0, Width, Cell), 40f, Ink, BoxAnchor.MiddleCenter);
-        text.Draw("第", new Rectangle(0, Cell, Cell, Cell), 56f, Ink, BoxAnchor.MiddleCenter);
-        text.Draw("关", new Rectangle(Cell, Cell, Cell, Cell), 56f, Ink, BoxAnchor.MiddleCenter);
-        text.Draw("龘", new Rectangle(2 * Cell, Cell, Cell, Cell), 56f, Ink, BoxAnchor.MiddleCenter);
+        text.Draw(Sample, new Rectangle(0, 0, Width, Cell), 40f, Ink, TextAnchor.MiddleCenter);
+        text.Draw("第", new Rectangle(0, Cell, Cell, Cell), 56f, Ink, TextAnchor.MiddleCenter);
+        text.Draw("关", new Rectangle(Cell, Cell, Cell, Cell), 56f, Ink, TextAnchor.MiddleCenter);
+        text.Draw("龘", new Rectangle(2 * Cell, Cell, Cell, Cell), 56f, Ink, TextAnchor.MiddleCenter);
         var outlined = new TextStyle { Effect = TextEffect.Outline, EffectColor = Rgba.Black, EffectDistance = new Vec2(2f, 2f) };
-        text.Draw("<color=#FFD040>+120</color>", new Rectangle(4 * Cell, Cell, 4 * Cell, Cell), 48f, Rgba.White, BoxAnchor.MiddleCenter, outlined);
+        text.Draw("<color=#FFD040>+120</color>", new Rectangle(4 * Cell, Cell, 4 * Cell, Cell), 48f, Rgba.White, TextAnchor.MiddleCenter, outlined);
         Raylib.EndTextureMode();
 
         Raylib_cs.Image image = Raylib.LoadImageFromTexture(target.Texture);

@@ -19,10 +19,7 @@ public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>,
     public static void CreateInstance()
     {
         if (m_instance.IsValid()) return;
-        var host = new SceneObject(string.Format("[{0}]", typeof(T).Name));
-        host.SetActive(false);
-        m_instance = host.AddComponent<T>();
-        host.SetActive(true);
+        SingletonHost.Create<T>(persistent: false, made => m_instance = made);
     }
 
     protected override void OnDestroy()

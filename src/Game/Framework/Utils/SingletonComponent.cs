@@ -22,13 +22,8 @@ public abstract class SingletonComponent<T> : Behaviour where T : SingletonCompo
     public static void CreateInstance()
     {
         if (m_instance.IsValid()) return;
-        var host = new SceneObject(string.Format("[{0}]", typeof(T).Name));
-        // Added while inactive so the instance is known before the deriving class's own set-up runs.
-        host.SetActive(false);
-        m_instance = host.AddComponent<T>();
-        EngineObject.DontDestroyOnLoad(host);
         Application.Quitting += DestroyOnQuit;
-        host.SetActive(true);
+        SingletonHost.Create<T>(persistent: true, made => m_instance = made);
     }
 
     private static void DestroyOnQuit()
