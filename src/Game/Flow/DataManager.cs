@@ -1,0 +1,97 @@
+using KorvoEvents;
+using KorvoUtils;
+
+namespace CannonSquad.Flow;
+
+/// <summary>
+/// Keeps the player record. A change through the properties only marks it dirty; the game manager writes it
+/// once on the next frame, however many changes a frame made.
+/// </summary>
+public sealed class DataManager : Singleton<DataManager>
+{
+    public const string SaveKey = "GAME";
+
+    public DataSave? mData;
+    public bool mIsDirty;
+    public int oldCoin;
+
+    public void Init()
+    {
+        mData ??= new DataSave();
+        Load();
+    }
+
+    public void Load() => SaveManager.Instance.Load(SaveKey, ref mData!);
+
+    public void Save() => SaveManager.Instance.Save(SaveKey, Data);
+
+    public void CheckSave()
+    {
+        if (!mIsDirty) return;
+        mIsDirty = false;
+        Save();
+    }
+
+    /// <summary>The record itself; writes through it are not marked dirty.</summary>
+    public DataSave Data => mData ??= new DataSave();
+
+    public int Lv
+    {
+        get => Data.lv;
+        set => Set(ref Data.lv, value);
+    }
+
+    public string preLv
+    {
+        get => Data.preLv;
+        set => Set(ref Data.preLv, value);
+    }
+
+    public bool isFirstGame
+    {
+        get => Data.isFirstGame;
+        set => Set(ref Data.isFirstGame, value);
+    }
+
+    /// <summary>Keeps the previous count in <see cref="oldCoin"/> (the result screens count up from it) and tells the coin displays.</summary>
+    public int coin
+    {
+        get => Data.coin;
+        set
+        {
+            oldCoin = Data.coin;
+            Set(ref Data.coin, value);
+            GlobalEvent.Dispatcher(UIEvenets.OnCoinChange);
+        }
+    }
+
+    public int signDay
+    {
+        get => Data.signDay;
+        set => Set(ref Data.signDay, value);
+    }
+
+    public int dayOfYear
+    {
+        get => Data.dayOfYear;
+        set => Set(ref Data.dayOfYear, value);
+    }
+
+    public int tryOutSkinId
+    {
+        get => Data.tryOutSkinId;
+        set => Set(ref Data.tryOutSkinId, value);
+    }
+
+    public int tryOutSkinNum
+    {
+        get => Data.tryOutSkinNum;
+        set => Set(ref Data.tryOutSkinNum, value);
+    }
+
+    private void Set<T>(ref T field, T value)
+    {
+        field = value;
+        mIsDirty = true;
+    }
+}
