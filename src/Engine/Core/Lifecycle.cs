@@ -226,6 +226,14 @@ internal static class Lifecycle
         foreach (Transform child in so.Transform.children.ToArray()) NotifyDestroy(child.SceneObject);
     }
 
+    /// <summary>Marks a tree destroyed without any callback, when the whole world is thrown away.</summary>
+    public static void Forget(SceneObject so)
+    {
+        foreach (Component c in so.components)
+            if (c is Behaviour b) b.running = false;
+        MarkDestroyed(so);
+    }
+
     private static void MarkDestroyed(SceneObject so)
     {
         so.destroyed = true;

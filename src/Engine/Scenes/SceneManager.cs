@@ -25,6 +25,8 @@ public static class SceneManager
 
     internal static void Reset()
     {
+        // Objects of the old world are gone for good (no callbacks run): statics that still point at them see it.
+        foreach (SceneObject root in AllRoots()) Lifecycle.Forget(root);
         Builders.Clear();
         Pending.Clear();
         SceneLoaded = null;

@@ -1,0 +1,22 @@
+namespace CannonSquad.Audio;
+
+/// <summary>The resource names of every sound and music clip.</summary>
+public static class AudioName
+{
+    public const string BGM = "bgm_1";
+    public const string BattleBgm = "BattleBgm";
+    public const string Click = "Click";
+    public const string ShootLittle = "ShootLittle";
+    public const string ShootBig = "ShootBig";
+    public const string Door1 = "Door1";
+    public const string AddSpeed = "AddSpeed";
+    public const string Flyitem = "Flyitem";
+    public const string BuySkill = "BuySkill";
+    public const string Coin = "Coin";
+    public const string Charge = "Charge";
+    public const string AtkHouse = "AtkHouse";
+    public const string CreateEnemy = "CreateEnemy";
+    public const string DesPerson = "DesPerson";
+    public const string Warning = "Warning";
+    public const string Boom1 = "Boom1";
+}

@@ -1,0 +1,56 @@
+using CannonSquad.Engine;
+
+namespace CannonSquad.Audio;
+
+/// <summary>A scene object's own sound source with a list of clips; it follows the global sound switch.</summary>
+public sealed class AudioSourceCtrl : Behaviour
+{
+    /// <summary>True while the player has switched sound off.</summary>
+    public static bool IsMuteAll;
+
+    /// <summary>The enabled components' mute handlers, called with mute on a switch change.</summary>
+    public static Action<bool>? onSoundSettings;
+
+    public AudioSource? audioSource;
+    public List<AudioClip> clips = new();
+    public bool multiPlay;
+    public bool autoPlay = true;
+    public float randomPitch;
+    [NonSerialized] public float initalPitch = 1f;
+
+    protected override void Awake()
+    {
+        audioSource ??= GetComponent<AudioSource>();
+        if (audioSource == null) return;
+        if (IsMuteAll) audioSource.mute = true;
+        initalPitch = audioSource.pitch;
+    }
+
+    protected override void OnEnable()
+    {
+        onSoundSettings += OnSoundSettings;
+        if (audioSource != null) audioSource.mute = IsMuteAll;
+    }
+
+    protected override void OnDisable() => onSoundSettings -= OnSoundSettings;
+
+    private void OnSoundSettings(bool mute)
+    {
+        if (audioSource.IsValid()) audioSource.mute = mute;
+    }
+
+    /// <summary>Plays the first clip of that name on the own source; none: nothing.</summary>
+    public void Play(string name)
+    {
+        if (audioSource == null) return;
+        AudioClip? clip = clips.FirstOrDefault(c => c.Name == name);
+        if (clip == null) return;
+        if (multiPlay)
+        {
+            audioSource.PlayOneShot(clip);
+            return;
+        }
+        audioSource.clip = clip;
+        audioSource.Play();
+    }
+}
