@@ -1,0 +1,7 @@
+namespace CannonSquad.Flow;
+
+public enum RandomEvent
+{
+    AdAllUpProperty = 0,
+    SkinReward = 1,
+}

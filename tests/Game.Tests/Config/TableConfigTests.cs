@@ -1,0 +1,81 @@
+using CannonSquad.Config;
+using CannonSquad.Engine;
+using CannonSquad.Engine.Testing;
+using KorvoUtils;
+using KorvoUtils.EasyCSV;
+
+namespace CannonSquad.Game.Tests.Config;
+
+[Collection("Engine")]
+public sealed class TableConfigTests : IDisposable
+{
+    private readonly TestHost host = new();
+
+    public TableConfigTests()
+    {
+        TableConfig.Destroy();
+        CsvHelper.Clear();
+        MyRandom.SetSeed(3);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private static TextAsset Table(string name, string header, IEnumerable<string> rows) =>
+        new(name, header + "\n" + "说明\n" + string.Join("\n", rows) + "\n");
+
+    private static void RegisterTables(int levels)
+    {
+        var root = new CSVRoot();
+        root.textAssets.Add(Table("TableLevelCfg", "id,nodeNameAry,gameStyle,houseHp,sonCloneCfg1,sonCloneCfg2",
+            Enumerable.Range(0, levels).Select(i => $"{i},\"Start,End{i}\",1,\"10,20\",\"0,1\",\"1\"")));
+        root.textAssets.Add(Table("TableSkinProperty", "id,speed,hp,hurt,modelName,name", new[] { "0,0,0,0,Friend,蓝", "1,10,20,30,Knight,骑士", "1,1,1,1,Dup,重复" }));
+        root.textAssets.Add(Table("TableUIMapConfig", "id,upId,styleId,limitLv,castlePoint,pathPoint",
+            new[] { "0,0,1,2,\"1,2\",\"9,9\"", "1,0,2,5,\"3,4\",\"1.005,2.115,3,4\"" }));
+        root.textAssets.Add(Table("EnemyCloneCfg", "types,little,many,greatMany,times,intervalTimes,cloneRule1,cloneRule2",
+            new[] { "0,\"3,0\",\"5,1\",\"8,2\",4,1.5,\"1,2\",\"2,3\"", "4,\"1,0\",\"2,0\",\"3,1\",2,1,\"1\",\"1\"" }));
+        Resources.Register("CSVRoot", root);
+    }
+
+    [Fact]
+    public void Tables_AreReadFromTheThirdRow_WithTheirTypes()
+    {
+        RegisterTables(5);
+        TableConfig.Instance.Init();
+        TableConfig t = TableConfig.Instance;
+        Assert.Equal(5, t.GetLevelConfig().Count);
+        Assert.Equal(new[] { "Start", "End3" }, t.GetLevelCfg(3).nodeNameAry);
+        Assert.Equal(new[] { 10, 20 }, t.GetLevelCfg(3).houseHp);
+        Assert.Equal("骑士", t.GetSkinInfo(1).name);
+        Assert.True(host.Logs.Contains("Table TableSkinProperty, row 4: the id 1 is used twice", LogLevel.Error));
+        Assert.Throws<KeyNotFoundException>(() => t.GetSkinInfo(9));
+        Assert.Empty(t.GetUIMapCfgInfo(0)!.pathPos);
+        Assert.Equal(new[] { new Vec3(1f, 2.12f, 0f), new Vec3(3, 4, 0) }, t.GetUIMapCfgInfo(1)!.pathPos);
+        Assert.Equal(new Vec3(3, 4, 0), t.GetUIMapCfgInfo(1)!.castlePoint);
+        Assert.Equal(4, t.GetEnemyCloneInfo(4).types);
+        Assert.Equal(0, t.GetEnemyCloneInfo(99).types);
+        Assert.Equal(1.5f, t.GetEnemyCloneInfo(0).intervalTimes);
+    }
+
+    [Fact]
+    public void LevelsPastTheAuthoredOnes_ReplayARandomOne_KeptWhileRetrying()
+    {
+        RegisterTables(20);
+        TableConfig.Instance.Init();
+        TableConfig t = TableConfig.Instance;
+        int first = t.GetLevelCfg(20).id;
+        Assert.InRange(first, 2, 19);
+        for (int i = 0; i < 5; i++) Assert.Equal(first, t.GetLevelCfg(20).id);
+        Assert.Equal(20, KeyValueStore.Shared.GetInt(TableConfig.LastLevelKey));
+        var later = Enumerable.Range(0, 20).Select(_ => t.GetLevelCfg(21).id).Distinct().ToList();
+        Assert.Single(later);
+        Assert.Equal(21, KeyValueStore.Shared.GetInt(TableConfig.LastLevelKey));
+    }
+
+    [Fact]
+    public void MissingRoot_LeavesEmptyTables()
+    {
+        TableConfig.Instance.Init();
+        Assert.Empty(TableConfig.Instance.GetDictSkin());
+        Assert.True(host.Logs.Contains("CSVRoot is missing", LogLevel.Warning));
+    }
+}
