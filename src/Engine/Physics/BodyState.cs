@@ -1,0 +1,20 @@
+namespace CannonSquad.Engine;
+
+/// <summary>A registered body as one step sees it.</summary>
+internal struct BodyState
+{
+    public Rigidbody? body;
+    public Transform? transform;
+
+    public bool dynamic;
+    public bool continuous;
+    public bool teleported;
+    public float inverseMass;
+    // 1 on an axis the body may move along, 0 on a frozen one.
+    public float mobileX, mobileZ;
+    public float vx, vz;
+    public Vec3 start;
+    // Motion from the velocity this step, then the corrections from sweeps and push-out.
+    public float stepX, stepZ;
+    public float pushX, pushZ;
+}

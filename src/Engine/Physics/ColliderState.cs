@@ -1,0 +1,27 @@
+namespace CannonSquad.Engine;
+
+/// <summary>A registered collider as one step sees it: its shape on the ground plane and its box.</summary>
+internal struct ColliderState
+{
+    public Collider? collider;
+    public SceneObject? sceneObject;
+    public Transform? transform;
+    public int registrationId;
+
+    // Refreshed at the start of every step.
+    public bool active;
+    public int body;
+    public bool isTrigger;
+    public bool isBox;
+    public int layer;
+    public float x, y, z;
+    public float radius;
+    public float halfX, halfZ;
+    // The box's local x axis on the ground plane; its local z axis is (-axisZ, axisX).
+    public float axisX, axisZ;
+    public float minX, minZ, maxX, maxZ;
+
+    // Where the shape ended the last step, for sweeping fast bodies.
+    public bool hasPrevious;
+    public float previousX, previousZ;
+}

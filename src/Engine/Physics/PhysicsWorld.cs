@@ -1,0 +1,369 @@
+namespace CannonSquad.Engine;
+
+/// <summary>
+/// The registered colliders and bodies, and the step that moves them: bodies advance by their velocity, fast
+/// bodies are swept against walls, overlapping solids are pushed apart, moved bodies are written back to their
+/// transforms, and the contacts found become callbacks. Struct arrays and reused buffers: a step in steady state
+/// allocates nothing.
+/// </summary>
+internal sealed class PhysicsWorld
+{
+    // Boxes are grown by this much so a push during the step does not lose a contact that begins.
+    private const float BoxMargin = 0.02f;
+
+    internal ColliderState[] colliders = new ColliderState[64];
+    internal int colliderEnd;
+    internal BodyState[] bodies = new BodyState[64];
+    internal int bodyEnd;
+
+    private int[] freeColliders = new int[64];
+    private int freeColliderCount;
+    private int[] freeBodies = new int[64];
+    private int freeBodyCount;
+    private int nextRegistrationId = 1;
+    private bool stepping;
+
+    private readonly SpatialHash grid = new();
+    private readonly CandidateList candidates = new();
+    private readonly CandidateList triggerPairs = new();
+    private readonly PenetrationSolver solver = new();
+    private readonly ContactTracker contacts = new();
+    private readonly ContinuousSweeps sweeps = new();
+
+    public int ColliderCount { get; private set; }
+
+    public int BodyCount { get; private set; }
+
+    public int ContactCount => contacts.Count;
+
+    public void Register(Collider c)
+    {
+        if (c.world == this && c.slot >= 0) return;
+        int slot = freeColliderCount > 0 ? freeColliders[--freeColliderCount] : colliderEnd++;
+        if (slot >= colliders.Length) Array.Resize(ref colliders, colliders.Length * 2);
+        ref ColliderState s = ref colliders[slot];
+        s = default;
+        s.collider = c;
+        s.sceneObject = c.SceneObject;
+        s.transform = c.Transform;
+        s.isBox = c is BoxCollider;
+        s.registrationId = NextRegistrationId();
+        c.world = this;
+        c.slot = slot;
+        c.registrationId = s.registrationId;
+        c.ResolveBody();
+        ColliderCount++;
+    }
+
+    public void Unregister(Collider c)
+    {
+        if (c.world == this && c.slot >= 0)
+        {
+            colliders[c.slot] = default;
+            if (freeColliderCount == freeColliders.Length) Array.Resize(ref freeColliders, freeColliderCount * 2);
+            freeColliders[freeColliderCount++] = c.slot;
+            ColliderCount--;
+        }
+        c.world = null;
+        c.slot = -1;
+        c.registrationId = 0;
+    }
+
+    public void Register(Rigidbody b)
+    {
+        if (b.world == this && b.slot >= 0) return;
+        int slot = freeBodyCount > 0 ? freeBodies[--freeBodyCount] : bodyEnd++;
+        if (slot >= bodies.Length) Array.Resize(ref bodies, bodies.Length * 2);
+        ref BodyState s = ref bodies[slot];
+        s = default;
+        s.body = b;
+        s.transform = b.Transform;
+        b.world = this;
+        b.slot = slot;
+        BodyCount++;
+        // Colliders enabled before their body was added find it now.
+        AttachColliders(b.Transform);
+    }
+
+    public void Unregister(Rigidbody b)
+    {
+        if (b.world == this && b.slot >= 0)
+        {
+            bodies[b.slot] = default;
+            if (freeBodyCount == freeBodies.Length) Array.Resize(ref freeBodies, freeBodyCount * 2);
+            freeBodies[freeBodyCount++] = b.slot;
+            BodyCount--;
+        }
+        b.world = null;
+        b.slot = -1;
+    }
+
+    private static void AttachColliders(Transform t)
+    {
+        List<Component> list = t.SceneObject.components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is Collider { slot: >= 0 } c) c.ResolveBody();
+        List<Transform> children = t.children;
+        for (int i = 0; i < children.Count; i++) AttachColliders(children[i]);
+    }
+
+    private int NextRegistrationId()
+    {
+        if (nextRegistrationId == int.MaxValue) nextRegistrationId = 1;
+        return nextRegistrationId++;
+    }
+
+    public void Step(float dt)
+    {
+        if (stepping)
+        {
+            Log.Warning("Physics step asked for from inside a physics callback; ignored");
+            return;
+        }
+        stepping = true;
+        try
+        {
+            contacts.BeginStep();
+            bool anyContinuous = SyncBodies(dt);
+            SyncColliders();
+            if (anyContinuous) sweeps.Run(colliders, colliderEnd, bodies);
+            ComputeBoxes();
+            grid.Build(colliders, colliderEnd, Physics.CellSize);
+            candidates.Clear();
+            grid.FindPairs(colliders, colliderEnd, candidates);
+            Classify();
+            solver.Solve(colliders, bodies, Math.Max(Physics.SolverIterations, 1), Physics.ContactOffset);
+            WriteBack();
+            ReportContacts();
+            contacts.EndStep();
+            RememberPositions();
+            contacts.Dispatch();
+        }
+        finally
+        {
+            stepping = false;
+        }
+    }
+
+    private bool SyncBodies(float dt)
+    {
+        bool anyContinuous = false;
+        for (int i = 0; i < bodyEnd; i++)
+        {
+            ref BodyState s = ref bodies[i];
+            Rigidbody? rb = s.body;
+            if (rb == null) continue;
+            if (rb.hasMoveTarget)
+            {
+                rb.hasMoveTarget = false;
+                s.transform!.Position = rb.moveTarget;
+            }
+            s.teleported = rb.teleported;
+            rb.teleported = false;
+            s.dynamic = rb.bodyType == RigidbodyType.Dynamic;
+            s.continuous = s.dynamic && rb.collisionDetectionMode != CollisionDetectionMode.Discrete;
+            anyContinuous |= s.continuous;
+            s.inverseMass = s.dynamic ? 1f / MathF.Max(rb.mass, 1e-6f) : 0f;
+            RigidbodyConstraints frozen = rb.constraints;
+            s.mobileX = (frozen & RigidbodyConstraints.FreezePositionX) != 0 ? 0f : 1f;
+            s.mobileZ = (frozen & RigidbodyConstraints.FreezePositionZ) != 0 ? 0f : 1f;
+            s.start = s.transform!.Position;
+            s.pushX = s.pushZ = 0f;
+            if (!s.dynamic)
+            {
+                s.vx = s.vz = 0f;
+                s.stepX = s.stepZ = 0f;
+                continue;
+            }
+            Vec3 v = rb.velocity + rb.pendingVelocityChange;
+            rb.pendingVelocityChange = Vec3.Zero;
+            s.vx = v.x * s.mobileX;
+            s.vz = v.z * s.mobileZ;
+            rb.velocity = new Vec3(s.vx, v.y, s.vz);
+            s.stepX = s.vx * dt;
+            s.stepZ = s.vz * dt;
+        }
+        return anyContinuous;
+    }
+
+    private void SyncColliders()
+    {
+        for (int i = 0; i < colliderEnd; i++)
+        {
+            ref ColliderState s = ref colliders[i];
+            Collider? c = s.collider;
+            if (c == null) continue;
+            s.active = s.sceneObject!.ActiveInHierarchy;
+            if (!s.active)
+            {
+                s.hasPrevious = false;
+                continue;
+            }
+            Rigidbody? rb = c.attachedBody;
+            s.body = rb != null && rb.world == this && rb.slot >= 0 ? rb.slot : -1;
+            s.isTrigger = c.isTrigger;
+            s.layer = s.sceneObject.Layer & 31;
+            Vec3 center;
+            if (s.isBox)
+            {
+                var box = (BoxCollider)c;
+                center = box.WorldCenter();
+                Vec3 half = box.WorldHalfExtents();
+                s.halfX = half.x;
+                s.halfZ = half.z;
+                Vec3 right = s.transform!.Rotation * Vec3.Right;
+                float length = MathF.Sqrt(right.x * right.x + right.z * right.z);
+                if (length > 1e-6f)
+                {
+                    s.axisX = right.x / length;
+                    s.axisZ = right.z / length;
+                }
+                else
+                {
+                    s.axisX = 1f;
+                    s.axisZ = 0f;
+                }
+            }
+            else
+            {
+                var sphere = (SphereCollider)c;
+                center = sphere.WorldCenter();
+                s.radius = sphere.WorldRadius();
+            }
+            s.x = center.x;
+            s.y = center.y;
+            s.z = center.z;
+            if (s.body >= 0)
+            {
+                s.x += bodies[s.body].stepX;
+                s.z += bodies[s.body].stepZ;
+            }
+        }
+    }
+
+    private void ComputeBoxes()
+    {
+        for (int i = 0; i < colliderEnd; i++)
+        {
+            ref ColliderState s = ref colliders[i];
+            if (!s.active) continue;
+            float x = s.x, z = s.z;
+            if (s.body >= 0)
+            {
+                x += bodies[s.body].pushX;
+                z += bodies[s.body].pushZ;
+            }
+            float ex, ez;
+            if (s.isBox)
+            {
+                float ax = MathF.Abs(s.axisX), az = MathF.Abs(s.axisZ);
+                ex = ax * s.halfX + az * s.halfZ;
+                ez = az * s.halfX + ax * s.halfZ;
+            }
+            else
+            {
+                ex = ez = s.radius;
+            }
+            ex += BoxMargin;
+            ez += BoxMargin;
+            s.minX = x - ex;
+            s.maxX = x + ex;
+            s.minZ = z - ez;
+            s.maxZ = z + ez;
+        }
+    }
+
+    // Sorts candidate pairs into trigger overlaps and solid pushes, by the usual rules: at least one side has a
+    // body, the layers meet, and a solid push needs a dynamic side.
+    private void Classify()
+    {
+        solver.Clear();
+        triggerPairs.Clear();
+        CandidatePair[] items = candidates.items;
+        for (int k = 0; k < candidates.count; k++)
+        {
+            int i = items[k].a, j = items[k].b;
+            ref ColliderState a = ref colliders[i];
+            ref ColliderState b = ref colliders[j];
+            if (a.body < 0 && b.body < 0) continue;
+            if (a.body == b.body || a.sceneObject == b.sceneObject) continue;
+            if (Physics.LayersIgnored(a.layer, b.layer)) continue;
+            if (a.isTrigger || b.isTrigger)
+            {
+                triggerPairs.Add(i, j);
+                continue;
+            }
+            float ia = a.body >= 0 ? bodies[a.body].inverseMass : 0f;
+            float ib = b.body >= 0 ? bodies[b.body].inverseMass : 0f;
+            if (ia == 0f && ib == 0f) continue;
+            float sum = ia + ib;
+            solver.Add(i, j, ia / sum, ib / sum, a.registrationId - b.registrationId, ia > 0f && ib > 0f);
+        }
+    }
+
+    private void WriteBack()
+    {
+        for (int i = 0; i < bodyEnd; i++)
+        {
+            ref BodyState s = ref bodies[i];
+            if (s.body == null || !s.dynamic) continue;
+            float dx = s.stepX + s.pushX, dz = s.stepZ + s.pushZ;
+            if (dx != 0f || dz != 0f) s.transform!.Position = new Vec3(s.start.x + dx, s.start.y, s.start.z + dz);
+            Vec3 v = s.body.velocity;
+            if (v.x != s.vx || v.z != s.vz) s.body.velocity = new Vec3(s.vx, v.y, s.vz);
+        }
+    }
+
+    private void ReportContacts()
+    {
+        CandidatePair[] items = triggerPairs.items;
+        for (int k = 0; k < triggerPairs.count; k++)
+        {
+            ref ColliderState a = ref colliders[items[k].a];
+            ref ColliderState b = ref colliders[items[k].b];
+            float ax = a.x, az = a.z, bx = b.x, bz = b.z;
+            Offset(a.body, ref ax, ref az);
+            Offset(b.body, ref bx, ref bz);
+            float separation = ContactGeometry.Separation(a, ax, az, b, bx, bz, 0, out _, out _, out _, out _);
+            if (separation < 0f) contacts.Touch(a, BodyOf(a), b, BodyOf(b), true, default, default);
+        }
+        ReportSolids(solver.FixedPairs, solver.FixedCount);
+        ReportSolids(solver.MovingPairs, solver.MovingCount);
+    }
+
+    private void ReportSolids(SolidPair[] pairs, int count)
+    {
+        for (int k = 0; k < count; k++)
+        {
+            ref SolidPair p = ref pairs[k];
+            if (!p.touching) continue;
+            ref ColliderState a = ref colliders[p.a];
+            ref ColliderState b = ref colliders[p.b];
+            var point = new Vec3(p.px, (a.y + b.y) * 0.5f, p.pz);
+            contacts.Touch(a, BodyOf(a), b, BodyOf(b), false, point, new Vec3(p.nx, 0f, p.nz));
+        }
+    }
+
+    private void Offset(int body, ref float x, ref float z)
+    {
+        if (body < 0) return;
+        x += bodies[body].pushX;
+        z += bodies[body].pushZ;
+    }
+
+    private Rigidbody? BodyOf(in ColliderState s) => s.body >= 0 ? bodies[s.body].body : null;
+
+    private void RememberPositions()
+    {
+        for (int i = 0; i < colliderEnd; i++)
+        {
+            ref ColliderState s = ref colliders[i];
+            if (!s.active) continue;
+            float x = s.x, z = s.z;
+            Offset(s.body, ref x, ref z);
+            s.previousX = x;
+            s.previousZ = z;
+            s.hasPrevious = true;
+        }
+    }
+}
