@@ -45,6 +45,25 @@ public abstract class Collider : Behaviour
 
     internal void ResolveBody() => attachedBody = FindBody();
 
+    /// <summary>
+    /// Re-finds the body after the object was moved in the hierarchy (which has no hook of its own).
+    /// A collider on its body's object, or on a root without one, costs a compare or two.
+    /// </summary>
+    internal void CheckBody()
+    {
+        Transform t = Transform;
+        Rigidbody? body = attachedBody;
+        if (body == null)
+        {
+            if (t.parent != null) ResolveBody();
+            return;
+        }
+        if (body.SceneObject == SceneObject) return;
+        for (Transform? p = t.parent; p != null; p = p.parent)
+            if (p == body.Transform) return;
+        ResolveBody();
+    }
+
     private Rigidbody? FindBody() => SceneObject.GetComponentInParent<Rigidbody>(true);
 
     internal abstract Bounds ComputeBounds();

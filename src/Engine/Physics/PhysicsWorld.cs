@@ -199,6 +199,7 @@ internal sealed class PhysicsWorld
                 s.hasPrevious = false;
                 continue;
             }
+            c.CheckBody();
             Rigidbody? rb = c.attachedBody;
             s.body = rb != null && rb.world == this && rb.slot >= 0 ? rb.slot : -1;
             s.isTrigger = c.isTrigger;
