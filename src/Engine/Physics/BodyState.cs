@@ -17,4 +17,12 @@ internal struct BodyState
     // Motion from the velocity this step, then the corrections from sweeps and push-out.
     public float stepX, stepZ;
     public float pushX, pushZ;
+
+    // Where the last step left the body, and this step's motion since then (teleports and velocity alike),
+    // with what the contacts of the last step took off it.
+    public bool hasEnd;
+    public float endX, endZ;
+    public bool blockable;
+    public float motionX, motionZ;
+    public float blockX, blockZ;
 }

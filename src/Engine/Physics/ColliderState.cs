@@ -8,6 +8,15 @@ internal struct ColliderState
     public Transform? transform;
     public int registrationId;
 
+    // The callbacks the behaviours of its object and its body's object override, and what that was read from:
+    // a change of the component lists (count or last component) reads it again.
+    public ContactListeners listeners;
+    public int componentCount;
+    public Component? lastComponent;
+    public Rigidbody? listenersBody;
+    public int bodyComponentCount;
+    public Component? bodyLastComponent;
+
     // Refreshed at the start of every step.
     public bool active;
     public int body;

@@ -24,6 +24,14 @@ internal static class ContactGeometry
         return BoxBox(a, ax, az, b, bx, bz, out nx, out nz, out px, out pz);
     }
 
+    /// <summary>Whether two shapes overlap (touching does not count).</summary>
+    public static bool Overlaps(in ColliderState a, float ax, float az, in ColliderState b, float bx, float bz)
+    {
+        if (a.isBox || b.isBox) return Separation(a, ax, az, b, bx, bz, 0, out _, out _, out _, out _) < 0f;
+        float dx = ax - bx, dz = az - bz, r = a.radius + b.radius;
+        return dx * dx + dz * dz < r * r;
+    }
+
     public static float CircleCircle(float ax, float az, float ar, float bx, float bz, float br, int seed,
         out float nx, out float nz, out float px, out float pz)
     {

@@ -1,22 +1,17 @@
 namespace CannonSquad.Engine;
 
-/// <summary>One ongoing contact between two collider registrations: a trigger overlap or a solid touch.</summary>
+/// <summary>The state of one contact that every step reads; who takes part is in <see cref="ContactParties"/>.</summary>
 internal struct ContactRecord
 {
     public bool inUse;
     public bool ended;
     public bool trigger;
-    // Whether the enter callbacks went out; only then are stays and the exit sent.
+    // Whether the enter callbacks went out (or had no listener); only then are stays and the exit sent.
     public bool delivered;
-    public long key;
     public int stamp;
-    public Collider? a;
-    public Collider? b;
-    public int registrationA;
-    public int registrationB;
-    public Rigidbody? bodyA;
-    public Rigidbody? bodyB;
-    // What each side is told of a solid contact (null for triggers); reused while the contact lasts.
-    public Collision? forA;
-    public Collision? forB;
+    // What the behaviours of each side listen to, as of the last step the pair was seen.
+    public ContactListeners heardA;
+    public ContactListeners heardB;
+
+    public readonly ContactListeners Heard => heardA | heardB;
 }

@@ -4,11 +4,13 @@ namespace CannonSquad.Engine;
 /// Keeps which pairs touch from step to step and turns the changes into enter, stay and exit callbacks.
 /// Pairs are keyed by the two colliders' registrations, so a collider switched off and on again starts afresh.
 /// A pair that was not seen in a step has ended, whatever the reason (moved apart, switched off, deactivated,
-/// destroyed): its exit goes to whichever side still runs.
+/// destroyed): its exit goes to whichever side still runs. Callbacks that no behaviour of either side
+/// overrides are not queued at all.
 /// </summary>
 internal sealed class ContactTracker
 {
     private ContactRecord[] records = new ContactRecord[256];
+    private ContactParties[] parties = new ContactParties[256];
     private int recordEnd;
     private int[] freeRecords = new int[256];
     private int freeCount;
@@ -38,6 +40,7 @@ internal sealed class ContactTracker
     {
         int lo = Math.Min(sa.registrationId, sb.registrationId), hi = Math.Max(sa.registrationId, sb.registrationId);
         long key = ((long)lo << 32) | (uint)hi;
+        ContactListeners heard = sa.listeners | sb.listeners;
         int index = map.Get(key);
         if (index >= 0)
         {
@@ -46,8 +49,12 @@ internal sealed class ContactTracker
             if (r.trigger == trigger)
             {
                 r.stamp = stamp;
-                SetCollisions(ref r, sa.collider!, point, normal);
-                Push(ref events, ref eventCount, ContactEventKind.Stay, index);
+                bool sameOrder = sa.collider == parties[index].a;
+                r.heardA = sameOrder ? sa.listeners : sb.listeners;
+                r.heardB = sameOrder ? sb.listeners : sa.listeners;
+                if (!trigger) SetCollisions(ref parties[index], sa.collider!, point, normal);
+                ContactListeners stay = trigger ? ContactListeners.TriggerStay : ContactListeners.CollisionStay;
+                if ((heard & stay) != 0) Push(ref events, ref eventCount, ContactEventKind.Stay, index);
                 return;
             }
             // A collider turned trigger (or back) while touching: one contact ends and another begins.
@@ -56,23 +63,28 @@ internal sealed class ContactTracker
         index = NewRecord();
         ref ContactRecord n = ref records[index];
         n.inUse = true;
-        n.key = key;
         n.stamp = stamp;
         n.trigger = trigger;
-        n.a = sa.collider;
-        n.b = sb.collider;
-        n.registrationA = sa.registrationId;
-        n.registrationB = sb.registrationId;
-        n.bodyA = bodyA;
-        n.bodyB = bodyB;
+        n.heardA = sa.listeners;
+        n.heardB = sb.listeners;
+        ref ContactParties p = ref parties[index];
+        p.key = key;
+        p.a = sa.collider;
+        p.b = sb.collider;
+        p.registrationA = sa.registrationId;
+        p.registrationB = sb.registrationId;
+        p.bodyA = bodyA;
+        p.bodyB = bodyB;
         if (!trigger)
         {
-            n.forA = Rent();
-            n.forB = Rent();
-            SetCollisions(ref n, sa.collider!, point, normal);
+            p.forA = Rent();
+            p.forB = Rent();
+            SetCollisions(ref p, sa.collider!, point, normal);
         }
         map.Add(key, index);
-        Push(ref events, ref eventCount, ContactEventKind.Enter, index);
+        ContactListeners enter = trigger ? ContactListeners.TriggerEnterExit : ContactListeners.CollisionEnterExit;
+        if ((heard & enter) != 0) Push(ref events, ref eventCount, ContactEventKind.Enter, index);
+        else n.delivered = true;
     }
 
     /// <summary>Ends every contact that was not reported in this step.</summary>
@@ -88,19 +100,19 @@ internal sealed class ContactTracker
     /// <summary>Sends the step's callbacks: exits first, then enters and stays in the order found.</summary>
     public void Dispatch()
     {
+
         for (int i = 0; i < exitCount; i++)
         {
-            ref ContactRecord r = ref records[exits[i].record];
-            if (r.delivered) Send(ref r, ContactEventKind.Exit);
+            Send(exits[i].record, ContactEventKind.Exit);
         }
         for (int i = 0; i < eventCount; i++)
         {
             ContactEvent e = events[i];
             ref ContactRecord r = ref records[e.record];
-            if (r.ended || !StillRegistered(r)) continue;
+            if (r.ended || !StillRegistered(parties[e.record])) continue;
             if (e.kind == ContactEventKind.Enter) r.delivered = true;
             else if (!r.delivered) continue;
-            Send(ref r, e.kind);
+            Send(e.record, e.kind);
         }
         for (int i = 0; i < endedCount; i++) Release(ended[i]);
         endedCount = 0;
@@ -111,6 +123,7 @@ internal sealed class ContactTracker
     public void Clear()
     {
         Array.Clear(records, 0, recordEnd);
+        Array.Clear(parties, 0, recordEnd);
         recordEnd = 0;
         freeCount = 0;
         endedCount = 0;
@@ -123,44 +136,60 @@ internal sealed class ContactTracker
     {
         ref ContactRecord r = ref records[index];
         r.ended = true;
-        map.Remove(r.key);
-        Push(ref exits, ref exitCount, ContactEventKind.Exit, index);
+        map.Remove(parties[index].key);
+        ContactListeners exit = r.trigger ? ContactListeners.TriggerEnterExit : ContactListeners.CollisionEnterExit;
+        if (r.delivered && (r.Heard & exit) != 0) Push(ref exits, ref exitCount, ContactEventKind.Exit, index);
         if (endedCount == ended.Length) Array.Resize(ref ended, endedCount * 2);
         ended[endedCount++] = index;
     }
 
-    private static bool StillRegistered(in ContactRecord r) =>
-        r.a!.registrationId == r.registrationA && r.b!.registrationId == r.registrationB;
+    private static bool StillRegistered(in ContactParties p) =>
+        p.a!.registrationId == p.registrationA && p.b!.registrationId == p.registrationB;
 
-    private static void SetCollisions(ref ContactRecord r, Collider firstOfPair, Vec3 point, Vec3 normal)
+    private static void SetCollisions(ref ContactParties p, Collider firstOfPair, Vec3 point, Vec3 normal)
     {
-        if (r.forA == null) return;
         // The pair may come in either order; normals are kept pointing away from the other side.
-        if (firstOfPair != r.a) normal = -normal;
-        r.forA.Set(r.b!, r.bodyB, point, normal);
-        r.forB!.Set(r.a!, r.bodyA, point, -normal);
+        if (firstOfPair != p.a) normal = -normal;
+        p.forA!.Set(p.b!, p.bodyB, point, normal);
+        p.forB!.Set(p.a!, p.bodyA, point, -normal);
     }
 
-    private void Send(ref ContactRecord r, ContactEventKind kind)
+    // Each side is called only if one of its behaviours overrides the callback.
+    private void Send(int index, ContactEventKind kind)
     {
-        Collider a = r.a!, b = r.b!;
-        ContactDispatch.Send(a, r.bodyA, b, r.forA, r.trigger, kind);
-        ContactDispatch.Send(b, r.bodyB, a, r.forB, r.trigger, kind);
+        ref ContactParties p = ref parties[index];
+        ref ContactRecord r = ref records[index];
+        bool trigger = r.trigger;
+        ContactListeners needed = (trigger, kind == ContactEventKind.Stay) switch
+        {
+            (true, false) => ContactListeners.TriggerEnterExit,
+            (true, true) => ContactListeners.TriggerStay,
+            (false, false) => ContactListeners.CollisionEnterExit,
+            _ => ContactListeners.CollisionStay,
+        };
+        Collider a = p.a!, b = p.b!;
+        if ((r.heardA & needed) != 0) ContactDispatch.Send(a, p.bodyA, b, p.forA, trigger, kind);
+        if ((r.heardB & needed) != 0) ContactDispatch.Send(b, p.bodyB, a, p.forB, trigger, kind);
     }
 
     private int NewRecord()
     {
         if (freeCount > 0) return freeRecords[--freeCount];
-        if (recordEnd == records.Length) Array.Resize(ref records, recordEnd * 2);
+        if (recordEnd == records.Length)
+        {
+            Array.Resize(ref records, recordEnd * 2);
+            Array.Resize(ref parties, recordEnd * 2);
+        }
         return recordEnd++;
     }
 
     private void Release(int index)
     {
-        ref ContactRecord r = ref records[index];
-        if (r.forA != null) collisionPool.Push(r.forA);
-        if (r.forB != null) collisionPool.Push(r.forB);
-        r = default;
+        ref ContactParties p = ref parties[index];
+        if (p.forA != null) collisionPool.Push(p.forA);
+        if (p.forB != null) collisionPool.Push(p.forB);
+        p = default;
+        records[index] = default;
         if (freeCount == freeRecords.Length) Array.Resize(ref freeRecords, freeCount * 2);
         freeRecords[freeCount++] = index;
     }

@@ -28,11 +28,14 @@ internal sealed class PenetrationSolver
     }
 
     /// <summary>Adds a pair; <paramref name="bothDynamic"/> says whether the push is shared or one-sided.</summary>
-    public void Add(int a, int b, float shareA, float shareB, int seed, bool bothDynamic)
+    public void Add(ColliderState[] shapes, int a, int b, float shareA, float shareB, bool bothDynamic)
     {
         ref SolidPair p = ref bothDynamic ? ref Append(ref movingPairs, MovingCount++) : ref Append(ref fixedPairs, FixedCount++);
         p.a = a;
         p.b = b;
+        p.registrationA = shapes[a].registrationId;
+        p.registrationB = shapes[b].registrationId;
+        int seed = p.registrationA - p.registrationB;
         p.shareA = shareA;
         p.shareB = shareB;
         p.seed = seed;
@@ -45,23 +48,109 @@ internal sealed class PenetrationSolver
         return ref array[index];
     }
 
-    public void Solve(ColliderState[] shapes, BodyState[] bodies, int iterations, float contactOffset)
+    /// <summary>
+    /// Before anything is pushed: takes off each dynamic body the part of this step's motion that drives it into a
+    /// body it touched at the end of the last step, so that it only keeps up with that body along the contact.
+    /// Game code moves bodies by setting their transforms, which no force resists; without this a crowd pressed on
+    /// every step would be squeezed a little deeper each step and seep through whatever holds it. A body that
+    /// comes into contact is still pushed out by the overlap, shared by mass. Uses the last step's pairs, so it
+    /// runs before the new pairs are added.
+    /// </summary>
+    public void BlockMotion(ColliderState[] shapes, BodyState[] bodies, int bodyEnd, int iterations)
     {
+        for (int i = 0; i < bodyEnd; i++)
+        {
+            ref BodyState b = ref bodies[i];
+            b.blockX = b.blockZ = 0f;
+            b.blockable = b.body != null && b.hasEnd && !b.teleported;
+            if (!b.blockable) continue;
+            b.motionX = b.start.x + b.stepX - b.endX;
+            b.motionZ = b.start.z + b.stepZ - b.endZ;
+        }
         for (int pass = 0; pass < iterations; pass++)
         {
-            SolveAll(fixedPairs, FixedCount, shapes, bodies, contactOffset);
-            SolveAll(movingPairs, MovingCount, shapes, bodies, contactOffset);
+            bool backwards = (pass & 1) == 1;
+            Block(fixedPairs, FixedCount, shapes, bodies, backwards);
+            Block(movingPairs, MovingCount, shapes, bodies, backwards);
         }
-        SolveAll(fixedPairs, FixedCount, shapes, bodies, contactOffset);
+        Block(fixedPairs, FixedCount, shapes, bodies, false);
+        for (int i = 0; i < bodyEnd; i++)
+        {
+            ref BodyState b = ref bodies[i];
+            if (!b.blockable || !b.dynamic) continue;
+            b.pushX += b.blockX * b.mobileX;
+            b.pushZ += b.blockZ * b.mobileZ;
+        }
+    }
+
+    private static void Block(SolidPair[] pairs, int count, ColliderState[] shapes, BodyState[] bodies, bool backwards)
+    {
+        for (int n = 0; n < count; n++)
+        {
+            ref SolidPair p = ref pairs[backwards ? count - 1 - n : n];
+            if (!p.touching) continue;
+            ref ColliderState a = ref shapes[p.a];
+            ref ColliderState b = ref shapes[p.b];
+            if (a.registrationId != p.registrationA || b.registrationId != p.registrationB || !a.active || !b.active) continue;
+            float max = 0f, maz = 0f, mbx = 0f, mbz = 0f;
+            bool moveA = false, moveB = false;
+            if (a.body >= 0)
+            {
+                ref BodyState body = ref bodies[a.body];
+                if (!body.blockable) continue;
+                max = body.motionX + body.blockX;
+                maz = body.motionZ + body.blockZ;
+                moveA = body.dynamic && p.shareA > 0f;
+            }
+            if (b.body >= 0)
+            {
+                ref BodyState body = ref bodies[b.body];
+                if (!body.blockable) continue;
+                mbx = body.motionX + body.blockX;
+                mbz = body.motionZ + body.blockZ;
+                moveB = body.dynamic && p.shareB > 0f;
+            }
+            // Along the normal (from b to a): a approaches b when an < 0, b approaches a when bn > 0.
+            float an = max * p.nx + maz * p.nz, bn = mbx * p.nx + mbz * p.nz;
+            if (an >= bn || (!moveA && !moveB)) continue;
+            // Nobody pushes by being moved: an approaching side only keeps up with the other side.
+            float targetA = an, targetB = bn;
+            if (moveA && moveB && an < 0f && bn > 0f) targetA = targetB = 0f;
+            else if (moveA && (an < 0f || !moveB)) targetA = bn;
+            else targetB = an;
+            if (moveA)
+            {
+                bodies[a.body].blockX += p.nx * (targetA - an);
+                bodies[a.body].blockZ += p.nz * (targetA - an);
+            }
+            if (moveB)
+            {
+                bodies[b.body].blockX += p.nx * (targetB - bn);
+                bodies[b.body].blockZ += p.nz * (targetB - bn);
+            }
+        }
+    }
+
+    public void Solve(ColliderState[] shapes, BodyState[] bodies, int iterations, float contactOffset)
+    {
+        // The pairs come in spatial order; sweeping them forwards and backwards by turns carries a push through a
+        // deep crowd in a few passes, where one direction alone would move it one body per pass.
+        for (int pass = 0; pass < iterations; pass++)
+        {
+            bool backwards = (pass & 1) == 1;
+            SolveAll(fixedPairs, FixedCount, shapes, bodies, contactOffset, backwards);
+            SolveAll(movingPairs, MovingCount, shapes, bodies, contactOffset, backwards);
+        }
+        SolveAll(fixedPairs, FixedCount, shapes, bodies, contactOffset, false);
         RemoveApproach(fixedPairs, FixedCount, shapes, bodies);
         RemoveApproach(movingPairs, MovingCount, shapes, bodies);
     }
 
-    private static void SolveAll(SolidPair[] pairs, int count, ColliderState[] shapes, BodyState[] bodies, float contactOffset)
+    private static void SolveAll(SolidPair[] pairs, int count, ColliderState[] shapes, BodyState[] bodies, float contactOffset, bool backwards)
     {
-        for (int k = 0; k < count; k++)
+        for (int n = 0; n < count; n++)
         {
-            ref SolidPair p = ref pairs[k];
+            ref SolidPair p = ref pairs[backwards ? count - 1 - n : n];
             ref ColliderState a = ref shapes[p.a];
             ref ColliderState b = ref shapes[p.b];
             float ax = a.x, az = a.z, bx = b.x, bz = b.z;
@@ -75,13 +164,33 @@ internal sealed class PenetrationSolver
                 bx += bodies[b.body].pushX;
                 bz += bodies[b.body].pushZ;
             }
-            float separation = ContactGeometry.Separation(a, ax, az, b, bx, bz, p.seed, out float nx, out float nz, out float px, out float pz);
-            if (separation > contactOffset) continue;
+            float separation, nx, nz;
+            if (!a.isBox && !b.isBox)
+            {
+                // Two circles, the crowd's case: most pairs are settled by the squared distance alone.
+                float dx = ax - bx, dz = az - bz, reach = a.radius + b.radius;
+                float d2 = dx * dx + dz * dz, limit = reach + contactOffset;
+                if (d2 > limit * limit) continue;
+                if (d2 > 1e-12f)
+                {
+                    float d = MathF.Sqrt(d2);
+                    nx = dx / d;
+                    nz = dz / d;
+                    separation = d - reach;
+                }
+                else
+                {
+                    separation = ContactGeometry.CircleCircle(ax, az, a.radius, bx, bz, b.radius, p.seed, out nx, out nz, out _, out _);
+                }
+            }
+            else
+            {
+                separation = ContactGeometry.Separation(a, ax, az, b, bx, bz, p.seed, out nx, out nz, out _, out _);
+                if (separation > contactOffset) continue;
+            }
             p.touching = true;
             p.nx = nx;
             p.nz = nz;
-            p.px = px;
-            p.pz = pz;
             if (separation >= -Slop) continue;
             float depth = -separation;
             if (p.shareA > 0f)

@@ -126,11 +126,12 @@ internal sealed class PhysicsWorld
             contacts.BeginStep();
             bool anyContinuous = SyncBodies(dt);
             SyncColliders();
+            solver.BlockMotion(colliders, bodies, bodyEnd, Math.Max(Physics.SolverIterations, 1));
             if (anyContinuous) sweeps.Run(colliders, colliderEnd, bodies);
             ComputeBoxes();
-            grid.Build(colliders, colliderEnd, Physics.CellSize);
+            grid.Build(colliders, colliderEnd, bodies, bodyEnd, Physics.CellSize);
             candidates.Clear();
-            grid.FindPairs(colliders, colliderEnd, candidates);
+            grid.FindPairs(candidates);
             Classify();
             solver.Solve(colliders, bodies, Math.Max(Physics.SolverIterations, 1), Physics.ContactOffset);
             WriteBack();
@@ -202,8 +203,9 @@ internal sealed class PhysicsWorld
             c.CheckBody();
             Rigidbody? rb = c.attachedBody;
             s.body = rb != null && rb.world == this && rb.slot >= 0 ? rb.slot : -1;
+            RefreshListeners(ref s, rb);
             s.isTrigger = c.isTrigger;
-            s.layer = s.sceneObject.Layer & 31;
+            s.layer = s.sceneObject!.Layer & 31;
             Vec3 center;
             if (s.isBox)
             {
@@ -240,6 +242,24 @@ internal sealed class PhysicsWorld
                 s.z += bodies[s.body].stepZ;
             }
         }
+    }
+
+    private static void RefreshListeners(ref ColliderState s, Rigidbody? rb)
+    {
+        List<Component> own = s.sceneObject!.components;
+        SceneObject? bodyObject = rb != null && rb.SceneObject != s.sceneObject ? rb.SceneObject : null;
+        List<Component>? other = bodyObject?.components;
+        int bodyCount = other?.Count ?? 0;
+        Component? bodyLast = bodyCount > 0 ? other![bodyCount - 1] : null;
+        if (own.Count == s.componentCount && own[^1] == s.lastComponent && rb == s.listenersBody
+            && bodyCount == s.bodyComponentCount && bodyLast == s.bodyLastComponent) return;
+        s.componentCount = own.Count;
+        s.lastComponent = own[^1];
+        s.listenersBody = rb;
+        s.bodyComponentCount = bodyCount;
+        s.bodyLastComponent = bodyLast;
+        s.listeners = ContactListenersOf.Object(s.sceneObject);
+        if (bodyObject != null) s.listeners |= ContactListenersOf.Object(bodyObject);
     }
 
     private void ComputeBoxes()
@@ -281,24 +301,25 @@ internal sealed class PhysicsWorld
         solver.Clear();
         triggerPairs.Clear();
         CandidatePair[] items = candidates.items;
+        ShapeBox[] boxes = grid.Boxes;
         for (int k = 0; k < candidates.count; k++)
         {
             int i = items[k].a, j = items[k].b;
-            ref ColliderState a = ref colliders[i];
-            ref ColliderState b = ref colliders[j];
-            if (a.body < 0 && b.body < 0) continue;
-            if (a.body == b.body || a.sceneObject == b.sceneObject) continue;
+            ref ShapeBox a = ref boxes[i];
+            ref ShapeBox b = ref boxes[j];
+            // Colliders of one object share its body, so a pair of different bodies is of different objects.
+            if (a.body == b.body) continue;
             if (Physics.LayersIgnored(a.layer, b.layer)) continue;
             if (a.isTrigger || b.isTrigger)
             {
-                triggerPairs.Add(i, j);
+                // An overlap that no behaviour of either side would hear of is not worth tracking.
+                if (((a.listeners | b.listeners) & ContactListeners.AnyTrigger) != 0) triggerPairs.Add(i, j);
                 continue;
             }
-            float ia = a.body >= 0 ? bodies[a.body].inverseMass : 0f;
-            float ib = b.body >= 0 ? bodies[b.body].inverseMass : 0f;
+            float ia = a.inverseMass, ib = b.inverseMass;
             if (ia == 0f && ib == 0f) continue;
             float sum = ia + ib;
-            solver.Add(i, j, ia / sum, ib / sum, a.registrationId - b.registrationId, ia > 0f && ib > 0f);
+            solver.Add(colliders, i, j, ia / sum, ib / sum, ia > 0f && ib > 0f);
         }
     }
 
@@ -307,8 +328,17 @@ internal sealed class PhysicsWorld
         for (int i = 0; i < bodyEnd; i++)
         {
             ref BodyState s = ref bodies[i];
-            if (s.body == null || !s.dynamic) continue;
+            if (s.body == null) continue;
+            s.hasEnd = true;
+            if (!s.dynamic)
+            {
+                s.endX = s.start.x;
+                s.endZ = s.start.z;
+                continue;
+            }
             float dx = s.stepX + s.pushX, dz = s.stepZ + s.pushZ;
+            s.endX = s.start.x + dx;
+            s.endZ = s.start.z + dz;
             if (dx != 0f || dz != 0f) s.transform!.Position = new Vec3(s.start.x + dx, s.start.y, s.start.z + dz);
             Vec3 v = s.body.velocity;
             if (v.x != s.vx || v.z != s.vz) s.body.velocity = new Vec3(s.vx, v.y, s.vz);
@@ -325,8 +355,7 @@ internal sealed class PhysicsWorld
             float ax = a.x, az = a.z, bx = b.x, bz = b.z;
             Offset(a.body, ref ax, ref az);
             Offset(b.body, ref bx, ref bz);
-            float separation = ContactGeometry.Separation(a, ax, az, b, bx, bz, 0, out _, out _, out _, out _);
-            if (separation < 0f) contacts.Touch(a, BodyOf(a), b, BodyOf(b), true, default, default);
+            if (ContactGeometry.Overlaps(a, ax, az, b, bx, bz)) contacts.Touch(a, BodyOf(a), b, BodyOf(b), true, default, default);
         }
         ReportSolids(solver.FixedPairs, solver.FixedCount);
         ReportSolids(solver.MovingPairs, solver.MovingCount);
@@ -340,7 +369,12 @@ internal sealed class PhysicsWorld
             if (!p.touching) continue;
             ref ColliderState a = ref colliders[p.a];
             ref ColliderState b = ref colliders[p.b];
-            var point = new Vec3(p.px, (a.y + b.y) * 0.5f, p.pz);
+            if (((a.listeners | b.listeners) & ContactListeners.AnyCollision) == 0) continue;
+            float ax = a.x, az = a.z, bx = b.x, bz = b.z;
+            Offset(a.body, ref ax, ref az);
+            Offset(b.body, ref bx, ref bz);
+            ContactGeometry.Separation(a, ax, az, b, bx, bz, p.seed, out _, out _, out float px, out float pz);
+            var point = new Vec3(px, (a.y + b.y) * 0.5f, pz);
             contacts.Touch(a, BodyOf(a), b, BodyOf(b), false, point, new Vec3(p.nx, 0f, p.nz));
         }
     }
