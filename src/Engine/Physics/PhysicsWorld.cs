@@ -1,16 +1,13 @@
 namespace CannonSquad.Engine;
 
 /// <summary>
-/// The registered colliders and bodies, and the step that moves them: bodies advance by their velocity, fast
-/// bodies are swept against walls, overlapping solids are pushed apart, moved bodies are written back to their
-/// transforms, and the contacts found become callbacks. Struct arrays and reused buffers: a step in steady state
+/// The registered colliders and bodies, and the step that moves them: bodies advance by their velocity, motion
+/// into contacts that stood at the last step is taken off, fast bodies are swept against walls, overlapping solids
+/// are pushed apart, moved bodies are written back to their transforms, and the contacts found become callbacks. Struct arrays and reused buffers: a step in steady state
 /// allocates nothing.
 /// </summary>
 internal sealed class PhysicsWorld
 {
-    // Boxes are grown by this much so a push during the step does not lose a contact that begins.
-    private const float BoxMargin = 0.02f;
-
     internal ColliderState[] colliders = new ColliderState[64];
     internal int colliderEnd;
     internal BodyState[] bodies = new BodyState[64];
@@ -124,11 +121,11 @@ internal sealed class PhysicsWorld
         try
         {
             contacts.BeginStep();
-            bool anyContinuous = SyncBodies(dt);
-            SyncColliders();
+            bool anyContinuous = ShapeSync.Bodies(bodies, bodyEnd, dt);
+            ShapeSync.Colliders(this, colliders, colliderEnd, bodies);
             solver.BlockMotion(colliders, bodies, bodyEnd, Math.Max(Physics.SolverIterations, 1));
             if (anyContinuous) sweeps.Run(colliders, colliderEnd, bodies);
-            ComputeBoxes();
+            ShapeSync.Boxes(colliders, colliderEnd, bodies);
             grid.Build(colliders, colliderEnd, bodies, bodyEnd, Physics.CellSize);
             candidates.Clear();
             grid.FindPairs(candidates);
@@ -143,154 +140,6 @@ internal sealed class PhysicsWorld
         finally
         {
             stepping = false;
-        }
-    }
-
-    private bool SyncBodies(float dt)
-    {
-        bool anyContinuous = false;
-        for (int i = 0; i < bodyEnd; i++)
-        {
-            ref BodyState s = ref bodies[i];
-            Rigidbody? rb = s.body;
-            if (rb == null) continue;
-            if (rb.hasMoveTarget)
-            {
-                rb.hasMoveTarget = false;
-                s.transform!.Position = rb.moveTarget;
-            }
-            s.teleported = rb.teleported;
-            rb.teleported = false;
-            s.dynamic = rb.bodyType == RigidbodyType.Dynamic;
-            s.continuous = s.dynamic && rb.collisionDetectionMode != CollisionDetectionMode.Discrete;
-            anyContinuous |= s.continuous;
-            s.inverseMass = s.dynamic ? 1f / MathF.Max(rb.mass, 1e-6f) : 0f;
-            RigidbodyConstraints frozen = rb.constraints;
-            s.mobileX = (frozen & RigidbodyConstraints.FreezePositionX) != 0 ? 0f : 1f;
-            s.mobileZ = (frozen & RigidbodyConstraints.FreezePositionZ) != 0 ? 0f : 1f;
-            s.start = s.transform!.Position;
-            s.pushX = s.pushZ = 0f;
-            if (!s.dynamic)
-            {
-                s.vx = s.vz = 0f;
-                s.stepX = s.stepZ = 0f;
-                continue;
-            }
-            Vec3 v = rb.velocity + rb.pendingVelocityChange;
-            rb.pendingVelocityChange = Vec3.Zero;
-            s.vx = v.x * s.mobileX;
-            s.vz = v.z * s.mobileZ;
-            rb.velocity = new Vec3(s.vx, v.y, s.vz);
-            s.stepX = s.vx * dt;
-            s.stepZ = s.vz * dt;
-        }
-        return anyContinuous;
-    }
-
-    private void SyncColliders()
-    {
-        for (int i = 0; i < colliderEnd; i++)
-        {
-            ref ColliderState s = ref colliders[i];
-            Collider? c = s.collider;
-            if (c == null) continue;
-            s.active = s.sceneObject!.ActiveInHierarchy;
-            if (!s.active)
-            {
-                s.hasPrevious = false;
-                continue;
-            }
-            c.CheckBody();
-            Rigidbody? rb = c.attachedBody;
-            s.body = rb != null && rb.world == this && rb.slot >= 0 ? rb.slot : -1;
-            RefreshListeners(ref s, rb);
-            s.isTrigger = c.isTrigger;
-            s.layer = s.sceneObject!.Layer & 31;
-            Vec3 center;
-            if (s.isBox)
-            {
-                var box = (BoxCollider)c;
-                center = box.WorldCenter();
-                Vec3 half = box.WorldHalfExtents();
-                s.halfX = half.x;
-                s.halfZ = half.z;
-                Vec3 right = s.transform!.Rotation * Vec3.Right;
-                float length = MathF.Sqrt(right.x * right.x + right.z * right.z);
-                if (length > 1e-6f)
-                {
-                    s.axisX = right.x / length;
-                    s.axisZ = right.z / length;
-                }
-                else
-                {
-                    s.axisX = 1f;
-                    s.axisZ = 0f;
-                }
-            }
-            else
-            {
-                var sphere = (SphereCollider)c;
-                center = sphere.WorldCenter();
-                s.radius = sphere.WorldRadius();
-            }
-            s.x = center.x;
-            s.y = center.y;
-            s.z = center.z;
-            if (s.body >= 0)
-            {
-                s.x += bodies[s.body].stepX;
-                s.z += bodies[s.body].stepZ;
-            }
-        }
-    }
-
-    private static void RefreshListeners(ref ColliderState s, Rigidbody? rb)
-    {
-        List<Component> own = s.sceneObject!.components;
-        SceneObject? bodyObject = rb != null && rb.SceneObject != s.sceneObject ? rb.SceneObject : null;
-        List<Component>? other = bodyObject?.components;
-        int bodyCount = other?.Count ?? 0;
-        Component? bodyLast = bodyCount > 0 ? other![bodyCount - 1] : null;
-        if (own.Count == s.componentCount && own[^1] == s.lastComponent && rb == s.listenersBody
-            && bodyCount == s.bodyComponentCount && bodyLast == s.bodyLastComponent) return;
-        s.componentCount = own.Count;
-        s.lastComponent = own[^1];
-        s.listenersBody = rb;
-        s.bodyComponentCount = bodyCount;
-        s.bodyLastComponent = bodyLast;
-        s.listeners = ContactListenersOf.Object(s.sceneObject);
-        if (bodyObject != null) s.listeners |= ContactListenersOf.Object(bodyObject);
-    }
-
-    private void ComputeBoxes()
-    {
-        for (int i = 0; i < colliderEnd; i++)
-        {
-            ref ColliderState s = ref colliders[i];
-            if (!s.active) continue;
-            float x = s.x, z = s.z;
-            if (s.body >= 0)
-            {
-                x += bodies[s.body].pushX;
-                z += bodies[s.body].pushZ;
-            }
-            float ex, ez;
-            if (s.isBox)
-            {
-                float ax = MathF.Abs(s.axisX), az = MathF.Abs(s.axisZ);
-                ex = ax * s.halfX + az * s.halfZ;
-                ez = az * s.halfX + ax * s.halfZ;
-            }
-            else
-            {
-                ex = ez = s.radius;
-            }
-            ex += BoxMargin;
-            ez += BoxMargin;
-            s.minX = x - ex;
-            s.maxX = x + ex;
-            s.minZ = z - ez;
-            s.maxZ = z + ez;
         }
     }
 
