@@ -4,7 +4,8 @@ namespace CannonSquad.Engine;
 /// Keeps fast bodies from tunnelling: a solid collider of a continuous body is swept from where it ended the last
 /// step to where it is now, against solids that do not move by the physics (no body, kinematic or static). At
 /// the first touch it stops, slides along the surface for the rest of the way, and loses the velocity into it.
-/// A teleported body (<see cref="Rigidbody.Position"/>), or a collider just switched on, is not swept.
+/// A teleported body (<see cref="Rigidbody.Position"/>, or a jump longer than <see cref="Physics.TeleportDistance"/>),
+/// or a collider just switched on, is not swept.
 /// </summary>
 internal sealed class ContinuousSweeps
 {
@@ -14,7 +15,7 @@ internal sealed class ContinuousSweeps
     private int[] targets = new int[64];
     private int targetCount;
 
-    public void Run(ColliderState[] shapes, int end, BodyState[] bodies)
+    public void Run(ColliderState[] shapes, int end, BodyState[] bodies, float teleportDistance)
     {
         CollectTargets(shapes, end, bodies);
         if (targetCount == 0) return;
@@ -28,7 +29,8 @@ internal sealed class ContinuousSweeps
             float toX = s.x + body.pushX, toZ = s.z + body.pushZ;
             float dx = toX - s.previousX, dz = toZ - s.previousZ;
             // Moves under a quarter of the radius cannot pass anything the push-out would not catch.
-            if (dx * dx + dz * dz < radius * radius * 0.0625f) continue;
+            float moved = dx * dx + dz * dz;
+            if (moved < radius * radius * 0.0625f || moved > teleportDistance * teleportDistance) continue;
             if (!Sweep(shapes, i, s.previousX, s.previousZ, dx, dz, radius, out float t, out float nx, out float nz)) continue;
 
             float length = MathF.Sqrt(dx * dx + dz * dz);

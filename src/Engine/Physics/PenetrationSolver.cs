@@ -56,7 +56,7 @@ internal sealed class PenetrationSolver
     /// comes into contact is still pushed out by the overlap, shared by mass. Uses the last step's pairs, so it
     /// runs before the new pairs are added.
     /// </summary>
-    public void BlockMotion(ColliderState[] shapes, BodyState[] bodies, int bodyEnd, int iterations)
+    public void BlockMotion(ColliderState[] shapes, BodyState[] bodies, int bodyEnd, int iterations, float teleportDistance)
     {
         for (int i = 0; i < bodyEnd; i++)
         {
@@ -66,6 +66,7 @@ internal sealed class PenetrationSolver
             if (!b.blockable) continue;
             b.motionX = b.start.x + b.stepX - b.endX;
             b.motionZ = b.start.z + b.stepZ - b.endZ;
+            if (b.motionX * b.motionX + b.motionZ * b.motionZ > teleportDistance * teleportDistance) b.blockable = false;
         }
         for (int pass = 0; pass < iterations; pass++)
         {

@@ -25,6 +25,12 @@ public static class Physics
     /// <summary>Solids this close count as touching, so a body resting against a wall keeps its contact.</summary>
     public static float ContactOffset { get; set; } = 0.01f;
 
+    /// <summary>
+    /// A body that moves farther than this in one step was put there, not moved: it is neither swept against walls
+    /// nor held back by the contacts it had. The fastest units move well under it per step.
+    /// </summary>
+    public static float TeleportDistance { get; set; } = 2f;
+
     /// <summary>Colliders taking part now (enabled, on active objects).</summary>
     public static int ColliderCount => World.ColliderCount;
 
@@ -131,6 +137,7 @@ public static class Physics
         SolverIterations = 4;
         CellSize = 1f;
         ContactOffset = 0.01f;
+        TeleportDistance = 2f;
     }
 
     /// <summary>One physics step of <paramref name="step"/> seconds, then the contact callbacks.</summary>

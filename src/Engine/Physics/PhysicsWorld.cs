@@ -123,8 +123,8 @@ internal sealed class PhysicsWorld
             contacts.BeginStep();
             bool anyContinuous = ShapeSync.Bodies(bodies, bodyEnd, dt);
             ShapeSync.Colliders(this, colliders, colliderEnd, bodies);
-            solver.BlockMotion(colliders, bodies, bodyEnd, Math.Max(Physics.SolverIterations, 1));
-            if (anyContinuous) sweeps.Run(colliders, colliderEnd, bodies);
+            solver.BlockMotion(colliders, bodies, bodyEnd, Math.Max(Physics.SolverIterations, 1), Physics.TeleportDistance);
+            if (anyContinuous) sweeps.Run(colliders, colliderEnd, bodies, Physics.TeleportDistance);
             ShapeSync.Boxes(colliders, colliderEnd, bodies);
             grid.Build(colliders, colliderEnd, bodies, bodyEnd, Physics.CellSize);
             candidates.Clear();

@@ -39,7 +39,7 @@ public sealed class CrowdTests
 
     [Theory]
     [InlineData(5, 4)]
-    [InlineData(10, 8)]
+    [InlineData(19, 20)]
     public void TwoCrowdsPushedIntoEachOther_StayInTheCorridor_AndEndSeparated(int columns, int rows)
     {
         using var host = Build.Host(); Physics.SolverIterations = 16;
@@ -59,7 +59,8 @@ public sealed class CrowdTests
                 Assert.InRange(p.z, -2f - rows, 2f + rows);
             }
         }
-        Assert.True(SmallestGap(everyone) > -0.15f, $"crowds overlap by {-SmallestGap(everyone)} while pushing");
+        Assert.True(SmallestGap(everyone) > -0.05f, $"crowds overlap by {-SmallestGap(everyone)} while pushing");
+        Assert.All(friends, u => Assert.True(u.Transform.Position.z < 0.5f, $"{u.Name} went through, at {u.Transform.Position}"));
 
         foreach (SceneObject u in everyone) u.GetComponent<Walker>()!.Enabled = false;
         host.Step(50);
@@ -86,6 +87,6 @@ public sealed class CrowdTests
             Assert.True(p.z <= 5f - Radius + 0.01f, $"{u.Name} inside the wall at {p}");
             Assert.InRange(p.x, -3f + Radius - 0.02f, 3f - Radius + 0.02f);
         }
-        Assert.True(SmallestGap(crowd) > -0.2f, $"crowd overlaps by {-SmallestGap(crowd)}");
+        Assert.True(SmallestGap(crowd) > -0.05f, $"crowd overlaps by {-SmallestGap(crowd)}");
     }
 }

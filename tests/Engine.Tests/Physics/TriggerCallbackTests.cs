@@ -224,4 +224,40 @@ public sealed class TriggerCallbackTests
 
         Assert.Empty(onGate.events);
     }
+
+    private sealed class ExitOnly : Behaviour
+    {
+        public int exits;
+
+        protected override void OnTriggerExit(Collider other) => exits++;
+    }
+
+    [Fact]
+    public void BehaviourThatOnlyHearsExits_GetsTheExit()
+    {
+        using var host = Build.Host();
+        SceneObject zone = Build.Ball("Zone", Vec3.Zero, 2f, body: null, trigger: true);
+        ExitOnly listener = zone.AddComponent<ExitOnly>();
+        SceneObject unit = Build.Ball("Unit", Vec3.Zero, 0.3f);
+        host.Step(2);
+
+        unit.Transform.Position = new Vec3(10f, 0f, 0f);
+        host.Step(2);
+
+        Assert.Equal(1, listener.exits);
+    }
+
+    [Fact]
+    public void ListenerAddedWhileInside_HearsAnEnterAtTheNextStep()
+    {
+        using var host = Build.Host();
+        SceneObject zone = Build.Ball("Zone", Vec3.Zero, 2f, body: null, trigger: true);
+        Build.Ball("Unit", Vec3.Zero, 0.3f);
+        host.Step(3);
+
+        ContactRecorder late = Build.Recorder(zone);
+        host.Step(2);
+
+        Assert.Equal(new[] { "TriggerEnter:Unit", "TriggerStay:Unit" }, late.events);
+    }
 }
