@@ -10,6 +10,9 @@ internal sealed class PenetrationSolver
     // Overlap this small is left alone, so resting contacts do not jitter.
     private const float Slop = 1e-4f;
 
+    // A pass whose largest change is below this settles nothing more; the remaining passes are skipped.
+    private const float Settled = 1e-4f;
+
     private SolidPair[] fixedPairs = new SolidPair[128];
     private SolidPair[] movingPairs = new SolidPair[128];
 
@@ -33,8 +36,18 @@ internal sealed class PenetrationSolver
         ref SolidPair p = ref bothDynamic ? ref Append(ref movingPairs, MovingCount++) : ref Append(ref fixedPairs, FixedCount++);
         p.a = a;
         p.b = b;
-        p.registrationA = shapes[a].registrationId;
-        p.registrationB = shapes[b].registrationId;
+        ref ColliderState sa = ref shapes[a];
+        ref ColliderState sb = ref shapes[b];
+        p.registrationA = sa.registrationId;
+        p.registrationB = sb.registrationId;
+        p.bodyA = sa.body;
+        p.bodyB = sb.body;
+        p.circles = !sa.isBox && !sb.isBox;
+        p.ax = sa.x;
+        p.az = sa.z;
+        p.bx = sb.x;
+        p.bz = sb.z;
+        p.reach = sa.radius + sb.radius;
         int seed = p.registrationA - p.registrationB;
         p.shareA = shareA;
         p.shareB = shareB;
@@ -56,7 +69,7 @@ internal sealed class PenetrationSolver
     /// comes into contact is still pushed out by the overlap, shared by mass. Uses the last step's pairs, so it
     /// runs before the new pairs are added.
     /// </summary>
-    public void BlockMotion(ColliderState[] shapes, BodyState[] bodies, int bodyEnd, int iterations, float teleportDistance)
+    public void BlockMotion(int[] registrations, BodyState[] bodies, int bodyEnd, int iterations, float teleportDistance)
     {
         for (int i = 0; i < bodyEnd; i++)
         {
@@ -71,10 +84,12 @@ internal sealed class PenetrationSolver
         for (int pass = 0; pass < iterations; pass++)
         {
             bool backwards = (pass & 1) == 1;
-            Block(fixedPairs, FixedCount, shapes, bodies, backwards);
-            Block(movingPairs, MovingCount, shapes, bodies, backwards);
+            float most = Block(fixedPairs, FixedCount, registrations, bodies, backwards);
+            most = MathF.Max(most, Block(movingPairs, MovingCount, registrations, bodies, backwards));
+            // Settled: another pass would change nothing that shows.
+            if (most < Settled) break;
         }
-        Block(fixedPairs, FixedCount, shapes, bodies, false);
+        Block(fixedPairs, FixedCount, registrations, bodies, false);
         for (int i = 0; i < bodyEnd; i++)
         {
             ref BodyState b = ref bodies[i];
@@ -84,28 +99,28 @@ internal sealed class PenetrationSolver
         }
     }
 
-    private static void Block(SolidPair[] pairs, int count, ColliderState[] shapes, BodyState[] bodies, bool backwards)
+    // Returns the largest change it made.
+    private static float Block(SolidPair[] pairs, int count, int[] registrations, BodyState[] bodies, bool backwards)
     {
+        float most = 0f;
         for (int n = 0; n < count; n++)
         {
             ref SolidPair p = ref pairs[backwards ? count - 1 - n : n];
             if (!p.touching) continue;
-            ref ColliderState a = ref shapes[p.a];
-            ref ColliderState b = ref shapes[p.b];
-            if (a.registrationId != p.registrationA || b.registrationId != p.registrationB || !a.active || !b.active) continue;
+            if (registrations[p.a] != p.registrationA || registrations[p.b] != p.registrationB) continue;
             float max = 0f, maz = 0f, mbx = 0f, mbz = 0f;
             bool moveA = false, moveB = false;
-            if (a.body >= 0)
+            if (p.bodyA >= 0)
             {
-                ref BodyState body = ref bodies[a.body];
+                ref BodyState body = ref bodies[p.bodyA];
                 if (!body.blockable) continue;
                 max = body.motionX + body.blockX;
                 maz = body.motionZ + body.blockZ;
                 moveA = body.dynamic && p.shareA > 0f;
             }
-            if (b.body >= 0)
+            if (p.bodyB >= 0)
             {
-                ref BodyState body = ref bodies[b.body];
+                ref BodyState body = ref bodies[p.bodyB];
                 if (!body.blockable) continue;
                 mbx = body.motionX + body.blockX;
                 mbz = body.motionZ + body.blockZ;
@@ -121,15 +136,17 @@ internal sealed class PenetrationSolver
             else targetB = an;
             if (moveA)
             {
-                bodies[a.body].blockX += p.nx * (targetA - an);
-                bodies[a.body].blockZ += p.nz * (targetA - an);
+                bodies[p.bodyA].blockX += p.nx * (targetA - an);
+                bodies[p.bodyA].blockZ += p.nz * (targetA - an);
             }
             if (moveB)
             {
-                bodies[b.body].blockX += p.nx * (targetB - bn);
-                bodies[b.body].blockZ += p.nz * (targetB - bn);
+                bodies[p.bodyB].blockX += p.nx * (targetB - bn);
+                bodies[p.bodyB].blockZ += p.nz * (targetB - bn);
             }
+            most = MathF.Max(most, MathF.Max(MathF.Abs(targetA - an), MathF.Abs(targetB - bn)));
         }
+        return most;
     }
 
     public void Solve(ColliderState[] shapes, BodyState[] bodies, int iterations, float contactOffset)
@@ -139,54 +156,56 @@ internal sealed class PenetrationSolver
         for (int pass = 0; pass < iterations; pass++)
         {
             bool backwards = (pass & 1) == 1;
-            SolveAll(fixedPairs, FixedCount, shapes, bodies, contactOffset, backwards);
-            SolveAll(movingPairs, MovingCount, shapes, bodies, contactOffset, backwards);
+            float deepest = SolveAll(fixedPairs, FixedCount, shapes, bodies, contactOffset, backwards);
+            deepest = MathF.Max(deepest, SolveAll(movingPairs, MovingCount, shapes, bodies, contactOffset, backwards));
+            if (deepest < Settled) break;
         }
         SolveAll(fixedPairs, FixedCount, shapes, bodies, contactOffset, false);
-        RemoveApproach(fixedPairs, FixedCount, shapes, bodies);
-        RemoveApproach(movingPairs, MovingCount, shapes, bodies);
+        RemoveApproach(fixedPairs, FixedCount, bodies);
+        RemoveApproach(movingPairs, MovingCount, bodies);
     }
 
-    private static void SolveAll(SolidPair[] pairs, int count, ColliderState[] shapes, BodyState[] bodies, float contactOffset, bool backwards)
+    // Returns the deepest overlap it pushed apart.
+    private static float SolveAll(SolidPair[] pairs, int count, ColliderState[] shapes, BodyState[] bodies, float contactOffset, bool backwards)
     {
+        float deepest = 0f;
         for (int n = 0; n < count; n++)
         {
             ref SolidPair p = ref pairs[backwards ? count - 1 - n : n];
-            ref ColliderState a = ref shapes[p.a];
-            ref ColliderState b = ref shapes[p.b];
-            float ax = a.x, az = a.z, bx = b.x, bz = b.z;
-            if (a.body >= 0)
+            float ax = p.ax, az = p.az, bx = p.bx, bz = p.bz;
+            if (p.bodyA >= 0)
             {
-                ax += bodies[a.body].pushX;
-                az += bodies[a.body].pushZ;
+                ax += bodies[p.bodyA].pushX;
+                az += bodies[p.bodyA].pushZ;
             }
-            if (b.body >= 0)
+            if (p.bodyB >= 0)
             {
-                bx += bodies[b.body].pushX;
-                bz += bodies[b.body].pushZ;
+                bx += bodies[p.bodyB].pushX;
+                bz += bodies[p.bodyB].pushZ;
             }
             float separation, nx, nz;
-            if (!a.isBox && !b.isBox)
+            if (p.circles)
             {
                 // Two circles, the crowd's case: most pairs are settled by the squared distance alone.
-                float dx = ax - bx, dz = az - bz, reach = a.radius + b.radius;
-                float d2 = dx * dx + dz * dz, limit = reach + contactOffset;
+                float dx = ax - bx, dz = az - bz;
+                float d2 = dx * dx + dz * dz, limit = p.reach + contactOffset;
                 if (d2 > limit * limit) continue;
                 if (d2 > 1e-12f)
                 {
                     float d = MathF.Sqrt(d2);
                     nx = dx / d;
                     nz = dz / d;
-                    separation = d - reach;
+                    separation = d - p.reach;
                 }
                 else
                 {
-                    separation = ContactGeometry.CircleCircle(ax, az, a.radius, bx, bz, b.radius, p.seed, out nx, out nz, out _, out _);
+                    separation = ContactGeometry.CircleCircle(ax, az, shapes[p.a].radius, bx, bz, shapes[p.b].radius, p.seed,
+                        out nx, out nz, out _, out _);
                 }
             }
             else
             {
-                separation = ContactGeometry.Separation(a, ax, az, b, bx, bz, p.seed, out nx, out nz, out _, out _);
+                separation = ContactGeometry.Separation(shapes[p.a], ax, az, shapes[p.b], bx, bz, p.seed, out nx, out nz, out _, out _);
                 if (separation > contactOffset) continue;
             }
             p.touching = true;
@@ -194,29 +213,31 @@ internal sealed class PenetrationSolver
             p.nz = nz;
             if (separation >= -Slop) continue;
             float depth = -separation;
+            deepest = MathF.Max(deepest, depth);
             if (p.shareA > 0f)
             {
-                ref BodyState body = ref bodies[a.body];
+                ref BodyState body = ref bodies[p.bodyA];
                 body.pushX += nx * depth * p.shareA * body.mobileX;
                 body.pushZ += nz * depth * p.shareA * body.mobileZ;
             }
             if (p.shareB > 0f)
             {
-                ref BodyState body = ref bodies[b.body];
+                ref BodyState body = ref bodies[p.bodyB];
                 body.pushX -= nx * depth * p.shareB * body.mobileX;
                 body.pushZ -= nz * depth * p.shareB * body.mobileZ;
             }
         }
+        return deepest;
     }
 
     // An inelastic contact: the closing speed along the normal goes, shared by the bodies' masses.
-    private static void RemoveApproach(SolidPair[] pairs, int count, ColliderState[] shapes, BodyState[] bodies)
+    private static void RemoveApproach(SolidPair[] pairs, int count, BodyState[] bodies)
     {
         for (int k = 0; k < count; k++)
         {
             ref SolidPair p = ref pairs[k];
             if (!p.touching) continue;
-            int ia = shapes[p.a].body, ib = shapes[p.b].body;
+            int ia = p.bodyA, ib = p.bodyB;
             float vax = 0f, vaz = 0f, vbx = 0f, vbz = 0f;
             if (p.shareA > 0f)
             {

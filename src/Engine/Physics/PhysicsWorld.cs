@@ -11,6 +11,8 @@ internal sealed class PhysicsWorld
     internal ColliderState[] colliders = new ColliderState[64];
     internal int colliderEnd;
     internal BodyState[] bodies = new BodyState[64];
+    // Per slot, the registration taking part in this step (0 for none): a compact check that an old pair still stands.
+    private int[] slotRegistrations = new int[64];
     internal int bodyEnd;
 
     private int[] freeColliders = new int[64];
@@ -122,8 +124,9 @@ internal sealed class PhysicsWorld
         {
             contacts.BeginStep();
             bool anyContinuous = ShapeSync.Bodies(bodies, bodyEnd, dt);
-            ShapeSync.Colliders(this, colliders, colliderEnd, bodies);
-            solver.BlockMotion(colliders, bodies, bodyEnd, Math.Max(Physics.SolverIterations, 1), Physics.TeleportDistance);
+            if (slotRegistrations.Length < colliders.Length) slotRegistrations = new int[colliders.Length];
+            ShapeSync.Colliders(this, colliders, colliderEnd, bodies, slotRegistrations);
+            solver.BlockMotion(slotRegistrations, bodies, bodyEnd, Math.Max(Physics.SolverIterations, 1), Physics.TeleportDistance);
             if (anyContinuous) sweeps.Run(colliders, colliderEnd, bodies, Physics.TeleportDistance);
             ShapeSync.Boxes(colliders, colliderEnd, bodies);
             grid.Build(colliders, colliderEnd, bodies, bodyEnd, Physics.CellSize);

@@ -49,12 +49,13 @@ internal static class ShapeSync
     }
 
     /// <summary>Reads every collider's shape from its transform, with its body's motion by velocity added.</summary>
-    public static void Colliders(PhysicsWorld world, ColliderState[] colliders, int colliderEnd, BodyState[] bodies)
+    public static void Colliders(PhysicsWorld world, ColliderState[] colliders, int colliderEnd, BodyState[] bodies, int[] registrations)
     {
         for (int i = 0; i < colliderEnd; i++)
         {
             ref ColliderState s = ref colliders[i];
             Collider? c = s.collider;
+            registrations[i] = 0;
             if (c == null) continue;
             s.active = s.sceneObject!.ActiveInHierarchy;
             if (!s.active)
@@ -62,6 +63,7 @@ internal static class ShapeSync
                 s.hasPrevious = false;
                 continue;
             }
+            registrations[i] = s.registrationId;
             c.CheckBody();
             Rigidbody? rb = c.attachedBody;
             s.body = rb != null && rb.world == world && rb.slot >= 0 ? rb.slot : -1;
