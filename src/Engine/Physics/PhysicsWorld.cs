@@ -3,17 +3,18 @@ namespace CannonSquad.Engine;
 /// <summary>
 /// The registered colliders and bodies, and the step that moves them: bodies advance by their velocity, motion
 /// into contacts that stood at the last step is taken off, fast bodies are swept against walls, overlapping solids
-/// are pushed apart, moved bodies are written back to their transforms, and the contacts found become callbacks. Struct arrays and reused buffers: a step in steady state
-/// allocates nothing.
+/// are pushed apart, moved bodies are written back to their transforms, and the contacts found become callbacks.
+/// Struct arrays and reused buffers: a step in steady state allocates nothing.
 /// </summary>
 internal sealed class PhysicsWorld
 {
     internal ColliderState[] colliders = new ColliderState[64];
     internal int colliderEnd;
     internal BodyState[] bodies = new BodyState[64];
+    internal int bodyEnd;
+
     // Per slot, the registration taking part in this step (0 for none): a compact check that an old pair still stands.
     private int[] slotRegistrations = new int[64];
-    internal int bodyEnd;
 
     private int[] freeColliders = new int[64];
     private int freeColliderCount;
