@@ -35,8 +35,8 @@ internal sealed class ContactTracker
     }
 
     /// <summary>Reports that two colliders touch (solid) or overlap (trigger) in this step.</summary>
-    public void Touch(in ColliderState sa, Rigidbody? bodyA, in ColliderState sb, Rigidbody? bodyB, bool trigger,
-        Vec3 point, Vec3 normal)
+    public void Touch(in ColliderState sa, Collider ca, Rigidbody? bodyA, in ColliderState sb, Collider cb, Rigidbody? bodyB,
+        bool trigger, Vec3 point, Vec3 normal)
     {
         int lo = Math.Min(sa.registrationId, sb.registrationId), hi = Math.Max(sa.registrationId, sb.registrationId);
         long key = ((long)lo << 32) | (uint)hi;
@@ -49,10 +49,10 @@ internal sealed class ContactTracker
             if (r.trigger == trigger)
             {
                 r.stamp = stamp;
-                bool sameOrder = sa.collider == parties[index].a;
+                bool sameOrder = ca == parties[index].a;
                 r.heardA = sameOrder ? sa.listeners : sb.listeners;
                 r.heardB = sameOrder ? sb.listeners : sa.listeners;
-                if (!trigger) SetCollisions(ref parties[index], sa.collider!, point, normal);
+                if (!trigger) SetCollisions(ref parties[index], ca, point, normal);
                 ContactListeners stay = trigger ? ContactListeners.TriggerStay : ContactListeners.CollisionStay;
                 if ((heard & stay) != 0) Push(ref events, ref eventCount, ContactEventKind.Stay, index);
                 return;
@@ -69,8 +69,8 @@ internal sealed class ContactTracker
         n.heardB = sb.listeners;
         ref ContactParties p = ref parties[index];
         p.key = key;
-        p.a = sa.collider;
-        p.b = sb.collider;
+        p.a = ca;
+        p.b = cb;
         p.registrationA = sa.registrationId;
         p.registrationB = sb.registrationId;
         p.bodyA = bodyA;
@@ -79,7 +79,7 @@ internal sealed class ContactTracker
         {
             p.forA = Rent();
             p.forB = Rent();
-            SetCollisions(ref p, sa.collider!, point, normal);
+            SetCollisions(ref p, ca, point, normal);
         }
         map.Add(key, index);
         ContactListeners enter = trigger ? ContactListeners.TriggerEnterExit : ContactListeners.CollisionEnterExit;

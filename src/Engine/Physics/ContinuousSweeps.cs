@@ -91,7 +91,8 @@ internal sealed class ContinuousSweeps
         for (int k = 0; k < targetCount; k++)
         {
             ref ColliderState s = ref shapes[targets[k]];
-            if (s.sceneObject == m.sceneObject || (s.body >= 0 && s.body == m.body)) continue;
+            // A collider of the mover's own object shares its body.
+            if (s.body >= 0 && s.body == m.body) continue;
             if (s.body < 0 && m.body < 0) continue;
             if (Physics.LayersIgnored(s.layer, m.layer)) continue;
             float reach = s.isBox ? s.halfX + s.halfZ : s.radius;

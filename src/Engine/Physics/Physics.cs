@@ -37,7 +37,7 @@ public static class Physics
     /// <summary>Bodies taking part now.</summary>
     public static int BodyCount => World.BodyCount;
 
-    /// <summary>Trigger overlaps and solid touches going on since the last step.</summary>
+    /// <summary>Trigger overlaps and solid touches going on at the last step that some behaviour of either side listens to.</summary>
     public static int ContactCount => World.ContactCount;
 
     /// <summary>Makes colliders on layers <paramref name="layer1"/> and <paramref name="layer2"/> pass through and ignore each other.</summary>

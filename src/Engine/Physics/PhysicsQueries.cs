@@ -12,11 +12,11 @@ internal static class PhysicsQueries
         hit = default;
         bool found = false;
         float best = maxDistance;
-        ColliderState[] shapes = world.colliders;
+        ColliderLinks[] links = world.links;
         for (int i = 0; i < world.colliderEnd; i++)
         {
-            if (!Accepts(shapes[i], layerMask, triggers)) continue;
-            Collider c = shapes[i].collider!;
+            if (!Accepts(links[i], layerMask, triggers)) continue;
+            Collider c = links[i].collider!;
             if (!RayShapes.Cast(c, ray.Origin, ray.Direction, out float distance, out Vec3 normal) || distance > best) continue;
             best = distance;
             hit = new RaycastHit(c, ray.GetPoint(distance), normal, distance);
@@ -29,11 +29,11 @@ internal static class PhysicsQueries
     public static RaycastHit[] RaycastAll(PhysicsWorld world, Ray ray, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
     {
         var hits = new List<RaycastHit>();
-        ColliderState[] shapes = world.colliders;
+        ColliderLinks[] links = world.links;
         for (int i = 0; i < world.colliderEnd; i++)
         {
-            if (!Accepts(shapes[i], layerMask, triggers)) continue;
-            Collider c = shapes[i].collider!;
+            if (!Accepts(links[i], layerMask, triggers)) continue;
+            Collider c = links[i].collider!;
             if (RayShapes.Cast(c, ray.Origin, ray.Direction, out float distance, out Vec3 normal) && distance <= maxDistance)
                 hits.Add(new RaycastHit(c, ray.GetPoint(distance), normal, distance));
         }
@@ -45,11 +45,11 @@ internal static class PhysicsQueries
     public static int RaycastNonAlloc(PhysicsWorld world, Ray ray, RaycastHit[] results, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
     {
         int count = 0;
-        ColliderState[] shapes = world.colliders;
+        ColliderLinks[] links = world.links;
         for (int i = 0; i < world.colliderEnd && results.Length > 0; i++)
         {
-            if (!Accepts(shapes[i], layerMask, triggers)) continue;
-            Collider c = shapes[i].collider!;
+            if (!Accepts(links[i], layerMask, triggers)) continue;
+            Collider c = links[i].collider!;
             if (!RayShapes.Cast(c, ray.Origin, ray.Direction, out float distance, out Vec3 normal) || distance > maxDistance) continue;
             if (count == results.Length && distance >= results[count - 1].Distance) continue;
             // Insertion into the sorted buffer; when full, the farthest falls off.
@@ -67,11 +67,11 @@ internal static class PhysicsQueries
     public static int OverlapSphere(PhysicsWorld world, Vec3 center, float radius, Collider[]? buffer, List<Collider>? list, int layerMask, QueryTriggerInteraction triggers)
     {
         int count = 0;
-        ColliderState[] shapes = world.colliders;
+        ColliderLinks[] links = world.links;
         for (int i = 0; i < world.colliderEnd; i++)
         {
-            if (!Accepts(shapes[i], layerMask, triggers)) continue;
-            Collider c = shapes[i].collider!;
+            if (!Accepts(links[i], layerMask, triggers)) continue;
+            Collider c = links[i].collider!;
             if (OverlapShapes.SphereOverlaps(center, radius, c) && Collect(c, buffer, list, ref count)) break;
         }
         return count;
@@ -80,11 +80,11 @@ internal static class PhysicsQueries
     public static int OverlapBox(PhysicsWorld world, Vec3 center, Vec3 halfExtents, Quat orientation, Collider[]? buffer, List<Collider>? list, int layerMask, QueryTriggerInteraction triggers)
     {
         int count = 0;
-        ColliderState[] shapes = world.colliders;
+        ColliderLinks[] links = world.links;
         for (int i = 0; i < world.colliderEnd; i++)
         {
-            if (!Accepts(shapes[i], layerMask, triggers)) continue;
-            Collider c = shapes[i].collider!;
+            if (!Accepts(links[i], layerMask, triggers)) continue;
+            Collider c = links[i].collider!;
             if (OverlapShapes.BoxOverlaps(center, halfExtents, orientation, c) && Collect(c, buffer, list, ref count)) break;
         }
         return count;
@@ -104,7 +104,7 @@ internal static class PhysicsQueries
         return count == buffer.Length;
     }
 
-    private static bool Accepts(in ColliderState s, int layerMask, QueryTriggerInteraction triggers)
+    private static bool Accepts(in ColliderLinks s, int layerMask, QueryTriggerInteraction triggers)
     {
         if (s.collider == null || !s.sceneObject!.ActiveInHierarchy) return false;
         if ((layerMask & (1 << (s.sceneObject.Layer & 31))) == 0) return false;

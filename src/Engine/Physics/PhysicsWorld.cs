@@ -9,6 +9,7 @@ namespace CannonSquad.Engine;
 internal sealed class PhysicsWorld
 {
     internal ColliderState[] colliders = new ColliderState[64];
+    internal ColliderLinks[] links = new ColliderLinks[64];
     internal int colliderEnd;
     internal BodyState[] bodies = new BodyState[64];
     internal int bodyEnd;
@@ -40,12 +41,19 @@ internal sealed class PhysicsWorld
     {
         if (c.world == this && c.slot >= 0) return;
         int slot = freeColliderCount > 0 ? freeColliders[--freeColliderCount] : colliderEnd++;
-        if (slot >= colliders.Length) Array.Resize(ref colliders, colliders.Length * 2);
+        if (slot >= colliders.Length)
+        {
+            Array.Resize(ref colliders, colliders.Length * 2);
+            Array.Resize(ref links, colliders.Length);
+        }
+        ref ColliderLinks link = ref links[slot];
+        link = default;
+        link.collider = c;
+        link.sceneObject = c.SceneObject;
+        link.transform = c.Transform;
+        link.componentCount = -1;
         ref ColliderState s = ref colliders[slot];
         s = default;
-        s.collider = c;
-        s.sceneObject = c.SceneObject;
-        s.transform = c.Transform;
         s.isBox = c is BoxCollider;
         s.registrationId = NextRegistrationId();
         c.world = this;
@@ -60,6 +68,7 @@ internal sealed class PhysicsWorld
         if (c.world == this && c.slot >= 0)
         {
             colliders[c.slot] = default;
+            links[c.slot] = default;
             if (freeColliderCount == freeColliders.Length) Array.Resize(ref freeColliders, freeColliderCount * 2);
             freeColliders[freeColliderCount++] = c.slot;
             ColliderCount--;
@@ -126,7 +135,7 @@ internal sealed class PhysicsWorld
             contacts.BeginStep();
             bool anyContinuous = ShapeSync.Bodies(bodies, bodyEnd, dt);
             if (slotRegistrations.Length < colliders.Length) slotRegistrations = new int[colliders.Length];
-            ShapeSync.Colliders(this, colliders, colliderEnd, bodies, slotRegistrations);
+            ShapeSync.Colliders(this, colliders, links, colliderEnd, bodies, slotRegistrations);
             solver.BlockMotion(slotRegistrations, bodies, bodyEnd, Math.Max(Physics.SolverIterations, 1), Physics.TeleportDistance);
             if (anyContinuous) sweeps.Run(colliders, colliderEnd, bodies, Physics.TeleportDistance);
             ShapeSync.Boxes(colliders, colliderEnd, bodies);
@@ -208,7 +217,8 @@ internal sealed class PhysicsWorld
             float ax = a.x, az = a.z, bx = b.x, bz = b.z;
             Offset(a.body, ref ax, ref az);
             Offset(b.body, ref bx, ref bz);
-            if (ContactGeometry.Overlaps(a, ax, az, b, bx, bz)) contacts.Touch(a, BodyOf(a), b, BodyOf(b), true, default, default);
+            if (ContactGeometry.Overlaps(a, ax, az, b, bx, bz))
+                contacts.Touch(a, links[items[k].a].collider!, BodyOf(a), b, links[items[k].b].collider!, BodyOf(b), true, default, default);
         }
         ReportSolids(solver.FixedPairs, solver.FixedCount);
         ReportSolids(solver.MovingPairs, solver.MovingCount);
@@ -228,7 +238,7 @@ internal sealed class PhysicsWorld
             Offset(b.body, ref bx, ref bz);
             ContactGeometry.Separation(a, ax, az, b, bx, bz, p.seed, out _, out _, out float px, out float pz);
             var point = new Vec3(px, (a.y + b.y) * 0.5f, pz);
-            contacts.Touch(a, BodyOf(a), b, BodyOf(b), false, point, new Vec3(p.nx, 0f, p.nz));
+            contacts.Touch(a, links[p.a].collider!, BodyOf(a), b, links[p.b].collider!, BodyOf(b), false, point, new Vec3(p.nx, 0f, p.nz));
         }
     }
 

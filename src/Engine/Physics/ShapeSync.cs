@@ -49,15 +49,16 @@ internal static class ShapeSync
     }
 
     /// <summary>Reads every collider's shape from its transform, with its body's motion by velocity added.</summary>
-    public static void Colliders(PhysicsWorld world, ColliderState[] colliders, int colliderEnd, BodyState[] bodies, int[] registrations)
+    public static void Colliders(PhysicsWorld world, ColliderState[] colliders, ColliderLinks[] links, int colliderEnd, BodyState[] bodies, int[] registrations)
     {
         for (int i = 0; i < colliderEnd; i++)
         {
             ref ColliderState s = ref colliders[i];
-            Collider? c = s.collider;
+            ref ColliderLinks link = ref links[i];
+            Collider? c = link.collider;
             registrations[i] = 0;
             if (c == null) continue;
-            s.active = s.sceneObject!.ActiveInHierarchy;
+            s.active = link.sceneObject!.ActiveInHierarchy;
             if (!s.active)
             {
                 s.hasPrevious = false;
@@ -67,9 +68,9 @@ internal static class ShapeSync
             c.CheckBody();
             Rigidbody? rb = c.attachedBody;
             s.body = rb != null && rb.world == world && rb.slot >= 0 ? rb.slot : -1;
-            RefreshListeners(ref s, rb);
+            RefreshListeners(ref s, ref link, rb);
             s.isTrigger = c.isTrigger;
-            s.layer = s.sceneObject!.Layer & 31;
+            s.layer = link.sceneObject!.Layer & 31;
             Vec3 center;
             if (s.isBox)
             {
@@ -78,7 +79,7 @@ internal static class ShapeSync
                 Vec3 half = box.WorldHalfExtents();
                 s.halfX = half.x;
                 s.halfZ = half.z;
-                Vec3 right = s.transform!.Rotation * Vec3.Right;
+                Vec3 right = link.transform!.Rotation * Vec3.Right;
                 float length = MathF.Sqrt(right.x * right.x + right.z * right.z);
                 if (length > 1e-6f)
                 {
@@ -108,21 +109,22 @@ internal static class ShapeSync
         }
     }
 
-    private static void RefreshListeners(ref ColliderState s, Rigidbody? rb)
+    private static void RefreshListeners(ref ColliderState s, ref ColliderLinks link, Rigidbody? rb)
     {
-        List<Component> own = s.sceneObject!.components;
-        SceneObject? bodyObject = rb != null && rb.SceneObject != s.sceneObject ? rb.SceneObject : null;
-        List<Component>? other = bodyObject?.components;
-        int bodyCount = other?.Count ?? 0;
-        Component? bodyLast = bodyCount > 0 ? other![bodyCount - 1] : null;
-        if (own.Count == s.componentCount && own[^1] == s.lastComponent && rb == s.listenersBody
-            && bodyCount == s.bodyComponentCount && bodyLast == s.bodyLastComponent) return;
-        s.componentCount = own.Count;
-        s.lastComponent = own[^1];
-        s.listenersBody = rb;
-        s.bodyComponentCount = bodyCount;
-        s.bodyLastComponent = bodyLast;
-        s.listeners = ContactListenersOf.Object(s.sceneObject);
+        SceneObject own = link.sceneObject!;
+        List<Component> ownList = own.components;
+        SceneObject? bodyObject = rb != null && rb.SceneObject != own ? rb.SceneObject : null;
+        List<Component>? bodyList = bodyObject?.components;
+        int bodyCount = bodyList?.Count ?? 0;
+        Component? bodyLast = bodyCount > 0 ? bodyList![bodyCount - 1] : null;
+        if (ownList.Count == link.componentCount && ownList[^1] == link.lastComponent && rb == link.listenersBody
+            && bodyCount == link.bodyComponentCount && bodyLast == link.bodyLastComponent) return;
+        link.componentCount = ownList.Count;
+        link.lastComponent = ownList[^1];
+        link.listenersBody = rb;
+        link.bodyComponentCount = bodyCount;
+        link.bodyLastComponent = bodyLast;
+        s.listeners = ContactListenersOf.Object(own);
         if (bodyObject != null) s.listeners |= ContactListenersOf.Object(bodyObject);
     }
 
