@@ -3,23 +3,29 @@ namespace CannonSquad.Engine.Tests.PhysicsTests;
 [Collection("Engine")]
 public sealed class SolidContactTests
 {
-    public static TheoryData<string, float> Walls => new()
+    public static TheoryData<string, float, string> Walls => new()
     {
-        { "box", 0f },
-        { "box", 30f },
-        { "box", 90f },
-        { "ball", 0f },
+        { "box", 0f, "ball" },
+        { "box", 30f, "ball" },
+        { "box", 90f, "ball" },
+        { "ball", 0f, "ball" },
+        { "box", 0f, "box" },
+        { "box", 30f, "box" },
+        { "ball", 0f, "box" },
     };
 
     [Theory]
     [MemberData(nameof(Walls))]
-    public void DynamicBodyTeleportedIntoStaticWall_EndsOutsideIt(string wallShape, float yaw)
+    public void DynamicBodyTeleportedIntoStaticWall_EndsOutsideIt(string wallShape, float yaw, string unitShape)
     {
         using var host = Build.Host();
         SceneObject wall = wallShape == "box"
             ? Build.Box("Wall", Vec3.Zero, new Vec3(4f, 2f, 1f), yaw)
             : Build.Ball("Wall", Vec3.Zero, 1f, body: null);
-        SceneObject unit = Build.Ball("Unit", new Vec3(0.2f, 1.5f, 0.3f), 0.3f);
+        var start = new Vec3(0.2f, 1.5f, 0.3f);
+        SceneObject unit = unitShape == "ball"
+            ? Build.Ball("Unit", start, 0.3f)
+            : Build.Box("Unit", start, new Vec3(0.6f, 0.6f, 0.4f), 10f, RigidbodyType.Dynamic);
 
         host.Step(1);
 
@@ -31,11 +37,13 @@ public sealed class SolidContactTests
 
     private static bool Overlaps(SceneObject unit, SceneObject wall)
     {
-        // Sample the unit's circle against the wall's 3D shape at the wall's height.
+        // The unit's shape, a hair smaller, brought down to the wall's height.
         Vec3 c = unit.Transform.Position;
-        float r = unit.GetComponent<SphereCollider>()!.radius - 0.005f;
         var centre = new Vec3(c.x, 0f, c.z);
-        return Physics.OverlapSphere(centre, r).Any(x => x.SceneObject == wall);
+        Collider[] found = unit.GetComponent<SphereCollider>() is { } sphere
+            ? Physics.OverlapSphere(centre, sphere.radius - 0.005f)
+            : Physics.OverlapBox(centre, unit.GetComponent<BoxCollider>()!.size * 0.5f - new Vec3(0.005f, 0.005f, 0.005f), unit.Transform.Rotation);
+        return found.Any(x => x.SceneObject == wall);
     }
 
     [Fact]
