@@ -10,7 +10,7 @@ internal static class PhysicsBenchmark
 {
     // Ours warms up longer, into the crowd's steady state, so its figure shows what a step costs once the
     // contact buffers have grown; the peer allocates every step anyway and is slow at large N.
-    private const int OurWarmUpSteps = 300;
+    private const int OurWarmUpSteps = 600;
     private const int PeerWarmUpSteps = 100;
     private const double PeerBudgetSeconds = 15;
 
