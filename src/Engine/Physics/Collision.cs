@@ -1,6 +1,9 @@
 namespace CannonSquad.Engine;
 
-/// <summary>What a collision callback is told: the other collider and where they touched.</summary>
+/// <summary>
+/// What a collision callback is told: the other collider and where they touched.
+/// The engine reuses one instance per side of a contact while the contact lasts; copy what you keep.
+/// </summary>
 public sealed class Collision
 {
     public Collision(Collider collider, Vec3 point, Vec3 normal)
@@ -11,14 +14,26 @@ public sealed class Collision
     }
 
     /// <summary>The other body's collider.</summary>
-    public Collider Collider { get; }
+    public Collider Collider { get; private set; }
+
+    /// <summary>The other collider's body, if it has one.</summary>
+    public Rigidbody? Rigidbody { get; private set; }
 
     public SceneObject SceneObject => Collider.SceneObject;
 
     public Transform Transform => Collider.Transform;
 
-    public Vec3 Point { get; }
+    /// <summary>A point of the contact, at the height between the two colliders' centres.</summary>
+    public Vec3 Point { get; private set; }
 
-    /// <summary>Points away from the other body.</summary>
-    public Vec3 Normal { get; }
+    /// <summary>Points away from the other body, on the ground plane.</summary>
+    public Vec3 Normal { get; private set; }
+
+    internal void Set(Collider other, Rigidbody? otherBody, Vec3 point, Vec3 normal)
+    {
+        Collider = other;
+        Rigidbody = otherBody;
+        Point = point;
+        Normal = normal;
+    }
 }

@@ -1,0 +1,28 @@
+namespace CannonSquad.Engine;
+
+/// <summary>A registered body as one step sees it.</summary>
+internal struct BodyState
+{
+    public Rigidbody? body;
+    public Transform? transform;
+
+    // Corrections from sweeps and push-out, and 1 on an axis the body may move along (0 on a frozen one):
+    // read by the pair passes, so kept first.
+    public float pushX, pushZ;
+    public float mobileX, mobileZ;
+    // This step's motion since the last step left it (teleports and velocity alike), and what the contacts of the
+    // last step took off it.
+    public float motionX, motionZ;
+    public float blockX, blockZ;
+    public float vx, vz;
+    public float inverseMass;
+    public bool dynamic;
+    public bool blockable;
+    public bool continuous;
+    public bool teleported;
+    public bool hasEnd;
+    public float endX, endZ;
+    public Vec3 start;
+    // Motion from the velocity this step.
+    public float stepX, stepZ;
+}

@@ -1,0 +1,38 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace CannonSquad.Engine;
+
+/// <summary>Finds, once per type, which contact callbacks a behaviour overrides.</summary>
+internal static class ContactListenersOf
+{
+    private static readonly ConcurrentDictionary<Type, ContactListeners> Cache = new();
+
+    /// <summary>What the behaviours of an object listen to, together.</summary>
+    public static ContactListeners Object(SceneObject o)
+    {
+        ContactListeners all = ContactListeners.None;
+        List<Component> list = o.components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is Behaviour and not Collider and not Rigidbody) all |= Type(list[i].GetType());
+        return all;
+    }
+
+    public static ContactListeners Type(Type type) => Cache.GetOrAdd(type, static t =>
+    {
+        ContactListeners found = ContactListeners.None;
+        if (Overrides(t, "OnTriggerEnter", typeof(Collider)) || Overrides(t, "OnTriggerExit", typeof(Collider)))
+            found |= ContactListeners.TriggerEnterExit;
+        if (Overrides(t, "OnTriggerStay", typeof(Collider))) found |= ContactListeners.TriggerStay;
+        if (Overrides(t, "OnCollisionEnter", typeof(Collision)) || Overrides(t, "OnCollisionExit", typeof(Collision)))
+            found |= ContactListeners.CollisionEnterExit;
+        if (Overrides(t, "OnCollisionStay", typeof(Collision))) found |= ContactListeners.CollisionStay;
+        return found;
+    });
+
+    private static bool Overrides(Type t, string name, Type parameter)
+    {
+        MethodInfo? m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, new[] { parameter });
+        return m != null && m.GetBaseDefinition().DeclaringType == typeof(Behaviour) && m.DeclaringType != typeof(Behaviour);
+    }
+}

@@ -1,0 +1,210 @@
+namespace CannonSquad.Engine;
+
+/// <summary>
+/// Keeps which pairs touch from step to step and turns the changes into enter, stay and exit callbacks.
+/// Pairs are keyed by the two colliders' registrations, so a collider switched off and on again starts afresh.
+/// A pair that was not seen in a step has ended, whatever the reason (moved apart, switched off, deactivated,
+/// destroyed): its exit goes to whichever side still runs. Callbacks that no behaviour of either side
+/// overrides are not queued at all.
+/// </summary>
+internal sealed class ContactTracker
+{
+    private ContactRecord[] records = new ContactRecord[256];
+    private ContactParties[] parties = new ContactParties[256];
+    private int recordEnd;
+    private int[] freeRecords = new int[256];
+    private int freeCount;
+    private readonly PairMap map = new();
+    private ContactEvent[] exits = new ContactEvent[64];
+    private int exitCount;
+    private ContactEvent[] events = new ContactEvent[256];
+    private int eventCount;
+    private int[] ended = new int[64];
+    private int endedCount;
+    private readonly Stack<Collision> collisionPool = new();
+    private int stamp;
+
+    /// <summary>Contacts going on now.</summary>
+    public int Count => map.Count;
+
+    public void BeginStep()
+    {
+        stamp++;
+        exitCount = 0;
+        eventCount = 0;
+    }
+
+    /// <summary>Reports that two colliders touch (solid) or overlap (trigger) in this step.</summary>
+    public void Touch(in ColliderState sa, Collider ca, Rigidbody? bodyA, in ColliderState sb, Collider cb, Rigidbody? bodyB,
+        bool trigger, Vec3 point, Vec3 normal)
+    {
+        int lo = Math.Min(sa.registrationId, sb.registrationId), hi = Math.Max(sa.registrationId, sb.registrationId);
+        long key = ((long)lo << 32) | (uint)hi;
+        ContactListeners heard = sa.listeners | sb.listeners;
+        int index = map.Get(key);
+        if (index >= 0)
+        {
+            ref ContactRecord r = ref records[index];
+            if (r.stamp == stamp) return;
+            if (r.trigger == trigger)
+            {
+                r.stamp = stamp;
+                bool sameOrder = ca == parties[index].a;
+                r.heardA = sameOrder ? sa.listeners : sb.listeners;
+                r.heardB = sameOrder ? sb.listeners : sa.listeners;
+                if (!trigger) SetCollisions(ref parties[index], ca, point, normal);
+                ContactListeners stay = trigger ? ContactListeners.TriggerStay : ContactListeners.CollisionStay;
+                if ((heard & stay) != 0) Push(ref events, ref eventCount, ContactEventKind.Stay, index);
+                return;
+            }
+            // A collider turned trigger (or back) while touching: one contact ends and another begins.
+            End(index);
+        }
+        index = NewRecord();
+        ref ContactRecord n = ref records[index];
+        n.inUse = true;
+        n.stamp = stamp;
+        n.trigger = trigger;
+        n.heardA = sa.listeners;
+        n.heardB = sb.listeners;
+        ref ContactParties p = ref parties[index];
+        p.key = key;
+        p.a = ca;
+        p.b = cb;
+        p.registrationA = sa.registrationId;
+        p.registrationB = sb.registrationId;
+        p.bodyA = bodyA;
+        p.bodyB = bodyB;
+        if (!trigger)
+        {
+            p.forA = Rent();
+            p.forB = Rent();
+            SetCollisions(ref p, ca, point, normal);
+        }
+        map.Add(key, index);
+        ContactListeners enter = trigger ? ContactListeners.TriggerEnterExit : ContactListeners.CollisionEnterExit;
+        if ((heard & enter) != 0) Push(ref events, ref eventCount, ContactEventKind.Enter, index);
+        else n.delivered = true;
+    }
+
+    /// <summary>Ends every contact that was not reported in this step.</summary>
+    public void EndStep()
+    {
+        for (int i = 0; i < recordEnd; i++)
+        {
+            ref ContactRecord r = ref records[i];
+            if (r.inUse && !r.ended && r.stamp != stamp) End(i);
+        }
+    }
+
+    /// <summary>Sends the step's callbacks: exits first, then enters and stays in the order found.</summary>
+    public void Dispatch()
+    {
+
+        for (int i = 0; i < exitCount; i++)
+        {
+            Send(exits[i].record, ContactEventKind.Exit);
+        }
+        for (int i = 0; i < eventCount; i++)
+        {
+            ContactEvent e = events[i];
+            ref ContactRecord r = ref records[e.record];
+            if (r.ended || !StillRegistered(parties[e.record])) continue;
+            if (e.kind == ContactEventKind.Enter) r.delivered = true;
+            else if (!r.delivered) continue;
+            Send(e.record, e.kind);
+        }
+        for (int i = 0; i < endedCount; i++) Release(ended[i]);
+        endedCount = 0;
+        exitCount = 0;
+        eventCount = 0;
+    }
+
+    public void Clear()
+    {
+        Array.Clear(records, 0, recordEnd);
+        Array.Clear(parties, 0, recordEnd);
+        recordEnd = 0;
+        freeCount = 0;
+        endedCount = 0;
+        exitCount = 0;
+        eventCount = 0;
+        map.Clear();
+    }
+
+    private void End(int index)
+    {
+        ref ContactRecord r = ref records[index];
+        r.ended = true;
+        map.Remove(parties[index].key);
+        ContactListeners exit = r.trigger ? ContactListeners.TriggerEnterExit : ContactListeners.CollisionEnterExit;
+        if (r.delivered && (r.Heard & exit) != 0) Push(ref exits, ref exitCount, ContactEventKind.Exit, index);
+        if (endedCount == ended.Length) Array.Resize(ref ended, endedCount * 2);
+        ended[endedCount++] = index;
+    }
+
+    private static bool StillRegistered(in ContactParties p) =>
+        p.a!.registrationId == p.registrationA && p.b!.registrationId == p.registrationB;
+
+    private static void SetCollisions(ref ContactParties p, Collider firstOfPair, Vec3 point, Vec3 normal)
+    {
+        // The pair may come in either order; normals are kept pointing away from the other side.
+        if (firstOfPair != p.a) normal = -normal;
+        p.forA!.Set(p.b!, p.bodyB, point, normal);
+        p.forB!.Set(p.a!, p.bodyA, point, -normal);
+    }
+
+    // Each side is called only if one of its behaviours overrides the callback.
+    private void Send(int index, ContactEventKind kind)
+    {
+        ref ContactParties p = ref parties[index];
+        ref ContactRecord r = ref records[index];
+        bool trigger = r.trigger;
+        ContactListeners needed = (trigger, kind == ContactEventKind.Stay) switch
+        {
+            (true, false) => ContactListeners.TriggerEnterExit,
+            (true, true) => ContactListeners.TriggerStay,
+            (false, false) => ContactListeners.CollisionEnterExit,
+            _ => ContactListeners.CollisionStay,
+        };
+        Collider a = p.a!, b = p.b!;
+        if ((r.heardA & needed) != 0) ContactDispatch.Send(a, p.bodyA, b, p.forA, trigger, kind);
+        if ((r.heardB & needed) != 0) ContactDispatch.Send(b, p.bodyB, a, p.forB, trigger, kind);
+    }
+
+    private int NewRecord()
+    {
+        if (freeCount > 0) return freeRecords[--freeCount];
+        if (recordEnd == records.Length)
+        {
+            Array.Resize(ref records, recordEnd * 2);
+            Array.Resize(ref parties, recordEnd * 2);
+        }
+        return recordEnd++;
+    }
+
+    private void Release(int index)
+    {
+        ref ContactParties p = ref parties[index];
+        if (p.forA != null) collisionPool.Push(p.forA);
+        if (p.forB != null) collisionPool.Push(p.forB);
+        p = default;
+        records[index] = default;
+        if (freeCount == freeRecords.Length) Array.Resize(ref freeRecords, freeCount * 2);
+        freeRecords[freeCount++] = index;
+    }
+
+    private Collision Rent()
+    {
+        if (collisionPool.TryPop(out Collision? c)) return c;
+        return new Collision(null!, Vec3.Zero, Vec3.Zero);
+    }
+
+    private static void Push(ref ContactEvent[] list, ref int count, ContactEventKind kind, int record)
+    {
+        if (count == list.Length) Array.Resize(ref list, count * 2);
+        list[count].kind = kind;
+        list[count].record = record;
+        count++;
+    }
+}

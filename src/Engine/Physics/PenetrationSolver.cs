@@ -1,0 +1,266 @@
+namespace CannonSquad.Engine;
+
+/// <summary>
+/// Pushes overlapping solids apart by moving them, a few passes over all pairs. Pairs against bodies that never
+/// move go first in every pass and once more at the end, so a crowd pressed against a wall ends outside it.
+/// No velocity is added: the only velocity change removes the part that drives two bodies into each other.
+/// </summary>
+internal sealed class PenetrationSolver
+{
+    // Overlap this small is left alone, so resting contacts do not jitter.
+    private const float Slop = 1e-4f;
+
+    // A pass whose largest change is below this settles nothing more; the remaining passes are skipped.
+    private const float Settled = 1e-4f;
+
+    private SolidPair[] fixedPairs = new SolidPair[128];
+    private SolidPair[] movingPairs = new SolidPair[128];
+
+    public int FixedCount { get; private set; }
+
+    public int MovingCount { get; private set; }
+
+    public SolidPair[] FixedPairs => fixedPairs;
+
+    public SolidPair[] MovingPairs => movingPairs;
+
+    public void Clear()
+    {
+        FixedCount = 0;
+        MovingCount = 0;
+    }
+
+    /// <summary>Adds a pair; <paramref name="bothDynamic"/> says whether the push is shared or one-sided.</summary>
+    public void Add(ColliderState[] shapes, int a, int b, float shareA, float shareB, bool bothDynamic)
+    {
+        ref SolidPair p = ref bothDynamic ? ref Append(ref movingPairs, MovingCount++) : ref Append(ref fixedPairs, FixedCount++);
+        p.a = a;
+        p.b = b;
+        ref ColliderState sa = ref shapes[a];
+        ref ColliderState sb = ref shapes[b];
+        p.registrationA = sa.registrationId;
+        p.registrationB = sb.registrationId;
+        p.bodyA = sa.body;
+        p.bodyB = sb.body;
+        p.circles = !sa.isBox && !sb.isBox;
+        p.ax = sa.x;
+        p.az = sa.z;
+        p.bx = sb.x;
+        p.bz = sb.z;
+        p.reach = sa.radius + sb.radius;
+        int seed = p.registrationA - p.registrationB;
+        p.shareA = shareA;
+        p.shareB = shareB;
+        p.seed = seed;
+        p.touching = false;
+    }
+
+    private static ref SolidPair Append(ref SolidPair[] array, int index)
+    {
+        if (index == array.Length) Array.Resize(ref array, index * 2);
+        return ref array[index];
+    }
+
+    /// <summary>
+    /// Before anything is pushed: takes off each dynamic body the part of this step's motion that drives it into a
+    /// body it touched at the end of the last step, so that it only keeps up with that body along the contact.
+    /// Game code moves bodies by setting their transforms, which no force resists; without this a crowd pressed on
+    /// every step would be squeezed a little deeper each step and seep through whatever holds it. A body that
+    /// comes into contact is still pushed out by the overlap, shared by mass. Uses the last step's pairs, so it
+    /// runs before the new pairs are added.
+    /// </summary>
+    public void BlockMotion(int[] registrations, BodyState[] bodies, int bodyEnd, int iterations, float teleportDistance)
+    {
+        for (int i = 0; i < bodyEnd; i++)
+        {
+            ref BodyState b = ref bodies[i];
+            b.blockX = b.blockZ = 0f;
+            b.blockable = b.body != null && b.hasEnd && !b.teleported;
+            if (!b.blockable) continue;
+            b.motionX = b.start.x + b.stepX - b.endX;
+            b.motionZ = b.start.z + b.stepZ - b.endZ;
+            if (b.motionX * b.motionX + b.motionZ * b.motionZ > teleportDistance * teleportDistance) b.blockable = false;
+        }
+        for (int pass = 0; pass < iterations; pass++)
+        {
+            bool backwards = (pass & 1) == 1;
+            float most = Block(fixedPairs, FixedCount, registrations, bodies, backwards);
+            most = MathF.Max(most, Block(movingPairs, MovingCount, registrations, bodies, backwards));
+            // Settled: another pass would change nothing that shows.
+            if (most < Settled) break;
+        }
+        Block(fixedPairs, FixedCount, registrations, bodies, false);
+        for (int i = 0; i < bodyEnd; i++)
+        {
+            ref BodyState b = ref bodies[i];
+            if (!b.blockable || !b.dynamic) continue;
+            b.pushX += b.blockX * b.mobileX;
+            b.pushZ += b.blockZ * b.mobileZ;
+        }
+    }
+
+    // Returns the largest change it made.
+    private static float Block(SolidPair[] pairs, int count, int[] registrations, BodyState[] bodies, bool backwards)
+    {
+        float most = 0f;
+        for (int n = 0; n < count; n++)
+        {
+            ref SolidPair p = ref pairs[backwards ? count - 1 - n : n];
+            if (!p.touching) continue;
+            if (registrations[p.a] != p.registrationA || registrations[p.b] != p.registrationB) continue;
+            float max = 0f, maz = 0f, mbx = 0f, mbz = 0f;
+            bool moveA = false, moveB = false;
+            if (p.bodyA >= 0)
+            {
+                ref BodyState body = ref bodies[p.bodyA];
+                if (!body.blockable) continue;
+                max = body.motionX + body.blockX;
+                maz = body.motionZ + body.blockZ;
+                moveA = body.dynamic && p.shareA > 0f;
+            }
+            if (p.bodyB >= 0)
+            {
+                ref BodyState body = ref bodies[p.bodyB];
+                if (!body.blockable) continue;
+                mbx = body.motionX + body.blockX;
+                mbz = body.motionZ + body.blockZ;
+                moveB = body.dynamic && p.shareB > 0f;
+            }
+            // Along the normal (from b to a): a approaches b when an < 0, b approaches a when bn > 0.
+            float an = max * p.nx + maz * p.nz, bn = mbx * p.nx + mbz * p.nz;
+            if (an >= bn || (!moveA && !moveB)) continue;
+            // Nobody pushes by being moved: an approaching side only keeps up with the other side.
+            float targetA = an, targetB = bn;
+            if (moveA && moveB && an < 0f && bn > 0f) targetA = targetB = 0f;
+            else if (moveA && (an < 0f || !moveB)) targetA = bn;
+            else targetB = an;
+            if (moveA)
+            {
+                bodies[p.bodyA].blockX += p.nx * (targetA - an);
+                bodies[p.bodyA].blockZ += p.nz * (targetA - an);
+            }
+            if (moveB)
+            {
+                bodies[p.bodyB].blockX += p.nx * (targetB - bn);
+                bodies[p.bodyB].blockZ += p.nz * (targetB - bn);
+            }
+            most = MathF.Max(most, MathF.Max(MathF.Abs(targetA - an), MathF.Abs(targetB - bn)));
+        }
+        return most;
+    }
+
+    public void Solve(ColliderState[] shapes, BodyState[] bodies, int iterations, float contactOffset)
+    {
+        // The pairs come in spatial order; sweeping them forwards and backwards by turns carries a push through a
+        // deep crowd in a few passes, where one direction alone would move it one body per pass.
+        for (int pass = 0; pass < iterations; pass++)
+        {
+            bool backwards = (pass & 1) == 1;
+            float deepest = SolveAll(fixedPairs, FixedCount, shapes, bodies, contactOffset, backwards);
+            deepest = MathF.Max(deepest, SolveAll(movingPairs, MovingCount, shapes, bodies, contactOffset, backwards));
+            if (deepest < Settled) break;
+        }
+        SolveAll(fixedPairs, FixedCount, shapes, bodies, contactOffset, false);
+        RemoveApproach(fixedPairs, FixedCount, bodies);
+        RemoveApproach(movingPairs, MovingCount, bodies);
+    }
+
+    // Returns the deepest overlap it pushed apart.
+    private static float SolveAll(SolidPair[] pairs, int count, ColliderState[] shapes, BodyState[] bodies, float contactOffset, bool backwards)
+    {
+        float deepest = 0f;
+        for (int n = 0; n < count; n++)
+        {
+            ref SolidPair p = ref pairs[backwards ? count - 1 - n : n];
+            float ax = p.ax, az = p.az, bx = p.bx, bz = p.bz;
+            if (p.bodyA >= 0)
+            {
+                ax += bodies[p.bodyA].pushX;
+                az += bodies[p.bodyA].pushZ;
+            }
+            if (p.bodyB >= 0)
+            {
+                bx += bodies[p.bodyB].pushX;
+                bz += bodies[p.bodyB].pushZ;
+            }
+            float separation, nx, nz;
+            if (p.circles)
+            {
+                // Two circles, the crowd's case: most pairs are settled by the squared distance alone.
+                float dx = ax - bx, dz = az - bz;
+                float d2 = dx * dx + dz * dz, limit = p.reach + contactOffset;
+                if (d2 > limit * limit) continue;
+                if (d2 > 1e-12f)
+                {
+                    float d = MathF.Sqrt(d2);
+                    nx = dx / d;
+                    nz = dz / d;
+                    separation = d - p.reach;
+                }
+                else
+                {
+                    separation = ContactGeometry.CircleCircle(ax, az, shapes[p.a].radius, bx, bz, shapes[p.b].radius, p.seed,
+                        out nx, out nz, out _, out _);
+                }
+            }
+            else
+            {
+                separation = ContactGeometry.Separation(shapes[p.a], ax, az, shapes[p.b], bx, bz, p.seed, out nx, out nz, out _, out _);
+                if (separation > contactOffset) continue;
+            }
+            p.touching = true;
+            p.nx = nx;
+            p.nz = nz;
+            if (separation >= -Slop) continue;
+            float depth = -separation;
+            deepest = MathF.Max(deepest, depth);
+            if (p.shareA > 0f)
+            {
+                ref BodyState body = ref bodies[p.bodyA];
+                body.pushX += nx * depth * p.shareA * body.mobileX;
+                body.pushZ += nz * depth * p.shareA * body.mobileZ;
+            }
+            if (p.shareB > 0f)
+            {
+                ref BodyState body = ref bodies[p.bodyB];
+                body.pushX -= nx * depth * p.shareB * body.mobileX;
+                body.pushZ -= nz * depth * p.shareB * body.mobileZ;
+            }
+        }
+        return deepest;
+    }
+
+    // An inelastic contact: the closing speed along the normal goes, shared by the bodies' masses.
+    private static void RemoveApproach(SolidPair[] pairs, int count, BodyState[] bodies)
+    {
+        for (int k = 0; k < count; k++)
+        {
+            ref SolidPair p = ref pairs[k];
+            if (!p.touching) continue;
+            int ia = p.bodyA, ib = p.bodyB;
+            float vax = 0f, vaz = 0f, vbx = 0f, vbz = 0f;
+            if (p.shareA > 0f)
+            {
+                vax = bodies[ia].vx;
+                vaz = bodies[ia].vz;
+            }
+            if (p.shareB > 0f)
+            {
+                vbx = bodies[ib].vx;
+                vbz = bodies[ib].vz;
+            }
+            float closing = (vax - vbx) * p.nx + (vaz - vbz) * p.nz;
+            if (closing >= 0f) continue;
+            if (p.shareA > 0f)
+            {
+                bodies[ia].vx -= p.nx * closing * p.shareA;
+                bodies[ia].vz -= p.nz * closing * p.shareA;
+            }
+            if (p.shareB > 0f)
+            {
+                bodies[ib].vx += p.nx * closing * p.shareB;
+                bodies[ib].vz += p.nz * closing * p.shareB;
+            }
+        }
+    }
+}

@@ -1,0 +1,267 @@
+namespace CannonSquad.Engine;
+
+/// <summary>
+/// The registered colliders and bodies, and the step that moves them: bodies advance by their velocity, motion
+/// into contacts that stood at the last step is taken off, fast bodies are swept against walls, overlapping solids
+/// are pushed apart, moved bodies are written back to their transforms, and the contacts found become callbacks.
+/// Struct arrays and reused buffers: a step in steady state allocates nothing.
+/// </summary>
+internal sealed class PhysicsWorld
+{
+    internal ColliderState[] colliders = new ColliderState[64];
+    internal ColliderLinks[] links = new ColliderLinks[64];
+    internal int colliderEnd;
+    internal BodyState[] bodies = new BodyState[64];
+    internal int bodyEnd;
+
+    // Per slot, the registration taking part in this step (0 for none): a compact check that an old pair still stands.
+    private int[] slotRegistrations = new int[64];
+
+    private int[] freeColliders = new int[64];
+    private int freeColliderCount;
+    private int[] freeBodies = new int[64];
+    private int freeBodyCount;
+    private int nextRegistrationId = 1;
+    private bool stepping;
+
+    private readonly SpatialHash grid = new();
+    private readonly CandidateList candidates = new();
+    private readonly CandidateList triggerPairs = new();
+    private readonly PenetrationSolver solver = new();
+    private readonly ContactTracker contacts = new();
+    private readonly ContinuousSweeps sweeps = new();
+
+    public int ColliderCount { get; private set; }
+
+    public int BodyCount { get; private set; }
+
+    public int ContactCount => contacts.Count;
+
+    public void Register(Collider c)
+    {
+        if (c.world == this && c.slot >= 0) return;
+        int slot = freeColliderCount > 0 ? freeColliders[--freeColliderCount] : colliderEnd++;
+        if (slot >= colliders.Length)
+        {
+            Array.Resize(ref colliders, colliders.Length * 2);
+            Array.Resize(ref links, colliders.Length);
+        }
+        ref ColliderLinks link = ref links[slot];
+        link = default;
+        link.collider = c;
+        link.sceneObject = c.SceneObject;
+        link.transform = c.Transform;
+        link.componentCount = -1;
+        ref ColliderState s = ref colliders[slot];
+        s = default;
+        s.isBox = c is BoxCollider;
+        s.registrationId = NextRegistrationId();
+        c.world = this;
+        c.slot = slot;
+        c.registrationId = s.registrationId;
+        c.ResolveBody();
+        ColliderCount++;
+    }
+
+    public void Unregister(Collider c)
+    {
+        if (c.world == this && c.slot >= 0)
+        {
+            colliders[c.slot] = default;
+            links[c.slot] = default;
+            if (freeColliderCount == freeColliders.Length) Array.Resize(ref freeColliders, freeColliderCount * 2);
+            freeColliders[freeColliderCount++] = c.slot;
+            ColliderCount--;
+        }
+        c.world = null;
+        c.slot = -1;
+        c.registrationId = 0;
+    }
+
+    public void Register(Rigidbody b)
+    {
+        if (b.world == this && b.slot >= 0) return;
+        int slot = freeBodyCount > 0 ? freeBodies[--freeBodyCount] : bodyEnd++;
+        if (slot >= bodies.Length) Array.Resize(ref bodies, bodies.Length * 2);
+        ref BodyState s = ref bodies[slot];
+        s = default;
+        s.body = b;
+        s.transform = b.Transform;
+        b.world = this;
+        b.slot = slot;
+        BodyCount++;
+        // Colliders enabled before their body was added find it now.
+        AttachColliders(b.Transform);
+    }
+
+    public void Unregister(Rigidbody b)
+    {
+        if (b.world == this && b.slot >= 0)
+        {
+            bodies[b.slot] = default;
+            if (freeBodyCount == freeBodies.Length) Array.Resize(ref freeBodies, freeBodyCount * 2);
+            freeBodies[freeBodyCount++] = b.slot;
+            BodyCount--;
+        }
+        b.world = null;
+        b.slot = -1;
+    }
+
+    private static void AttachColliders(Transform t)
+    {
+        List<Component> list = t.SceneObject.components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is Collider { slot: >= 0 } c) c.ResolveBody();
+        List<Transform> children = t.children;
+        for (int i = 0; i < children.Count; i++) AttachColliders(children[i]);
+    }
+
+    private int NextRegistrationId()
+    {
+        if (nextRegistrationId == int.MaxValue) nextRegistrationId = 1;
+        return nextRegistrationId++;
+    }
+
+    public void Step(float dt)
+    {
+        if (stepping)
+        {
+            Log.Warning("Physics step asked for from inside a physics callback; ignored");
+            return;
+        }
+        stepping = true;
+        try
+        {
+            contacts.BeginStep();
+            bool anyContinuous = ShapeSync.Bodies(bodies, bodyEnd, dt);
+            if (slotRegistrations.Length < colliders.Length) slotRegistrations = new int[colliders.Length];
+            ShapeSync.Colliders(this, colliders, links, colliderEnd, bodies, slotRegistrations);
+            solver.BlockMotion(slotRegistrations, bodies, bodyEnd, Math.Max(Physics.SolverIterations, 1), Physics.TeleportDistance);
+            if (anyContinuous) sweeps.Run(colliders, colliderEnd, bodies, Physics.TeleportDistance);
+            ShapeSync.Boxes(colliders, colliderEnd, bodies);
+            grid.Build(colliders, colliderEnd, bodies, bodyEnd, Physics.CellSize);
+            candidates.Clear();
+            grid.FindPairs(candidates);
+            Classify();
+            solver.Solve(colliders, bodies, Math.Max(Physics.SolverIterations, 1), Physics.ContactOffset);
+            WriteBack();
+            ReportContacts();
+            contacts.EndStep();
+            RememberPositions();
+            contacts.Dispatch();
+        }
+        finally
+        {
+            stepping = false;
+        }
+    }
+
+    // Sorts candidate pairs into trigger overlaps and solid pushes, by the usual rules: at least one side has a
+    // body, the layers meet, and a solid push needs a dynamic side.
+    private void Classify()
+    {
+        solver.Clear();
+        triggerPairs.Clear();
+        CandidatePair[] items = candidates.items;
+        ShapeBox[] boxes = grid.Boxes;
+        for (int k = 0; k < candidates.count; k++)
+        {
+            int i = items[k].a, j = items[k].b;
+            ref ShapeBox a = ref boxes[i];
+            ref ShapeBox b = ref boxes[j];
+            // Colliders of one object share its body, so a pair of different bodies is of different objects.
+            if (a.body == b.body) continue;
+            if (Physics.LayersIgnored(a.layer, b.layer)) continue;
+            if (a.isTrigger || b.isTrigger)
+            {
+                // An overlap that no behaviour of either side would hear of is not worth tracking.
+                if (((a.listeners | b.listeners) & ContactListeners.AnyTrigger) != 0) triggerPairs.Add(i, j);
+                continue;
+            }
+            float ia = a.inverseMass, ib = b.inverseMass;
+            if (ia == 0f && ib == 0f) continue;
+            float sum = ia + ib;
+            solver.Add(colliders, i, j, ia / sum, ib / sum, ia > 0f && ib > 0f);
+        }
+    }
+
+    private void WriteBack()
+    {
+        for (int i = 0; i < bodyEnd; i++)
+        {
+            ref BodyState s = ref bodies[i];
+            if (s.body == null) continue;
+            s.hasEnd = true;
+            if (!s.dynamic)
+            {
+                s.endX = s.start.x;
+                s.endZ = s.start.z;
+                continue;
+            }
+            float dx = s.stepX + s.pushX, dz = s.stepZ + s.pushZ;
+            s.endX = s.start.x + dx;
+            s.endZ = s.start.z + dz;
+            if (dx != 0f || dz != 0f) s.transform!.Position = new Vec3(s.start.x + dx, s.start.y, s.start.z + dz);
+            Vec3 v = s.body.velocity;
+            if (v.x != s.vx || v.z != s.vz) s.body.velocity = new Vec3(s.vx, v.y, s.vz);
+        }
+    }
+
+    private void ReportContacts()
+    {
+        CandidatePair[] items = triggerPairs.items;
+        for (int k = 0; k < triggerPairs.count; k++)
+        {
+            ref ColliderState a = ref colliders[items[k].a];
+            ref ColliderState b = ref colliders[items[k].b];
+            float ax = a.x, az = a.z, bx = b.x, bz = b.z;
+            Offset(a.body, ref ax, ref az);
+            Offset(b.body, ref bx, ref bz);
+            if (ContactGeometry.Overlaps(a, ax, az, b, bx, bz))
+                contacts.Touch(a, links[items[k].a].collider!, BodyOf(a), b, links[items[k].b].collider!, BodyOf(b), true, default, default);
+        }
+        ReportSolids(solver.FixedPairs, solver.FixedCount);
+        ReportSolids(solver.MovingPairs, solver.MovingCount);
+    }
+
+    private void ReportSolids(SolidPair[] pairs, int count)
+    {
+        for (int k = 0; k < count; k++)
+        {
+            ref SolidPair p = ref pairs[k];
+            if (!p.touching) continue;
+            ref ColliderState a = ref colliders[p.a];
+            ref ColliderState b = ref colliders[p.b];
+            if (((a.listeners | b.listeners) & ContactListeners.AnyCollision) == 0) continue;
+            float ax = a.x, az = a.z, bx = b.x, bz = b.z;
+            Offset(a.body, ref ax, ref az);
+            Offset(b.body, ref bx, ref bz);
+            ContactGeometry.Separation(a, ax, az, b, bx, bz, p.seed, out _, out _, out float px, out float pz);
+            var point = new Vec3(px, (a.y + b.y) * 0.5f, pz);
+            contacts.Touch(a, links[p.a].collider!, BodyOf(a), b, links[p.b].collider!, BodyOf(b), false, point, new Vec3(p.nx, 0f, p.nz));
+        }
+    }
+
+    private void Offset(int body, ref float x, ref float z)
+    {
+        if (body < 0) return;
+        x += bodies[body].pushX;
+        z += bodies[body].pushZ;
+    }
+
+    private Rigidbody? BodyOf(in ColliderState s) => s.body >= 0 ? bodies[s.body].body : null;
+
+    private void RememberPositions()
+    {
+        for (int i = 0; i < colliderEnd; i++)
+        {
+            ref ColliderState s = ref colliders[i];
+            if (!s.active) continue;
+            float x = s.x, z = s.z;
+            Offset(s.body, ref x, ref z);
+            s.previousX = x;
+            s.previousZ = z;
+            s.hasPrevious = true;
+        }
+    }
+}

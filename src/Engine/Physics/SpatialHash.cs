@@ -1,0 +1,341 @@
+namespace CannonSquad.Engine;
+
+/// <summary>
+/// A uniform grid over the ground plane, hashed into a table rebuilt every step by counting sort, so nothing is
+/// allocated once the arrays have grown. The colliders of one body form one proxy (a unit's solid circle and its
+/// trigger are looked up together). A proxy no wider than a cell sits in the one cell of its centre and meets only
+/// proxies of its own and the neighbouring cells; each pair is found once, by looking at half the neighbours.
+/// Wider proxies (walls, gates) are kept aside and look up the cells they cover.
+/// </summary>
+internal sealed class SpatialHash
+{
+    private const int MaxCellCoordinate = 1 << 20;
+
+    private ShapeBox[] boxes = new ShapeBox[64];
+    private int[] members = new int[64];
+    private int[] proxyOfCollider = new int[64];
+    private int[] proxyOfBody = new int[64];
+    private GridEntry[] proxies = new GridEntry[64];
+    private int proxyCount;
+    private GridEntry[] entries = new GridEntry[64];
+    private int[] entryBucket = new int[64];
+    private int entryCount;
+    private int[] large = new int[16];
+    private int largeCount;
+    private int[] bucketStart = new int[17];
+    private int[] bucketFill = new int[16];
+    private int mask;
+    // When the proxies' cells fit a small rectangle, buckets are its cells in rows (dense); otherwise hashed.
+    private bool dense;
+    private int gridX0, gridZ0, gridX1, gridZ1, gridWidth;
+    private float cell;
+    private float inverse;
+
+    /// <summary>The compact copies of the colliders, by slot, as of the last <see cref="Build"/>.</summary>
+    public ShapeBox[] Boxes => boxes;
+
+    public void Build(ColliderState[] shapes, int end, BodyState[] bodies, int bodyEnd, float cellSize)
+    {
+        cell = MathF.Max(cellSize, 1e-3f);
+        inverse = 1f / cell;
+        GroupIntoProxies(shapes, end, bodies, bodyEnd);
+
+        largeCount = 0;
+        entryCount = 0;
+        if (entries.Length < proxyCount)
+        {
+            entries = new GridEntry[proxies.Length];
+            entryBucket = new int[proxies.Length];
+        }
+        for (int p = 0; p < proxyCount; p++)
+        {
+            ref GridEntry proxy = ref proxies[p];
+            if (proxy.maxX - proxy.minX > cell || proxy.maxZ - proxy.minZ > cell)
+            {
+                if (largeCount == large.Length) Array.Resize(ref large, largeCount * 2);
+                large[largeCount++] = p;
+                continue;
+            }
+            proxy.cellX = Cell((proxy.minX + proxy.maxX) * 0.5f);
+            proxy.cellZ = Cell((proxy.minZ + proxy.maxZ) * 0.5f);
+        }
+
+        int size = ChooseBuckets();
+        if (bucketFill.Length < size)
+        {
+            bucketFill = new int[size];
+            bucketStart = new int[size + 1];
+        }
+        Array.Clear(bucketFill, 0, size);
+        int small = 0;
+        for (int p = 0; p < proxyCount; p++)
+        {
+            ref GridEntry proxy = ref proxies[p];
+            if (IsLarge(proxy)) continue;
+            int b = Bucket(proxy.cellX, proxy.cellZ);
+            entryBucket[p] = b;
+            bucketFill[b]++;
+            small++;
+        }
+        int sum = 0;
+        for (int b = 0; b < size; b++)
+        {
+            bucketStart[b] = sum;
+            sum += bucketFill[b];
+            bucketFill[b] = bucketStart[b];
+        }
+        bucketStart[size] = sum;
+        for (int p = 0; p < proxyCount; p++)
+            if (!IsLarge(proxies[p])) entries[bucketFill[entryBucket[p]]++] = proxies[p];
+        entryCount = small;
+        for (int b = 0; b < size; b++)
+            if (!dense && bucketStart[b + 1] - bucketStart[b] > 1) SortByCell(bucketStart[b], bucketStart[b + 1]);
+    }
+
+    // Two cells may share a bucket: sorting a bucket by cell puts each cell's entries side by side.
+    // Buckets hold a handful of entries, so insertion sort does.
+    private void SortByCell(int start, int end)
+    {
+        for (int i = start + 1; i < end; i++)
+        {
+            GridEntry e = entries[i];
+            int j = i - 1;
+            while (j >= start && Before(e, entries[j]))
+            {
+                entries[j + 1] = entries[j];
+                j--;
+            }
+            entries[j + 1] = e;
+        }
+    }
+
+    private static bool Before(in GridEntry a, in GridEntry b) => a.cellX < b.cellX || (a.cellX == b.cellX && a.cellZ < b.cellZ);
+
+    // Dense buckets keep the entries in spatial order (rows of z, then x), which the push-out's sweeps rely on
+    // to carry a push through a crowd quickly; they also never mix two cells. A far-flung scene hashes instead.
+    private int ChooseBuckets()
+    {
+        gridX0 = gridZ0 = int.MaxValue;
+        gridX1 = gridZ1 = int.MinValue;
+        int small = 0;
+        for (int p = 0; p < proxyCount; p++)
+        {
+            ref GridEntry proxy = ref proxies[p];
+            if (IsLarge(proxy)) continue;
+            small++;
+            gridX0 = Math.Min(gridX0, proxy.cellX);
+            gridX1 = Math.Max(gridX1, proxy.cellX);
+            gridZ0 = Math.Min(gridZ0, proxy.cellZ);
+            gridZ1 = Math.Max(gridZ1, proxy.cellZ);
+        }
+        long cells = small == 0 ? 1 : ((long)gridX1 - gridX0 + 1) * ((long)gridZ1 - gridZ0 + 1);
+        dense = cells <= Math.Max(4L * small, 4096L);
+        if (dense)
+        {
+            gridWidth = small == 0 ? 1 : gridX1 - gridX0 + 1;
+            return (int)cells;
+        }
+        int size = 16;
+        while (size < small * 2) size <<= 1;
+        mask = size - 1;
+        return size;
+    }
+
+    private bool IsLarge(in GridEntry proxy) => proxy.maxX - proxy.minX > cell || proxy.maxZ - proxy.minZ > cell;
+
+    // Gives every body with active colliders one proxy, and every active collider without a body one of its own.
+    private void GroupIntoProxies(ColliderState[] shapes, int end, BodyState[] bodies, int bodyEnd)
+    {
+        if (proxyOfBody.Length < bodyEnd) proxyOfBody = new int[Math.Max(bodyEnd, proxyOfBody.Length * 2)];
+        if (boxes.Length < end)
+        {
+            int size = Math.Max(end, boxes.Length * 2);
+            boxes = new ShapeBox[size];
+            members = new int[size];
+            proxyOfCollider = new int[size];
+            proxies = new GridEntry[size];
+        }
+        Array.Fill(proxyOfBody, -1, 0, bodyEnd);
+        proxyCount = 0;
+        for (int i = 0; i < end; i++)
+        {
+            ref ColliderState s = ref shapes[i];
+            if (!s.active) continue;
+            int p;
+            if (s.body >= 0 && proxyOfBody[s.body] >= 0)
+            {
+                p = proxyOfBody[s.body];
+                ref GridEntry proxy = ref proxies[p];
+                proxy.memberCount++;
+                proxy.minX = MathF.Min(proxy.minX, s.minX);
+                proxy.minZ = MathF.Min(proxy.minZ, s.minZ);
+                proxy.maxX = MathF.Max(proxy.maxX, s.maxX);
+                proxy.maxZ = MathF.Max(proxy.maxZ, s.maxZ);
+            }
+            else
+            {
+                p = proxyCount++;
+                if (s.body >= 0) proxyOfBody[s.body] = p;
+                ref GridEntry proxy = ref proxies[p];
+                proxy.memberCount = 1;
+                proxy.minX = s.minX;
+                proxy.minZ = s.minZ;
+                proxy.maxX = s.maxX;
+                proxy.maxZ = s.maxZ;
+            }
+            proxyOfCollider[i] = p;
+            ref ShapeBox box = ref boxes[i];
+            box.minX = s.minX;
+            box.minZ = s.minZ;
+            box.maxX = s.maxX;
+            box.maxZ = s.maxZ;
+            box.body = s.body;
+            box.inverseMass = s.body >= 0 ? bodies[s.body].inverseMass : 0f;
+            box.layer = s.layer;
+            box.isTrigger = s.isTrigger;
+            box.listeners = s.listeners;
+        }
+        int start = 0;
+        for (int p = 0; p < proxyCount; p++)
+        {
+            proxies[p].firstMember = start;
+            start += proxies[p].memberCount;
+            proxies[p].memberCount = 0;
+        }
+        for (int i = 0; i < end; i++)
+        {
+            if (!shapes[i].active) continue;
+            ref GridEntry proxy = ref proxies[proxyOfCollider[i]];
+            members[proxy.firstMember + proxy.memberCount++] = i;
+        }
+    }
+
+    /// <summary>Every pair of active colliders of different proxies whose boxes overlap, once each, as (lower slot, higher slot).</summary>
+    public void FindPairs(CandidateList output)
+    {
+        // Entries of one cell lie side by side (see Build), so each cell is handled as one run.
+        int k = 0;
+        while (k < entryCount)
+        {
+            int cx = entries[k].cellX, cz = entries[k].cellZ;
+            int runEnd = k + 1;
+            while (runEnd < entryCount && entries[runEnd].cellX == cx && entries[runEnd].cellZ == cz) runEnd++;
+            for (int i = k; i < runEnd; i++)
+                for (int j = i + 1; j < runEnd; j++)
+                    TestPair(entries[i], entries[j], output);
+            // Half the neighbours; the other half find this cell.
+            Neighbour(k, runEnd, cx + 1, cz, output);
+            Neighbour(k, runEnd, cx - 1, cz + 1, output);
+            Neighbour(k, runEnd, cx, cz + 1, output);
+            Neighbour(k, runEnd, cx + 1, cz + 1, output);
+            k = runEnd;
+        }
+
+        for (int l = 0; l < largeCount; l++)
+        {
+            ref GridEntry proxy = ref proxies[large[l]];
+            LargeAgainstGrid(proxy, output);
+            for (int m = l + 1; m < largeCount; m++) TestPair(proxy, proxies[large[m]], output);
+        }
+    }
+
+    private void Neighbour(int runStart, int runEnd, int cx, int cz, CandidateList output)
+    {
+        if (!FindRun(cx, cz, out int start, out int end)) return;
+        for (int i = runStart; i < runEnd; i++)
+            for (int j = start; j < end; j++)
+                TestPair(entries[i], entries[j], output);
+    }
+
+    // Where the entries of a cell lie, if it has any.
+    private bool FindRun(int cx, int cz, out int start, out int end)
+    {
+        int bucket = Bucket(cx, cz);
+        if (bucket < 0)
+        {
+            start = end = 0;
+            return false;
+        }
+        int stop = bucketStart[bucket + 1];
+        for (int j = bucketStart[bucket]; j < stop; j++)
+        {
+            if (entries[j].cellX != cx || entries[j].cellZ != cz) continue;
+            start = j;
+            end = j + 1;
+            while (end < stop && entries[end].cellX == cx && entries[end].cellZ == cz) end++;
+            return true;
+        }
+        start = end = 0;
+        return false;
+    }
+
+    private void TestPair(in GridEntry p, in GridEntry q, CandidateList output)
+    {
+        if (Overlap(p, q)) AddMembers(p, q, output);
+    }
+
+    // A small proxy that overlaps a large one has its centre within half a cell of the large one's box.
+    private void LargeAgainstGrid(in GridEntry proxy, CandidateList output)
+    {
+        int x0 = Cell(proxy.minX - cell * 0.5f), x1 = Cell(proxy.maxX + cell * 0.5f);
+        int z0 = Cell(proxy.minZ - cell * 0.5f), z1 = Cell(proxy.maxZ + cell * 0.5f);
+        long cells = (long)(x1 - x0 + 1) * (z1 - z0 + 1);
+        if (cells > entryCount)
+        {
+            // Covering more cells than there are proxies: looking at every proxy is cheaper.
+            for (int j = 0; j < entryCount; j++)
+                if (Overlap(proxy, entries[j])) AddMembers(proxy, entries[j], output);
+            return;
+        }
+        for (int cz = z0; cz <= z1; cz++)
+        {
+            for (int cx = x0; cx <= x1; cx++)
+            {
+                if (!FindRun(cx, cz, out int start, out int end)) continue;
+                for (int j = start; j < end; j++) TestPair(proxy, entries[j], output);
+            }
+        }
+    }
+
+    private void AddMembers(in GridEntry p, in GridEntry q, CandidateList output)
+    {
+        for (int m = p.firstMember, mEnd = m + p.memberCount; m < mEnd; m++)
+        {
+            int a = members[m];
+            ref ShapeBox ba = ref boxes[a];
+            for (int n = q.firstMember, nEnd = n + q.memberCount; n < nEnd; n++)
+            {
+                int b = members[n];
+                ref ShapeBox bb = ref boxes[b];
+                if (ba.minX > bb.maxX || ba.maxX < bb.minX || ba.minZ > bb.maxZ || ba.maxZ < bb.minZ) continue;
+                if (a < b) output.Add(a, b);
+                else output.Add(b, a);
+            }
+        }
+    }
+
+    private static bool Overlap(in GridEntry a, in GridEntry b) =>
+        a.minX <= b.maxX && a.maxX >= b.minX && a.minZ <= b.maxZ && a.maxZ >= b.minZ;
+
+    private int Cell(float x)
+    {
+        float f = MathF.Floor(x * inverse);
+        if (float.IsNaN(f)) return 0;
+        if (f > MaxCellCoordinate) return MaxCellCoordinate;
+        if (f < -MaxCellCoordinate) return -MaxCellCoordinate;
+        return (int)f;
+    }
+
+    // The bucket of a cell, or -1 for a cell outside the dense rectangle (which holds nothing).
+    private int Bucket(int cx, int cz)
+    {
+        if (dense)
+        {
+            if (cx < gridX0 || cx > gridX1 || cz < gridZ0 || cz > gridZ1) return -1;
+            return (cz - gridZ0) * gridWidth + (cx - gridX0);
+        }
+        uint h = (uint)cx * 73856093u ^ (uint)cz * 19349663u;
+        h ^= h >> 15;
+        return (int)(h & (uint)mask);
+    }
+}
