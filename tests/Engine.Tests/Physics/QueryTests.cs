@@ -154,7 +154,7 @@ public sealed class QueryTests
         box.Transform.LocalScale = new Vec3(2f, 1f, 1f);
         BoxCollider c = box.GetComponent<BoxCollider>()!;
 
-        VecAssert.Near(new Vec3(1f, 2f, 3f), c.Bounds.Center);
+        VecAssert.Near(new Vec3(1f, 2f, 3f), c.Bounds.center);
         VecAssert.Near(new Vec3(6f, 4f, 4f), c.Bounds.Size, 1e-3f);
         Assert.True(c.Raycast(new Ray(new Vec3(10f, 2f, 3f), Vec3.Left), out RaycastHit hit, 100f));
         Assert.Equal(6f, hit.Distance, 3);
