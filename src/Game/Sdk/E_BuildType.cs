@@ -1,0 +1,7 @@
+namespace CannonSquad.Sdk;
+
+public enum E_BuildType
+{
+    Test = 0,
+    PJXD = 1,
+}
