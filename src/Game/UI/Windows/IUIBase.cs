@@ -1,0 +1,10 @@
+namespace CannonSquad.UI;
+
+public interface IUIBase
+{
+    void Init();
+
+    void Close();
+
+    void Refresh();
+}

@@ -1,0 +1,10 @@
+namespace CannonSquad.UI;
+
+public interface IUIWindow
+{
+    void Open();
+
+    void Close();
+
+    void Refresh();
+}

@@ -1,0 +1,8 @@
+namespace CannonSquad.UI;
+
+public interface IUIWindowAnimate
+{
+    void AnimateEnter();
+
+    void AnimateExit();
+}
