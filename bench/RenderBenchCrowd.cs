@@ -3,11 +3,14 @@ using CannonSquad.Engine;
 
 namespace CannonSquad.Bench;
 
-/// <summary>The benchmark's units: half blue running up the track, half red running down, wrapping round.</summary>
+/// <summary>
+/// The benchmark's units: half blue running up the track, half red running down, wrapping round, all within
+/// the part of the track the battle camera sees, so every unit costs its full price.
+/// </summary>
 public sealed class RenderBenchCrowd
 {
     private const float Near = 1.5f;
-    private const float Far = 58f;
+    private const float Far = 22f;
     private const float HalfWidth = 5.8f;
 
     private readonly float[] speeds;
@@ -34,7 +37,36 @@ public sealed class RenderBenchCrowd
         }
     }
 
+    private RenderBenchCrowd(CrowdInstance[] instances)
+    {
+        Instances = instances;
+        speeds = new float[instances.Length];
+    }
+
     public CrowdInstance[] Instances { get; }
+
+    /// <summary>
+    /// Standing figures for looking at the clips: one row per clip ("idle", "walk", "run", "throw", "ORZ"), each
+    /// row showing the clip at five points of its length, alternately facing the camera and turned sideways.
+    /// </summary>
+    public static RenderBenchCrowd Lineup(float time)
+    {
+        var units = new List<CrowdInstance>();
+        IReadOnlyList<BakedClip> clips = HumanoidModels.Clips;
+        for (int row = 0; row < clips.Count; row++)
+        {
+            BakedClip clip = clips[row];
+            for (int column = 0; column < 5; column++)
+            {
+                float seconds = clip.FrameCount / HumanoidModels.NearAnimation.FramesPerSecond;
+                // Offsets that cancel the clock show exactly the chosen point of the clip.
+                float offset = seconds * column / 5f - time + seconds * 100f;
+                var position = new Vec3((column - 2) * 1.9f, 0f, 3f + row * 3f);
+                units.Add(CrowdInstance.Playing(clip, position, column % 2 == 0 ? 180f : 90f, 1.2f, offset, row % 2 == 0 ? 0 : 1));
+            }
+        }
+        return new RenderBenchCrowd(units.ToArray());
+    }
 
     public void Advance(float seconds)
     {

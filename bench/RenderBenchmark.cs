@@ -23,19 +23,21 @@ public static class RenderBenchmark
     {
         var counts = new List<int>();
         string? screenshot = null;
+        string camera = "battle";
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--n" && i + 1 < args.Length) counts.Add(int.Parse(args[++i], CultureInfo.InvariantCulture));
             else if (args[i] == "--screenshot" && i + 1 < args.Length) screenshot = args[++i];
+            else if (args[i] == "--camera" && i + 1 < args.Length) camera = args[++i];
             else
             {
-                Console.Error.WriteLine($"render: unknown argument '{args[i]}'; use --n N and --screenshot FILE");
+                Console.Error.WriteLine($"render: unknown argument '{args[i]}'; use --n N, --screenshot FILE and --camera battle|overview|lineup");
                 return 2;
             }
         }
         if (counts.Count == 0) counts.AddRange([300, 1000, 3000]);
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitWindow(Width, Height, "Cannon Squad render benchmark");
         Raylib.SetTargetFPS(0);
         RenderTexture2D target = Raylib.LoadRenderTexture(Width, Height);
@@ -44,14 +46,20 @@ public static class RenderBenchmark
         var props = new LitMeshShader(lighting);
         var scene = new RenderBenchScene(meshes, props);
         var crowd = new CrowdRenderer(lighting, counts.Max());
-        if (Environment.GetEnvironmentVariable("FARD") is string fd) crowd.FarDistance = float.Parse(fd, CultureInfo.InvariantCulture);
-        if (Environment.GetEnvironmentVariable("NOSHADOW") != null) crowd.DrawShadows = false;
         try
         {
             foreach (int n in counts)
             {
-                var units = new RenderBenchCrowd(n, seed: 7);
-                Measure(n, units, scene, crowd, target);
+                // The lineup shows every clip close up instead of N running units.
+                scene.DrawProps = camera != "lineup";
+                RenderBenchCrowd units = camera == "lineup" ? RenderBenchCrowd.Lineup(0f) : new RenderBenchCrowd(n, seed: 7);
+                Camera3D view = camera switch
+                {
+                    "overview" => RenderBenchScene.OverviewCamera(),
+                    "lineup" => RenderBenchScene.LineupCamera(),
+                    _ => RenderBenchScene.BattleCamera(),
+                };
+                Measure(units.Instances.Length, view, units, scene, crowd, target, animate: camera != "lineup");
                 if (screenshot != null && n == counts[^1]) SaveScreenshot(target, screenshot);
             }
         }
@@ -66,9 +74,8 @@ public static class RenderBenchmark
         return 0;
     }
 
-    private static void Measure(int n, RenderBenchCrowd units, RenderBenchScene scene, CrowdRenderer crowd, RenderTexture2D target)
+    private static void Measure(int n, Camera3D camera, RenderBenchCrowd units, RenderBenchScene scene, CrowdRenderer crowd, RenderTexture2D target, bool animate)
     {
-        Camera3D camera = RenderBenchScene.BattleCamera();
         var frameMs = new double[MaxMeasuredFrames];
         int measured = 0;
         long bytesBefore = 0;
@@ -78,8 +85,8 @@ public static class RenderBenchmark
         while (measured < MaxMeasuredFrames)
         {
             double now = clock.Elapsed.TotalSeconds;
-            units.Advance((float)(now - last));
-            DrawFrame(units, scene, crowd, target, camera, (float)now);
+            if (animate) units.Advance((float)(now - last));
+            DrawFrame(units, scene, crowd, target, camera, animate ? (float)now : 0f);
             double end = clock.Elapsed.TotalSeconds;
             if (measuring)
             {
@@ -106,7 +113,7 @@ public static class RenderBenchmark
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(150, 205, 250, 255));
         Raylib.BeginMode3D(camera);
-        scene.DrawOpaque();
+        scene.DrawOpaque(time);
         crowd.Draw(camera, units.Instances, time);
         scene.DrawTranslucent();
         Raylib.EndMode3D();

@@ -1,8 +1,9 @@
 #version 330
 
 // Crowd units: the baked vertex-animation texture gives each vertex its position for the current frame;
-// everything per unit comes from three instanced attributes. Faces are lit flat in the fragment shader, so
-// the mesh can share corner vertices between faces.
+// everything per unit comes from three instanced attributes. Faces are lit flat and coloured in the fragment
+// shader, so the mesh shares corner vertices between faces and the vertex work (the cost on a software
+// renderer) stays small.
 
 in vec2 vertexTexCoord; // x: colour slot of the vertex
 
@@ -15,19 +16,10 @@ uniform sampler2D animationTexture;
 uniform float time;
 uniform float framesPerSecond;
 uniform int slotCount;
-uniform vec3 palette[64];
 
 out vec3 fragPosition;
-flat out vec3 fragAlbedo;
-
-// Three bytes packed as r * 65536 + g * 256 + b, back to 0..1.
-vec3 unpackBytes(float bytes)
-{
-    float r = floor(bytes / 65536.0);
-    float g = floor(bytes / 256.0) - r * 256.0;
-    float b = bytes - floor(bytes / 256.0) * 256.0;
-    return vec3(r, g, b) / 255.0;
-}
+flat out int fragSlot;
+flat out float fragTint;
 
 void main()
 {
@@ -41,8 +33,8 @@ void main()
     float s = instanceTurn.y;
     vec3 world = vec3(c * p.x + s * p.z, p.y, c * p.z - s * p.x) + instancePlace.xyz;
 
-    int slot = int(vertexTexCoord.x + 0.5) + int(instanceClip.z + 0.5) * slotCount;
-    fragAlbedo = palette[slot] * unpackBytes(instanceClip.w);
+    fragSlot = int(vertexTexCoord.x + 0.5) + int(instanceClip.z + 0.5) * slotCount;
+    fragTint = instanceClip.w;
     fragPosition = world;
     gl_Position = mvp * vec4(world, 1.0);
 }

@@ -3,8 +3,8 @@ namespace CannonSquad.Desktop.Tests.Meshes;
 public class HumanoidMeshTests
 {
     [Theory]
-    [InlineData(HumanoidDetail.Near, 94)]
-    [InlineData(HumanoidDetail.Far, 44)]
+    [InlineData(HumanoidDetail.Near, 86)]
+    [InlineData(HumanoidDetail.Far, 46)]
     public void Figure_has_the_intended_triangle_count(HumanoidDetail detail, int triangles)
     {
         HumanoidFigure figure = HumanoidMeshBuilder.Build(detail);

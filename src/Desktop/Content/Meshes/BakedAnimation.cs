@@ -2,7 +2,8 @@ namespace CannonSquad.Desktop;
 
 /// <summary>
 /// A vertex-animation texture in memory: one column per vertex, one row per frame, RGBA floats holding the
-/// vertex position (xyz) and its packed normal (w), plus the clip table over the rows.
+/// vertex position in model space (xyz; w is 1), plus the clip table over the rows. Normals are not stored: the
+/// crowd shader works out each face's normal per pixel.
 /// </summary>
 public sealed class BakedAnimation
 {

@@ -6,7 +6,7 @@ namespace CannonSquad.Desktop;
 /// <summary>
 /// Builds the humanoid from boxes: a big head with a team-coloured hat, a tapered body, stubby arms and legs.
 /// Faces that always sit inside another part or face the ground are left out; the far figure also drops knees,
-/// hands, the hat and eyes, keeping the team colour on the head's top and back.
+/// the hat and eyes, keeping the team colour on the head's top and back.
 /// </summary>
 public static class HumanoidMeshBuilder
 {
@@ -14,7 +14,7 @@ public static class HumanoidMeshBuilder
     {
         var b = new MeshBuilder();
         bool near = detail == HumanoidDetail.Near;
-        AddTorso(b);
+        AddTorso(b, near);
         AddHead(b, near);
         AddArm(b, HumanoidPart.ArmLeft, -1f, near);
         AddArm(b, HumanoidPart.ArmRight, 1f, near);
@@ -26,28 +26,32 @@ public static class HumanoidMeshBuilder
         return new HumanoidFigure(mesh, parts);
     }
 
-    private static void AddTorso(MeshBuilder b)
+    private static void AddTorso(MeshBuilder b, bool near)
     {
         Use(b, HumanoidPart.Torso, FigureSlot.Shirt);
+        // The far figure's head always covers the top of its body; the near one bows in "ORZ".
         b.AddTaperedBox(new Vec3(0f, TorsoBottom, 0f), new Vec2(TorsoBottomWidth, TorsoDepth), new Vec2(TorsoTopWidth, TorsoDepth + 0.01f),
-            TorsoTop - TorsoBottom, Color(FigureSlot.Shirt), BoxFaces.NoBottom);
+            TorsoTop - TorsoBottom, Color(FigureSlot.Shirt), near ? BoxFaces.NoBottom : BoxFaces.Sides);
     }
 
     private static void AddHead(MeshBuilder b, bool near)
     {
-        const float height = 0.34f;
+        // Under the hat the face ends lower, so that no skin shows above the brim.
+        float height = near ? 0.30f : 0.34f;
         var bottom = new Vec3(0f, HeadBottom, 0f);
         var size = new Vec2(HeadSize, HeadDepth);
+        // Without the hat, a narrower top rounds the far head off.
+        Vec2 topSize = near ? size : new Vec2(HeadSize * 0.84f, HeadDepth * 0.84f);
         Use(b, HumanoidPart.Head, FigureSlot.Skin);
-        b.AddTaperedBox(bottom, size, size, height, Color(FigureSlot.Skin), BoxFaces.Front | BoxFaces.PositiveX | BoxFaces.NegativeX);
+        b.AddTaperedBox(bottom, size, topSize, height, Color(FigureSlot.Skin), BoxFaces.Front | BoxFaces.PositiveX | BoxFaces.NegativeX);
         Use(b, HumanoidPart.Head, FigureSlot.Hair);
         // Hair at the back and on top: from behind the crowd shows its team colour, not bald heads.
-        b.AddTaperedBox(bottom, size, size, height, Color(FigureSlot.Hair), near ? BoxFaces.Back : BoxFaces.Back | BoxFaces.Top);
+        b.AddTaperedBox(bottom, size, topSize, height, Color(FigureSlot.Hair), near ? BoxFaces.Back : BoxFaces.Back | BoxFaces.Top);
         if (!near) return;
 
-        float capBottom = HeadBottom + height - 0.06f;
-        b.AddTaperedBox(new Vec3(0f, capBottom, -0.005f), new Vec2(HeadSize + 0.03f, HeadDepth + 0.03f), new Vec2(HeadSize - 0.06f, HeadDepth - 0.06f),
-            0.12f, Color(FigureSlot.Hair), BoxFaces.NoBottom);
+        float capBottom = HeadBottom + height - 0.05f;
+        b.AddTaperedBox(new Vec3(0f, capBottom, -0.005f), new Vec2(HeadSize + 0.04f, HeadDepth + 0.05f), new Vec2(HeadSize - 0.05f, HeadDepth - 0.06f),
+            0.15f, Color(FigureSlot.Hair), BoxFaces.NoBottom);
         b.AddBox(new Vec3(0f, capBottom + 0.012f, HeadDepth * 0.5f + 0.05f), new Vec3(HeadSize - 0.04f, 0.024f, 0.12f), Color(FigureSlot.Hair),
             BoxFaces.Top | BoxFaces.Bottom | BoxFaces.Front);
 
@@ -55,7 +59,7 @@ public static class HumanoidMeshBuilder
         float z = HeadDepth * 0.5f + 0.003f;
         foreach (float x in new[] { -0.075f, 0.075f })
         {
-            b.AddQuad(new Vec3(x - 0.025f, 0.70f, z), new Vec3(x + 0.025f, 0.70f, z), new Vec3(x + 0.025f, 0.775f, z), new Vec3(x - 0.025f, 0.775f, z),
+            b.AddQuad(new Vec3(x - 0.025f, 0.665f, z), new Vec3(x + 0.025f, 0.665f, z), new Vec3(x + 0.025f, 0.74f, z), new Vec3(x - 0.025f, 0.74f, z),
                 Color(FigureSlot.Eyes));
         }
     }
@@ -66,18 +70,8 @@ public static class HumanoidMeshBuilder
         float top = ShoulderHeight + 0.04f;
         float bottom = ShoulderHeight - ArmLength;
         var size = new Vec2(ArmThickness, ArmThickness);
-        // The face towards the body is hidden behind it from every camera that looks down on the crowd.
+        // On the small far figure the face towards the body hardly ever shows past it.
         BoxFaces sides = near ? BoxFaces.Sides : BoxFaces.Sides & ~Inner(side);
-        if (near)
-        {
-            const float hand = 0.075f;
-            Use(b, part, FigureSlot.Shirt);
-            b.AddTaperedBox(new Vec3(x, bottom + hand, 0f), size, size, top - bottom - hand, Color(FigureSlot.Shirt), sides);
-            Use(b, part, FigureSlot.Skin);
-            var handSize = new Vec2(ArmThickness + 0.01f, ArmThickness + 0.01f);
-            b.AddTaperedBox(new Vec3(x, bottom, 0f), handSize, handSize, hand + 0.005f, Color(FigureSlot.Skin), sides);
-            return;
-        }
         Use(b, part, FigureSlot.Shirt);
         b.AddTaperedBox(new Vec3(x, bottom, 0f), size, size, top - bottom, Color(FigureSlot.Shirt), sides);
     }
@@ -86,8 +80,8 @@ public static class HumanoidMeshBuilder
     {
         float x = side * HipSpread;
         var size = new Vec2(LegWidth, LegDepth);
-        // The legs almost touch, so their inner faces never show; soles only show from below.
-        BoxFaces sides = BoxFaces.Sides & ~Inner(side);
+        // Soles only show from below. Inner faces stay: a unit crossing the view shows the far leg's.
+        BoxFaces sides = BoxFaces.Sides;
         if (near)
         {
             Use(b, thigh, FigureSlot.Pants);

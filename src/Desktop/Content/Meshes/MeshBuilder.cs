@@ -63,6 +63,13 @@ public sealed class MeshBuilder
         indices.Add(first + 3);
     }
 
+    /// <summary>A quad seen from both sides (panels, flags), wound a→b→c→d on its front.</summary>
+    public void AddDoubleSidedQuad(Vec3 a, Vec3 b, Vec3 c, Vec3 d, Rgba color)
+    {
+        AddQuad(a, b, c, d, color);
+        AddQuad(d, c, b, a, color);
+    }
+
     /// <summary>A quad turned so that its front looks along <paramref name="facing"/> (in local space).</summary>
     public void AddQuadFacing(Vec3 a, Vec3 b, Vec3 c, Vec3 d, Vec3 facing, Rgba color)
     {
@@ -114,7 +121,8 @@ public sealed class MeshBuilder
         if ((faces & BoxFaces.Back) != 0) AddQuad(c[0], c[2], c[3], c[1], color);
     }
 
-    /// <summary>An upright prism (a faceted cylinder) standing on <paramref name="bottomCenter"/>.</summary>
+    /// <summary>An upright prism (a faceted cylinder) standing on <paramref name="bottomCenter"/>; a zero radius at
+    /// one end makes it a cone.</summary>
     public void AddPrism(Vec3 bottomCenter, float bottomRadius, float topRadius, float height, int sides, Rgba color, bool top = true, bool bottom = true, float startAngle = 0f)
     {
         Span<Vec3> low = stackalloc Vec3[sides];
@@ -131,7 +139,9 @@ public sealed class MeshBuilder
             int j = (i + 1) % sides;
             Vec3 mid = (low[i] + low[j] + high[i] + high[j]) * 0.25f;
             Vec3 axis = bottomCenter + new Vec3(0f, mid.y - bottomCenter.y, 0f);
-            AddQuadFacing(low[i], low[j], high[j], high[i], mid - axis, color);
+            if (topRadius <= 0f) AddPolygonFacing([low[i], low[j], high[i]], mid - axis, color);
+            else if (bottomRadius <= 0f) AddPolygonFacing([low[i], high[j], high[i]], mid - axis, color);
+            else AddQuadFacing(low[i], low[j], high[j], high[i], mid - axis, color);
         }
         if (top && topRadius > 0f) AddPolygonFacing(high, Vec3.Up, color);
         if (bottom && bottomRadius > 0f) AddPolygonFacing(low, Vec3.Down, color);

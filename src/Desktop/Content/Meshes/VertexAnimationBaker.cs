@@ -42,14 +42,12 @@ public static class VertexAnimationBaker
         {
             Matrix4x4 m = parts[(int)figure.VertexParts[v]];
             Vec3 p = mesh.Positions[v];
-            Vec3 n = mesh.Normals[v];
             Vector3 position = Vector3.Transform(new Vector3(p.x, p.y, p.z), m);
-            Vector3 normal = Vector3.Normalize(Vector3.TransformNormal(new Vector3(n.x, n.y, n.z), m));
             int t = offset + v * 4;
             texels[t] = position.X;
             texels[t + 1] = position.Y;
             texels[t + 2] = position.Z;
-            texels[t + 3] = NormalPacking.Pack(new Vec3(normal.X, normal.Y, normal.Z));
+            texels[t + 3] = 1f;
         }
     }
 }

@@ -21,6 +21,8 @@ public sealed unsafe class CrowdRenderer : IDisposable
     private float[] nearData = [];
     private float[] farData = [];
     private float[] shadowData = [];
+    private float[] depthKeys = [];
+    private int[] order = [];
 
     public CrowdRenderer(SceneLighting lighting, int capacity = 1024)
     {
@@ -37,8 +39,11 @@ public sealed unsafe class CrowdRenderer : IDisposable
         EnsureCapacity(capacity);
     }
 
-    /// <summary>Units farther than this from the camera are drawn with the far figure.</summary>
-    public float FarDistance { get; set; } = 30f;
+    /// <summary>
+    /// Small units (scale 1.2) farther than this from the camera are drawn with the far figure; bigger units
+    /// switch proportionally farther. From the battle camera that keeps the first rows in front of the cannon near.
+    /// </summary>
+    public float FarDistance { get; set; } = 18f;
 
     /// <summary>Shadow radius per unit of model scale.</summary>
     public float ShadowRadius { get; set; } = 0.32f;
@@ -55,13 +60,13 @@ public sealed unsafe class CrowdRenderer : IDisposable
     public void Draw(in Camera3D camera, ReadOnlySpan<CrowdInstance> units, float timeSeconds)
     {
         EnsureCapacity(units.Length);
-        Sort(camera.Position, units);
-
         // Flush raylib's batched drawing so that it lands before the crowd, then take its current matrices.
         Rlgl.DrawRenderBatchActive();
         Matrix4x4 mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        int visible = Sort(camera.Position, ViewFrustum.FromRaylibMatrix(mvp), units);
+
         int calls = 0;
-        if (DrawShadows) calls += shadows.Draw(mvp, shadowData, units.Length);
+        if (DrawShadows) calls += shadows.Draw(mvp, shadowData, visible);
 
         Rlgl.EnableShader(shader.Id);
         Rlgl.SetUniformMatrix(mvpLocation, mvp);
@@ -80,23 +85,42 @@ public sealed unsafe class CrowdRenderer : IDisposable
         Raylib.UnloadShader(shader);
     }
 
-    private void Sort(Vector3 eye, ReadOnlySpan<CrowdInstance> units)
+    /// <summary>
+    /// Packs the visible units, nearest first, into the near and far lists and their shadows; returns how many
+    /// are visible. Drawing a dense crowd front to back lets the depth test skip most hidden pixels.
+    /// </summary>
+    private int Sort(Vector3 eye, ViewFrustum view, ReadOnlySpan<CrowdInstance> units)
     {
+        int visible = 0;
+        for (int i = 0; i < units.Length; i++)
+        {
+            ref readonly CrowdInstance unit = ref units[i];
+            // The figure is about one model unit tall: a sphere round its middle holds it.
+            var middle = new Vector3(unit.Position.x, unit.Position.y + 0.5f * unit.Scale, unit.Position.z);
+            if (!view.Intersects(middle, 0.7f * unit.Scale)) continue;
+            float dx = unit.Position.x - eye.X;
+            float dy = unit.Position.y - eye.Y;
+            float dz = unit.Position.z - eye.Z;
+            // Distance per unit of scale: big units count as nearer, both for the order and for the detail.
+            float perScale = 1.2f / MathF.Max(unit.Scale, 0.01f);
+            depthKeys[visible] = (dx * dx + dy * dy + dz * dz) * perScale * perScale;
+            order[visible] = i;
+            visible++;
+        }
+        depthKeys.AsSpan(0, visible).Sort(order.AsSpan(0, visible));
+
         float farSquared = FarDistance * FarDistance;
         int nearCount = 0;
         int farCount = 0;
         const int stride = CrowdInstancePacking.FloatsPerInstance;
-        for (int i = 0; i < units.Length; i++)
+        for (int k = 0; k < visible; k++)
         {
-            ref readonly CrowdInstance unit = ref units[i];
-            float dx = unit.Position.x - eye.X;
-            float dy = unit.Position.y - eye.Y;
-            float dz = unit.Position.z - eye.Z;
-            if (dx * dx + dy * dy + dz * dz < farSquared)
+            ref readonly CrowdInstance unit = ref units[order[k]];
+            if (depthKeys[k] < farSquared)
                 CrowdInstancePacking.Pack(unit, nearData.AsSpan(nearCount++ * stride, stride));
             else
                 CrowdInstancePacking.Pack(unit, farData.AsSpan(farCount++ * stride, stride));
-            int s = i * BlobShadowRenderer.FloatsPerInstance;
+            int s = k * BlobShadowRenderer.FloatsPerInstance;
             shadowData[s] = unit.Position.x;
             shadowData[s + 1] = unit.Position.y + 0.02f;
             shadowData[s + 2] = unit.Position.z;
@@ -104,6 +128,7 @@ public sealed unsafe class CrowdRenderer : IDisposable
         }
         NearCount = nearCount;
         FarCount = farCount;
+        return visible;
     }
 
     private int DrawFigures(AnimatedFigureModel model, float[] data, int count)
@@ -130,6 +155,8 @@ public sealed unsafe class CrowdRenderer : IDisposable
         nearData = new float[capacity * CrowdInstancePacking.FloatsPerInstance];
         farData = new float[capacity * CrowdInstancePacking.FloatsPerInstance];
         shadowData = new float[capacity * BlobShadowRenderer.FloatsPerInstance];
+        depthKeys = new float[capacity];
+        order = new int[capacity];
     }
 
     private void SetPalette()
