@@ -28,6 +28,7 @@ public static class CannonMesh
         b.Transform = Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateRotationX(-BarrelPitchDegrees * MathF.PI / 180f)
             * Matrix4x4.CreateTranslation(0f, 1.0f, -0.6f);
         b.AddPrism(new Vec3(0f, -0.25f, 0f), 0.42f, 0.42f, 0.25f, 10, MeshPalette.MetalDark, top: false);
+        b.AddPrism(new Vec3(0f, -0.45f, 0f), 0.1f, 0.2f, 0.2f, 6, MeshPalette.MetalDark, top: false);
         b.AddPrism(Vec3.Zero, 0.4f, 0.32f, 2.1f, 10, MeshPalette.Metal, top: false, bottom: false);
         b.AddPrism(new Vec3(0f, 0.3f, 0f), 0.43f, 0.43f, 0.25f, 10, MeshPalette.FriendBlue, top: false, bottom: false);
         b.AddPrism(new Vec3(0f, 1.95f, 0f), 0.38f, 0.4f, 0.3f, 10, MeshPalette.FriendBlue, bottom: false);

@@ -29,8 +29,8 @@ public static class ObstacleMeshes
         {
             float x0 = -width * 0.5f + i * step;
             Rgba color = i % 2 == 0 ? MeshPalette.Shade(MeshPalette.Purple, 0.7f) : MeshPalette.Yellow;
-            b.AddQuadFacing(new Vec3(x0, 0.015f, -depth * 0.5f), new Vec3(x0 + step, 0.015f, -depth * 0.5f),
-                new Vec3(x0 + step, 0.015f, depth * 0.5f), new Vec3(x0, 0.015f, depth * 0.5f), Vec3.Up, color);
+            b.AddQuadFacing(new Vec3(x0, TrackMeshes.DecalHeight, -depth * 0.5f), new Vec3(x0 + step, TrackMeshes.DecalHeight, -depth * 0.5f),
+                new Vec3(x0 + step, TrackMeshes.DecalHeight, depth * 0.5f), new Vec3(x0, TrackMeshes.DecalHeight, depth * 0.5f), Vec3.Up, color);
         }
         return b.Build();
     }
@@ -65,12 +65,12 @@ public static class ObstacleMeshes
         for (int i = 0; i < chevrons; i++)
         {
             float tipZ = -length * 0.5f + spacing * (i + 0.85f);
-            var tip = new Vec3(0f, 0.11f, tipZ);
-            var tipBack = new Vec3(0f, 0.11f, tipZ - thickness);
+            var tip = new Vec3(0f, 0.1f + TrackMeshes.DecalHeight, tipZ);
+            var tipBack = new Vec3(0f, 0.1f + TrackMeshes.DecalHeight, tipZ - thickness);
             foreach (float side in new[] { -1f, 1f })
             {
-                var end = new Vec3(side * arm, 0.11f, tipZ - arm * 0.9f);
-                var endBack = new Vec3(side * arm, 0.11f, tipZ - arm * 0.9f - thickness);
+                var end = new Vec3(side * arm, 0.1f + TrackMeshes.DecalHeight, tipZ - arm * 0.9f);
+                var endBack = new Vec3(side * arm, 0.1f + TrackMeshes.DecalHeight, tipZ - arm * 0.9f - thickness);
                 b.AddQuadFacing(tip, end, endBack, tipBack, Vec3.Up, MeshPalette.Yellow);
             }
         }

@@ -12,6 +12,9 @@ public static class TrackMeshes
     public const float EdgeWidth = 0.5f;
     public const float EdgeHeight = 0.3f;
 
+    /// <summary>How far markings float above the road: enough for the depth buffer to tell them apart at a distance.</summary>
+    public const float DecalHeight = 0.03f;
+
     /// <summary>A road <paramref name="width"/> wide (kerbs included) and <paramref name="length"/> long.</summary>
     public static MeshData Segment(float width = 14f, float length = 20f, float bandLength = 2f)
     {
@@ -81,7 +84,7 @@ public static class TrackMeshes
                 float x0 = -width * 0.5f + i * step;
                 float z0 = -depth * 0.5f + row * depth * 0.5f;
                 Rgba color = (i + row) % 2 == 0 ? MeshPalette.EnemyRed : MeshPalette.White;
-                FlatQuad(b, x0, x0 + step, z0, z0 + depth * 0.5f, 0.012f, color);
+                FlatQuad(b, x0, x0 + step, z0, z0 + depth * 0.5f, DecalHeight, color);
             }
         }
         return b.Build();

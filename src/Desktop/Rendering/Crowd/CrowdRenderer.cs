@@ -10,6 +10,9 @@ namespace CannonSquad.Desktop;
 /// </summary>
 public sealed unsafe class CrowdRenderer : IDisposable
 {
+    /// <summary>Shadows float just above road markings, which sit <see cref="TrackMeshes.DecalHeight"/> up.</summary>
+    private const float ShadowLift = TrackMeshes.DecalHeight + 0.02f;
+
     private readonly Shader shader;
     private readonly int mvpLocation;
     private readonly int timeLocation;
@@ -24,6 +27,7 @@ public sealed unsafe class CrowdRenderer : IDisposable
     private float[] depthKeys = [];
     private int[] order = [];
 
+    /// <summary>Needs an open window; <paramref name="capacity"/> is the unit count the buffers start with.</summary>
     public CrowdRenderer(SceneLighting lighting, int capacity = 1024)
     {
         shader = ShaderFiles.Load("crowd");
@@ -63,7 +67,7 @@ public sealed unsafe class CrowdRenderer : IDisposable
         // Flush raylib's batched drawing so that it lands before the crowd, then take its current matrices.
         Rlgl.DrawRenderBatchActive();
         Matrix4x4 mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
-        int visible = Sort(camera.Position, ViewFrustum.FromRaylibMatrix(mvp), units);
+        int visible = PackVisible(camera.Position, ViewFrustum.FromRaylibMatrix(mvp), units);
 
         int calls = 0;
         if (DrawShadows) calls += shadows.Draw(mvp, shadowData, visible);
@@ -77,6 +81,9 @@ public sealed unsafe class CrowdRenderer : IDisposable
         DrawCalls = calls;
     }
 
+    /// <summary>Takes a changed light (another scenery style, say); not meant for every frame.</summary>
+    public void ApplyLighting(SceneLighting lighting) => lighting.Apply(shader);
+
     public void Dispose()
     {
         near.Dispose();
@@ -89,7 +96,7 @@ public sealed unsafe class CrowdRenderer : IDisposable
     /// Packs the visible units, nearest first, into the near and far lists and their shadows; returns how many
     /// are visible. Drawing a dense crowd front to back lets the depth test skip most hidden pixels.
     /// </summary>
-    private int Sort(Vector3 eye, ViewFrustum view, ReadOnlySpan<CrowdInstance> units)
+    private int PackVisible(Vector3 eye, ViewFrustum view, ReadOnlySpan<CrowdInstance> units)
     {
         int visible = 0;
         for (int i = 0; i < units.Length; i++)
@@ -122,7 +129,7 @@ public sealed unsafe class CrowdRenderer : IDisposable
                 CrowdInstancePacking.Pack(unit, farData.AsSpan(farCount++ * stride, stride));
             int s = k * BlobShadowRenderer.FloatsPerInstance;
             shadowData[s] = unit.Position.x;
-            shadowData[s + 1] = unit.Position.y + 0.02f;
+            shadowData[s + 1] = unit.Position.y + ShadowLift;
             shadowData[s + 2] = unit.Position.z;
             shadowData[s + 3] = unit.Scale * ShadowRadius;
         }

@@ -32,6 +32,7 @@ public sealed unsafe class InstanceBuffer : IDisposable
     /// <summary>Sends the first <paramref name="count"/> instances of <paramref name="data"/>.</summary>
     public void Upload(ReadOnlySpan<float> data, int count)
     {
+        if (data.Length < count * FloatsPerInstance) throw new ArgumentException("Fewer floats than instances to send");
         if (count > Capacity) Allocate(Math.Max(count, Capacity * 2));
         if (count == 0) return;
         fixed (float* p = data)
