@@ -3,19 +3,25 @@ namespace CannonSquad.Bench;
 /// <summary>Runs one benchmark by name and prints one JSON object per line.</summary>
 public static class Program
 {
-    private static readonly string[] Names = { "physics" };
+    private static readonly (string Name, string About)[] Benchmarks =
+    {
+        ("physics", "corridor crowds against Aether.Physics2D [--n N]"),
+        ("render", "crowd drawing: a track and N animated units in a 540 x 960 window [--n N] [--screenshot FILE]"),
+    };
 
     public static int Main(string[] args)
     {
         if (args.Length == 0 || args[0] == "list")
         {
-            foreach (string name in Names) Console.WriteLine(name);
+            foreach (var (name, about) in Benchmarks) Console.WriteLine($"{name,-9} {about}");
             return 0;
         }
         switch (args[0])
         {
             case "physics":
                 return PhysicsBenchmark.Run(args[1..]);
+            case "render":
+                return RenderBenchmark.Run(args[1..]);
             default:
                 Console.Error.WriteLine($"Unknown benchmark '{args[0]}'; try 'list'");
                 return 2;

@@ -1,0 +1,62 @@
+using System.Numerics;
+using CannonSquad.Engine;
+using Raylib_cs;
+using Mesh = Raylib_cs.Mesh;
+
+namespace CannonSquad.Desktop;
+
+/// <summary>
+/// Soft round shadows on the ground under units: one instanced quad, faded towards its rim in the fragment
+/// shader, drawn with blending and without writing depth so that shadows never hide each other.
+/// </summary>
+public sealed unsafe class BlobShadowRenderer : IDisposable
+{
+    public const int FloatsPerInstance = 4;
+
+    private readonly Shader shader;
+    private readonly int mvpLocation;
+    private Mesh quad;
+    private readonly InstanceBuffer instances;
+
+    public BlobShadowRenderer(int capacity)
+    {
+        shader = ShaderFiles.Load("blob_shadow");
+        mvpLocation = Raylib.GetShaderLocation(shader, "mvp");
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "shadowColor"), new Vector4(0.10f, 0.14f, 0.28f, 0.42f), ShaderUniformDataType.Vec4);
+        quad = RaylibMeshUpload.Upload(GroundQuad());
+        instances = new InstanceBuffer(quad.VaoId, 1, capacity);
+    }
+
+    /// <summary>Draws <paramref name="count"/> shadows packed as (x, y, z, radius); returns the draw calls issued.</summary>
+    public int Draw(Matrix4x4 mvp, ReadOnlySpan<float> packed, int count)
+    {
+        if (count == 0) return 0;
+        instances.Upload(packed, count);
+        Rlgl.EnableShader(shader.Id);
+        Rlgl.SetUniformMatrix(mvpLocation, mvp);
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.DisableDepthMask();
+        Rlgl.EnableVertexArray(quad.VaoId);
+        Rlgl.DrawVertexArrayElementsInstanced(0, quad.TriangleCount * 3, null, count);
+        Rlgl.DisableVertexArray();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableShader();
+        return 1;
+    }
+
+    public void Dispose()
+    {
+        instances.Dispose();
+        if (quad.VaoId != 0) Raylib.UnloadMesh(quad);
+        quad = default;
+        Raylib.UnloadShader(shader);
+    }
+
+    private static MeshData GroundQuad()
+    {
+        var b = new MeshBuilder();
+        b.AddQuadFacing(new Vec3(-1f, 0f, -1f), new Vec3(1f, 0f, -1f), new Vec3(1f, 0f, 1f), new Vec3(-1f, 0f, 1f), Vec3.Up, Rgba.White);
+        return b.Build();
+    }
+}

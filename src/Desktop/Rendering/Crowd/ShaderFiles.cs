@@ -1,0 +1,20 @@
+using Raylib_cs;
+
+namespace CannonSquad.Desktop;
+
+/// <summary>Loads the shader pairs shipped under assets/shaders next to the executable.</summary>
+public static class ShaderFiles
+{
+    public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "shaders");
+
+    /// <summary>Compiles <c>name.vs</c> and <c>name.fs</c>; a shader that does not compile is an error, not a fallback.</summary>
+    public static Shader Load(string name)
+    {
+        string vertex = File.ReadAllText(Path.Combine(Folder, name + ".vs"));
+        string fragment = File.ReadAllText(Path.Combine(Folder, name + ".fs"));
+        Shader shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+            throw new InvalidOperationException($"The shader {name} did not compile; see raylib's log");
+        return shader;
+    }
+}
