@@ -42,7 +42,7 @@ public static class GameHost
                     if (window.CloseRequested) break;
                     window.UpdateArea();
                     input.Feed(window.Area);
-                    loop.RunFrame(() => window.Present(drawer!.Draw));
+                    loop.RunFrame(() => window.Present(drawer!.Draw, drawer!.DrawOffscreen));
                     audio?.Update();
                 }
                 else

@@ -48,8 +48,10 @@ public sealed class RaylibWindow : IDisposable
     }
 
     /// <summary>Draws one frame: <paramref name="drawGame"/> paints the game area, then it is shown letterboxed.</summary>
-    public void Present(Action drawGame)
+    public void Present(Action drawGame, Action? drawOffscreen = null)
     {
+        // Texture modes do not nest: views into other textures are drawn before the game area is bound.
+        drawOffscreen?.Invoke();
         Raylib.BeginTextureMode(target);
         drawGame();
         Raylib.EndTextureMode();

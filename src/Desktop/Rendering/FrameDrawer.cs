@@ -11,13 +11,20 @@ public sealed class FrameDrawer : IDisposable
     private readonly TextureCache textures = new();
     private readonly TextRenderer text;
     private readonly UiRenderer ui;
+    private readonly SceneRenderer scene;
 
     public FrameDrawer()
     {
         text = TextRenderer.LoadDefault();
         Engine.Text.Measurer = new EngineTextMeasurer(text.Measurer);
         ui = new UiRenderer(textures, text);
+        scene = new SceneRenderer(textures);
     }
+
+    public SceneRenderer Scene => scene;
+
+    /// <summary>Views that cameras draw into textures; before the game area is bound.</summary>
+    public void DrawOffscreen() => scene.DrawOffscreen();
 
     public TextureCache Textures => textures;
 
@@ -27,12 +34,14 @@ public sealed class FrameDrawer : IDisposable
     {
         text.BeginFrame();
         Raylib.ClearBackground(Backdrop);
+        scene.DrawOnScreen(Screen.Width, Screen.Height);
         ui.Draw(Screen.Width, Screen.Height);
     }
 
     public void Dispose()
     {
         Engine.Text.Measurer = ApproximateTextMeasurer.Instance;
+        scene.Dispose();
         textures.Dispose();
         text.Dispose();
     }

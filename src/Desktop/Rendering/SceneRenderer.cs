@@ -1,0 +1,176 @@
+using System.Numerics;
+using CannonSquad.Engine;
+using Raylib_cs;
+using Transform = CannonSquad.Engine.Transform;
+using Camera = CannonSquad.Engine.Camera;
+using Material = CannonSquad.Engine.Material;
+
+namespace CannonSquad.Desktop;
+
+/// <summary>
+/// Draws what every active camera sees, by depth: cameras with a target texture into it first, then those that
+/// draw onto the game area. Props go through the lit mesh shader, figures through the instanced crowd
+/// renderer, world sprites and particles as camera-facing quads.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    public const string ColorSchemeProperty = "_ColorScheme";
+
+    private static readonly Color DefaultSkyTop = new(110, 180, 240, 255);
+    private static readonly Color DefaultSkyBottom = new(210, 236, 250, 255);
+
+    private readonly TextureCache textures;
+    private readonly SceneLighting lighting = new();
+    private readonly MeshLibrary meshes = new();
+    private readonly LitMeshShader lit;
+    private readonly CrowdRenderer crowd;
+    private readonly WorldQuads quads;
+    private readonly List<MeshRenderer> translucent = new();
+    private CrowdInstance[] units = new CrowdInstance[256];
+
+    public SceneRenderer(TextureCache textures)
+    {
+        this.textures = textures;
+        lit = new LitMeshShader(lighting);
+        crowd = new CrowdRenderer(lighting);
+        quads = new WorldQuads(textures);
+    }
+
+    /// <summary>Draw calls of the crowd in the last frame (for the benchmark).</summary>
+    public int CrowdDrawCalls { get; private set; }
+
+    /// <summary>Cameras that draw into textures; call outside any other texture mode.</summary>
+    public void DrawOffscreen()
+    {
+        foreach (Camera camera in RenderRegistry.CamerasByDepth())
+        {
+            if (camera.targetTexture == null) continue;
+            RenderTexture2D target = textures.GetTarget(camera.targetTexture);
+            Raylib.BeginTextureMode(target);
+            DrawCamera(camera, camera.targetTexture.Width, camera.targetTexture.Height);
+            Raylib.EndTextureMode();
+        }
+    }
+
+    /// <summary>Cameras that draw onto the game area, into whatever target is bound now.</summary>
+    public void DrawOnScreen(int width, int height)
+    {
+        foreach (Camera camera in RenderRegistry.CamerasByDepth())
+            if (camera.targetTexture == null) DrawCamera(camera, width, height);
+    }
+
+    private void DrawCamera(Camera camera, int width, int height)
+    {
+        Clear(camera, width, height);
+        Rlgl.SetClipPlanes(Math.Max(camera.nearClipPlane, 0.05f), camera.farClipPlane);
+        Camera3D view = SpaceConvert.Camera(camera);
+        Raylib.BeginMode3D(view);
+        int count = DrawMeshes(camera);
+        crowd.Draw(view, units.AsSpan(0, count), Time.GameTime);
+        CrowdDrawCalls = crowd.DrawCalls;
+        DrawTranslucent();
+        quads.DrawSprites(camera, view);
+        quads.DrawParticles(camera, view);
+        Raylib.EndMode3D();
+    }
+
+    private void Clear(Camera camera, int width, int height)
+    {
+        switch (camera.clearFlags)
+        {
+            case CameraClearFlags.SolidColor:
+                Raylib.ClearBackground(camera.backgroundColor.ToRaylib());
+                break;
+            case CameraClearFlags.Skybox:
+                DrawSky(camera.EffectiveSkybox, width, height);
+                break;
+            case CameraClearFlags.DepthOnly:
+                Rlgl.ClearScreenBuffers();
+                break;
+        }
+    }
+
+    // A sky is a vertical gradient: the sky material's picture (top row at the zenith), or two colours.
+    private void DrawSky(Material? sky, int width, int height)
+    {
+        Raylib.ClearBackground(DefaultSkyBottom);
+        Texture2D? picture = textures.Get(sky?.MainTexture);
+        if (picture is { } p)
+        {
+            Raylib.DrawTexturePro(p, new Rectangle(0, 0, p.Width, p.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+            return;
+        }
+        Color top = sky?.Color.ToRaylib() ?? DefaultSkyTop;
+        Raylib.DrawRectangleGradientV(0, 0, width, height, top, DefaultSkyBottom);
+    }
+
+    private int DrawMeshes(Camera camera)
+    {
+        translucent.Clear();
+        int count = 0;
+        foreach (MeshRenderer renderer in RenderRegistry.MeshRenderers)
+        {
+            SceneObject o = renderer.SceneObject;
+            if (!camera.SeesLayer(o.Layer)) continue;
+            string? name = renderer.GetComponent<MeshFilter>()?.mesh?.Name;
+            if (name == null || !MeshLibrary.Has(name)) continue;
+            if (name == MeshNames.Humanoid)
+            {
+                if (count == units.Length) Array.Resize(ref units, count * 2);
+                units[count++] = Unit(renderer);
+                continue;
+            }
+            Material? material = renderer.SharedMaterial;
+            if (material != null && material.Shader == ShaderKind.Transparent)
+            {
+                translucent.Add(renderer);
+                continue;
+            }
+            lit.Draw(meshes.GetMesh(name), SpaceConvert.Model(renderer.Transform), Emission(material));
+        }
+        return count;
+    }
+
+    private void DrawTranslucent()
+    {
+        if (translucent.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (MeshRenderer renderer in translucent)
+            lit.Draw(meshes.GetMesh(renderer.GetComponent<MeshFilter>()!.mesh!.Name), SpaceConvert.Model(renderer.Transform), Emission(renderer.SharedMaterial));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    private static float Emission(Material? material) => material != null && material.Shader == ShaderKind.Unlit ? 1f : 0f;
+
+    private static CrowdInstance Unit(MeshRenderer renderer)
+    {
+        Transform t = renderer.Transform;
+        PropertyBlock block = renderer.PropertyOverrides;
+        Material? material = renderer.SharedMaterial;
+        float scheme = block.GetFloat(ColorSchemeProperty);
+        if (scheme == 0f && material != null) scheme = material.GetFloat(ColorSchemeProperty);
+        int frames = Math.Max(block.GetInt("_FrameCount"), 1);
+        return new CrowdInstance
+        {
+            Position = new Vec3(SpaceConvert.Point(t.Position).X, t.Position.y, SpaceConvert.Point(t.Position).Z),
+            YawDegrees = SpaceConvert.CrowdYawDegrees(t.Forward),
+            Scale = t.LossyScale.y,
+            StartFrame = block.GetInt("_StartFrame"),
+            EndFrame = block.GetInt("_EndFrame"),
+            FrameCount = frames,
+            OffsetSeconds = block.GetFloat("_OffsetSeconds"),
+            ColorScheme = (int)scheme,
+            Tint = material?.Color ?? Rgba.White,
+        };
+    }
+
+    public void Dispose()
+    {
+        crowd.Dispose();
+        lit.Dispose();
+        meshes.Dispose();
+        quads.Dispose();
+    }
+}
