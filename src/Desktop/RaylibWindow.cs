@@ -14,6 +14,7 @@ public sealed class RaylibWindow : IDisposable
 
     private RenderTexture2D target;
     private bool hasTarget;
+    private int appliedFrameRate;
 
     public RaylibWindow(string title, int targetFrameRate)
     {
@@ -21,7 +22,7 @@ public sealed class RaylibWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(targetFrameRate > 0 ? targetFrameRate : 60);
+        ApplyFrameRate(targetFrameRate);
         UpdateArea();
     }
 
@@ -29,9 +30,19 @@ public sealed class RaylibWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    /// <summary>Follows window resizes and F11; keeps the game's screen size equal to the game area.</summary>
+    // The game asks for its frame rate at run time (the boot screen does), so the request is followed each frame.
+    private void ApplyFrameRate(int requested)
+    {
+        int fps = requested > 0 ? requested : 60;
+        if (fps == appliedFrameRate) return;
+        Raylib.SetTargetFPS(fps);
+        appliedFrameRate = fps;
+    }
+
+    /// <summary>Follows window resizes, F11 and the requested frame rate; keeps the game's screen size equal to the game area.</summary>
     public void UpdateArea()
     {
+        ApplyFrameRate(Application.TargetFrameRate);
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
         Letterbox area = Letterbox.Fit(Math.Max(Raylib.GetScreenWidth(), 1), Math.Max(Raylib.GetScreenHeight(), 1));
         if (hasTarget && area.Width == Area.Width && area.Height == Area.Height)

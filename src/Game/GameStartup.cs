@@ -1,5 +1,6 @@
 using CannonSquad.Content;
 using CannonSquad.Engine;
+using KorvoUtils;
 
 namespace CannonSquad;
 
@@ -9,8 +10,9 @@ public static class GameStartup
     public const string BootScene = "boot";
 
     /// <summary>Registers everything; returns the first scene (<paramref name="requestedScene"/> when given and known).</summary>
-    public static string Register(string? requestedScene = null)
+    public static string Register(string? requestedScene = null, int? seed = null)
     {
+        if (seed.HasValue) MyRandom.SetSeed(seed.Value);
         Pictures.RegisterAll();
         SceneManager.Register(BootScene, ShowcaseScene.Build);
         SceneManager.Register(ShowcaseScene.Name, ShowcaseScene.Build);
