@@ -13,6 +13,7 @@ public sealed class HostOptions
     public bool Json { get; private set; }
     public bool Help { get; private set; }
     public string? Scene { get; private set; }
+    public bool LoginFails { get; private set; }
     public string? ExportSounds { get; private set; }
 
     public const string Usage = """
@@ -25,6 +26,7 @@ public sealed class HostOptions
           --seed N            seed the game's random numbers
           --scene NAME        start in the named scene
           --json              at exit, print one line of JSON with the run's summary
+          --login-fails       the desktop login answers with a failure (to try that path)
           --export-sounds DIR write every generated sound as a WAV file under DIR, then exit
           --help              show this text
         """;
@@ -45,6 +47,7 @@ public sealed class HostOptions
                 case "--seed": o.Seed = Int(args, ref i, a); break;
                 case "--scene": o.Scene = Value(args, ref i); break;
                 case "--json": o.Json = true; break;
+                case "--login-fails": o.LoginFails = true; break;
                 case "--export-sounds": o.ExportSounds = Value(args, ref i); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");

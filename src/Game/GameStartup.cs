@@ -1,5 +1,6 @@
 using CannonSquad.Content;
 using CannonSquad.Engine;
+using CannonSquad.Sdk;
 using KorvoUtils;
 
 namespace CannonSquad;
@@ -7,18 +8,33 @@ namespace CannonSquad;
 /// <summary>Registers the game's scenes and content with the engine and names the scene to start in.</summary>
 public static class GameStartup
 {
-    public const string BootScene = "boot";
+    public const string BootScene = BootSceneName;
+    private const string BootSceneName = "boot";
 
-    /// <summary>Registers everything; returns the first scene (<paramref name="requestedScene"/> when given and known).</summary>
-    public static string Register(string? requestedScene = null, int? seed = null)
+    /// <summary>What the host knows at start.</summary>
+    public sealed record Options(string? AssetsDir = null, string? Scene = null, int? Seed = null, bool LoginFails = false);
+
+    /// <summary>Registers everything; returns the first scene (the requested one when given and known).</summary>
+    public static string Register(Options options)
     {
-        if (seed.HasValue) MyRandom.SetSeed(seed.Value);
+        if (options.Seed.HasValue) MyRandom.SetSeed(options.Seed.Value);
+        if (options.AssetsDir != null) Resources.AddFolder(options.AssetsDir);
+        else Log.Warning("No assets folder: tables, settings and unit stats are missing");
+        URLConfig.Load();
+        bool loginFails = options.LoginFails || URLConfig.loginFails;
+        JavaClassRegistry.Register(KestrelApi.ActivityClass,
+            () => new DesktopKestrelActivity(loginFails, TimeSpan.FromSeconds(URLConfig.loginDelaySeconds)));
+
         Pictures.RegisterAll();
-        SceneManager.Register(BootScene, ShowcaseScene.Build);
+        DataAssets.Register();
+        WindowTemplates.Register();
+        SceneManager.Register(BootScene, Content.BootScene.Build);
+        SceneManager.Register(HomeScene.Name, HomeScene.Build);
         SceneManager.Register(ShowcaseScene.Name, ShowcaseScene.Build);
-        if (requestedScene == null) return BootScene;
-        if (!SceneManager.IsRegistered(requestedScene))
-            throw new ArgumentException($"There is no scene named '{requestedScene}'.");
-        return requestedScene;
+
+        if (options.Scene == null) return BootScene;
+        if (!SceneManager.IsRegistered(options.Scene))
+            throw new ArgumentException($"There is no scene named '{options.Scene}'.");
+        return options.Scene;
     }
 }

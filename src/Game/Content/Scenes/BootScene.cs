@@ -1,0 +1,91 @@
+using CannonSquad.Engine;
+using CannonSquad.Flow;
+using CannonSquad.Sdk;
+using CannonSquad.UI;
+
+namespace CannonSquad.Content;
+
+/// <summary>The boot screen: title, login, consent with the two policy pages, the health advice and the progress bar.</summary>
+public static class BootScene
+{
+    public const string Name = "boot";
+
+    public const string HealthAdvice =
+        "健康游戏忠告\n抵制不良游戏，拒绝盗版游戏。\n注意自我保护，谨防受骗上当。\n适度游戏益脑，沉迷游戏伤身。\n合理安排时间，享受健康生活。";
+
+    private static readonly Rgba Ink = new(0.24f, 0.22f, 0.3f);
+    private static readonly Rgba LinkBlue = new(0.13f, 0.45f, 0.86f);
+
+    public static void Build(Scene scene)
+    {
+        new SceneObject("KestrelLoom").AddComponent<KestrelLoom>();
+        Canvas canvas = UiBuilder.Canvas("Canvas");
+        RectTransform screen = UiBuilder.Stretch(canvas.Transform, "UILoading");
+        screen.SceneObject.SetActive(false);
+        var backdrop = screen.SceneObject.AddComponent<Image>();
+        Texture? sky = Resources.Load<Texture>(SkyTextures.Grass);
+        if (sky != null) backdrop.sprite = Sprite.FromTexture(sky);
+
+        var loading = screen.SceneObject.AddComponent<UILoading>();
+        loading.imgTitle = Title(screen);
+        loading.btnPlayGame = UiBuilder.Button(screen, "BtnPlayGame", UiSprites.ButtonGreen, new Vec2(560, 170), new Vec2(0, -360), "登录游戏", 64).SceneObject;
+        loading.toggle = Consent(screen);
+        loading.obsessTips = HealthPanel(screen);
+        (loading.trsImgBarRoot, loading.imgBar) = ProgressBar(screen);
+
+        SceneUi.AddWindowManager(canvas);
+        screen.SceneObject.SetActive(true);
+    }
+
+    private static Image Title(Transform screen)
+    {
+        Image banner = UiBuilder.Image(screen, "ImgTitle", UiSprites.TitleBanner, new Vec2(900, 240), new Vec2(0, 520));
+        Text title = UiBuilder.Text(banner.Transform, "TxtTitle", "炮击小队", 96, new Vec2(620, 150), new Vec2(0, 8), Rgba.White);
+        title.SceneObject.AddComponent<Outline>().effectColor = new Rgba(0.55f, 0.25f, 0.05f, 1f);
+        return banner;
+    }
+
+    private static Toggle Consent(Transform screen)
+    {
+        RectTransform row = UiBuilder.Rect(screen, "Consent", new Vec2(980, 90), new Vec2(0, -560));
+        Image box = UiBuilder.Image(row, "Toggle", UiSprites.CheckBoxOff, new Vec2(72, 72), new Vec2(-440, 0));
+        Image mark = UiBuilder.Image(box.Transform, "Checkmark", UiSprites.CheckBoxOn, new Vec2(72, 72), Vec2.Zero);
+        mark.raycastTarget = false;
+        var toggle = box.SceneObject.AddComponent<Toggle>();
+        toggle.graphic = mark;
+        toggle.targetGraphic = box;
+        UiBuilder.Text(row, "TxtAgree", "我已阅读并同意", 40, new Vec2(300, 80), new Vec2(-240, 0), Ink, TextAnchor.MiddleLeft);
+        LinkButton(row, "btnAgreement", "《用户协议》", new Vec2(100, 0));
+        UiBuilder.Text(row, "TxtAnd", "和", 40, new Vec2(60, 80), new Vec2(225, 0), Ink);
+        LinkButton(row, "btnPrivacy", "《隐私政策》", new Vec2(355, 0));
+        return toggle;
+    }
+
+    private static void LinkButton(Transform parent, string name, string label, Vec2 at)
+    {
+        Image hit = UiBuilder.Image(parent, name, UiSprites.White, new Vec2(240, 80), at, new Rgba(1, 1, 1, 0));
+        hit.SceneObject.AddComponent<Button>();
+        UiBuilder.Text(hit.Transform, "Txt", label, 40, new Vec2(240, 80), color: LinkBlue);
+    }
+
+    private static SceneObject HealthPanel(Transform screen)
+    {
+        Image panel = UiBuilder.Image(screen, "ObsessTips", UiSprites.PanelBig, new Vec2(880, 760), new Vec2(0, -140));
+        Text advice = UiBuilder.Text(panel.Transform, "TxtAdvice", HealthAdvice, 50, new Vec2(780, 440), new Vec2(0, 110), Ink);
+        advice.lineSpacing = 1.25f;
+        UiBuilder.Button(panel.Transform, "BtnStartLoading", UiSprites.ButtonOrange, new Vec2(520, 160), new Vec2(0, -240), "开始游戏", 62);
+        return panel.SceneObject;
+    }
+
+    private static (SceneObject Root, Image Bar) ProgressBar(Transform screen)
+    {
+        RectTransform root = UiBuilder.Rect(screen, "ImgBarRoot", new Vec2(860, 140), new Vec2(0, -720));
+        UiBuilder.Image(root, "ImgBarBg", UiSprites.BarBackground, new Vec2(820, 64), new Vec2(0, -20));
+        Image bar = UiBuilder.Image(root, "ImgBar", UiSprites.BarFill, new Vec2(800, 48), new Vec2(0, -20));
+        bar.type = ImageType.Filled;
+        bar.fillMethod = FillMethod.Horizontal;
+        bar.fillAmount = 0f;
+        UiBuilder.Text(root, "TxtLoading", "正在进入游戏...", 40, new Vec2(820, 60), new Vec2(0, 40), Ink);
+        return (root.SceneObject, bar);
+    }
+}

@@ -1,0 +1,24 @@
+using CannonSquad.Engine;
+using CannonSquad.Flow;
+
+namespace CannonSquad.Content;
+
+/// <summary>Stands in for the home screen: starts the game manager as the home screen will, and shows the level.</summary>
+public sealed class HomePlaceholder : Behaviour
+{
+    [NonSerialized] public Text? levelText;
+
+    protected override void Awake()
+    {
+        GameManager.Instance.Init();
+        Image panel = UiBuilder.Image(Transform, "ImgPanel", UiSprites.PanelBig, new Vec2(820, 420), new Vec2(0, 200));
+        levelText = UiBuilder.Text(panel.Transform, "TxtLevel", "", 96, new Vec2(760, 160), new Vec2(0, 60));
+        UiBuilder.Text(panel.Transform, "TxtCoin", $"金币 {DataManager.Instance.coin}", 56, new Vec2(760, 100), new Vec2(0, -80));
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (levelText != null) levelText.text = $"第{DataManager.Instance.Lv + 1}关";
+    }
+}

@@ -1,0 +1,59 @@
+using CannonSquad.Engine;
+using CannonSquad.UI;
+
+namespace CannonSquad.Content;
+
+/// <summary>The window templates of the shared screens, built in code with the node names the screens expect.</summary>
+public static class WindowTemplates
+{
+    public const string MsgTipPath = "UI/Windows/UIMsgTip";
+    public const string GameLoadingPath = "UI/Windows/UIGameLoading";
+
+    public static void Register()
+    {
+        Resources.RegisterTemplate(MsgTipPath, BuildMsgTip);
+        Resources.RegisterTemplate(GameLoadingPath, BuildGameLoading);
+    }
+
+    /// <summary>The templates every scene's window manager can make its windows from.</summary>
+    public static IEnumerable<SceneObject> Shared()
+    {
+        yield return Resources.Load<SceneObject>(MsgTipPath)!;
+        yield return Resources.Load<SceneObject>(GameLoadingPath)!;
+    }
+
+    private static SceneObject BuildMsgTip()
+    {
+        SceneObject root = SceneObject.Create<RectTransform>("UIMsgTip");
+        ((RectTransform)root.Transform).sizeDelta = new Vec2(820, 150);
+        root.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        Image bg = UiBuilder.Image(root.Transform, "ImgBg", UiSprites.PanelInner, new Vec2(820, 150), Vec2.Zero, new Rgba(0.15f, 0.17f, 0.25f, 0.88f));
+        bg.raycastTarget = false;
+        Text info = UiBuilder.Text(root.Transform, "TxtInfo", "", 52, new Vec2(780, 130), color: Rgba.White);
+        var tip = root.AddComponent<UIMsgTip>();
+        tip.txtInfo = info;
+        return root;
+    }
+
+    private static SceneObject BuildGameLoading()
+    {
+        SceneObject root = SceneObject.Create<RectTransform>("UIGameLoading");
+        var rect = (RectTransform)root.Transform;
+        rect.anchorMin = Vec2.Zero;
+        rect.anchorMax = Vec2.One;
+        Image bg = UiBuilder.Image(root.Transform, "ImgBg", UiSprites.White, Vec2.Zero, Vec2.Zero, new Rgba(0.45f, 0.72f, 0.95f, 1f));
+        var bgRect = (RectTransform)bg.Transform;
+        bgRect.anchorMin = Vec2.Zero;
+        bgRect.anchorMax = Vec2.One;
+        bgRect.offsetMin = Vec2.Zero;
+        bgRect.offsetMax = Vec2.Zero;
+        var raw = UiBuilder.Rect(root.Transform, "RawImage", new Vec2(600, 600), new Vec2(0, 150)).SceneObject.AddComponent<RawImage>();
+        raw.raycastTarget = false;
+        raw.SceneObject.SetActive(false);
+        Text text = UiBuilder.Text(root.Transform, "TxtLoading", "加载中...", 72, new Vec2(800, 120), new Vec2(0, -300), Rgba.White);
+        var loading = root.AddComponent<UIGameLoading>();
+        loading.txtLoading = text;
+        loading.m_RawImg = raw;
+        return root;
+    }
+}

@@ -1,0 +1,62 @@
+using CannonSquad.Config;
+using CannonSquad.Engine;
+using CannonSquad.UI;
+using KorvoUtils;
+
+namespace CannonSquad.Flow;
+
+/// <summary>
+/// Lives for the whole run: loads the player record and tables once, writes the record on the frame after it
+/// changed, and switches between "Home" and "Game" behind the loading window, shown for at least a second.
+/// </summary>
+public sealed class GameManager : SingletonComponent<GameManager>
+{
+    public const string HomeScene = "Home";
+    public const string GameScene = "Game";
+
+    [NonSerialized] public readonly List<GameRandomEvent> listRandomEvent = new();
+    [NonSerialized] public SceneLoadOperation? asyncOperation;
+    [NonSerialized] public bool isLoadScenes;
+    [NonSerialized] public float loadScenesTime;
+    [NonSerialized] public bool isInit;
+    [NonSerialized] public bool isChangeLv;
+    [NonSerialized] public bool isPause;
+
+    /// <summary>Once per run: player data, then tables, then the random events.</summary>
+    public void Init()
+    {
+        if (isInit) return;
+        isInit = true;
+        DataManager.Instance.Init();
+        TableConfig.Instance.Init();
+        LoadGameGfg();
+    }
+
+    public void LoadGameGfg() => listRandomEvent.Add(new GameRandomEvent(RandomEvent.SkinReward, 50));
+
+    public GameTask LoadingHome() => Loading(HomeScene);
+
+    public GameTask LoadingGame() => Loading(GameScene);
+
+    private GameTask Loading(string scene)
+    {
+        UIManager.Instance?.GetWindow<UIGameLoading>(true)?.Open();
+        asyncOperation = SceneManager.LoadSceneAsync(scene);
+        asyncOperation.AllowSceneActivation = false;
+        isLoadScenes = false;
+        return GameTask.CompletedTask;
+    }
+
+    protected override void Update()
+    {
+        if (DataManager.Instance.mData != null) DataManager.Instance.CheckSave();
+        if (isLoadScenes || asyncOperation == null) return;
+        loadScenesTime += Time.DeltaTime;
+        if (loadScenesTime > 1f && asyncOperation.Progress >= 0.9f)
+        {
+            loadScenesTime = 0f;
+            isLoadScenes = true;
+            asyncOperation.AllowSceneActivation = true;
+        }
+    }
+}

@@ -1,0 +1,133 @@
+using CannonSquad.Content;
+using CannonSquad.Engine;
+using CannonSquad.Engine.Testing;
+using CannonSquad.Flow;
+using CannonSquad.Sdk;
+using CannonSquad.UI;
+using KorvoUtils;
+
+namespace CannonSquad.Game.Tests.Flow;
+
+[Collection("Engine")]
+public sealed class BootFlowTests : IDisposable
+{
+    private readonly TestHost host = new();
+    private readonly DesktopKestrelActivity sdk = new(false, TimeSpan.Zero);
+    private readonly ManualResetEventSlim answered = new();
+
+    public BootFlowTests()
+    {
+        KestrelApi.Destroy();
+        DataManager.Destroy();
+        CannonSquad.Config.TableConfig.Destroy();
+        GameStartup.Register(new GameStartup.Options());
+        JavaClassRegistry.Register(KestrelApi.ActivityClass, () => sdk);
+        sdk.Answered += _ => answered.Set();
+    }
+
+    public void Dispose()
+    {
+        answered.Dispose();
+        host.Dispose();
+    }
+
+    private UILoading Boot()
+    {
+        SceneManager.LoadSceneNow(BootScene.Name);
+        host.Step();
+        Assert.True(answered.Wait(TimeSpan.FromSeconds(10)), "the login stand-in never answered");
+        host.Step();
+        return EngineObject.FindObjectOfType<UILoading>()!;
+    }
+
+    private void Click(string buttonPath)
+    {
+        SceneObject button = SceneObject.Find(buttonPath) ?? throw new InvalidOperationException($"no {buttonPath}");
+        var corners = new Vec3[4];
+        ((RectTransform)button.Transform).GetWorldCorners(corners);
+        var at = new Vec2((corners[0].x + corners[2].x) / 2f, (corners[0].y + corners[2].y) / 2f);
+        InputScript.PointerDown(at);
+        host.Step();
+        InputScript.PointerUp(at);
+        host.Step();
+    }
+
+    [Fact]
+    public void LoginSucceeds_ShowsTheTipAndTheHealthPanel_ThenTheBarLeadsHomeAfterAboutThreeAndAHalfSeconds()
+    {
+        UILoading boot = Boot();
+        Assert.False(host.Logs.Contains("Has Inited Kestrel!"));
+        Assert.False(boot.btnPlayGame!.ActiveSelf);
+        Assert.True(boot.obsessTips!.ActiveSelf);
+        UIMsgTip tip = UIManager.Instance!.GetWindowComponent<UIMsgTip>()!;
+        Assert.Equal(UILoading.LoginOkText, tip.txtInfo!.text);
+
+        Click("Canvas/UILoading/ObsessTips/BtnStartLoading");
+        Assert.False(boot.obsessTips.ActiveSelf);
+        Assert.True(boot.trsImgBarRoot!.ActiveSelf);
+        float started = Time.GameTime;
+        host.StepSeconds(2.9f);
+        Assert.Equal(BootScene.Name, SceneManager.ActiveScene.Name);
+        Assert.InRange(boot.imgBar!.fillAmount, 0.85f, 0.9f);
+        host.StepUntil(() => SceneManager.ActiveScene.Name == HomeScene.Name, 300);
+        Assert.InRange(Time.GameTime - started, 3.6f, 3.8f);
+        host.Step();
+        Assert.True(GameManager.Instance.isInit);
+        Assert.NotNull(SceneObject.Find("[GameManager]"));
+    }
+
+    [Fact]
+    public void FailedLogin_ShowsTheRetryTip_AndKeepsTheLoginButton_WhichNeedsConsent()
+    {
+        sdk.LoginFails = true;
+        UILoading boot = Boot();
+        Assert.True(boot.btnPlayGame!.ActiveSelf);
+        Assert.False(boot.obsessTips!.ActiveSelf);
+        UIMsgTip tip = UIManager.Instance!.GetWindowComponent<UIMsgTip>()!;
+        Assert.Equal(UILoading.LoginFailedText, tip.txtInfo!.text);
+
+        host.StepSeconds(2f);
+        Click("Canvas/UILoading/BtnPlayGame");
+        Assert.Equal(UILoading.ConsentMissingText, tip.txtInfo.text);
+
+        host.StepSeconds(2f);
+        sdk.LoginFails = false;
+        answered.Reset();
+        boot.toggle!.isOn = true;
+        Click("Canvas/UILoading/BtnPlayGame");
+        Assert.True(answered.Wait(TimeSpan.FromSeconds(10)));
+        host.Step();
+        Assert.False(boot.btnPlayGame.ActiveSelf);
+        Assert.True(boot.obsessTips.ActiveSelf);
+    }
+
+    [Fact]
+    public void PolicyButtons_OpenTheirPagesInTheBrowser()
+    {
+        var opened = new List<string>();
+        Application.UrlOpener = uri =>
+        {
+            opened.Add(uri.AbsoluteUri);
+            return true;
+        };
+        Boot();
+        Click("Canvas/UILoading/Consent/btnAgreement");
+        Click("Canvas/UILoading/Consent/btnPrivacy");
+        Assert.Equal(new[] { URLConfig.userAgreement, URLConfig.userPrivacy }, opened);
+    }
+
+    [Fact]
+    public void GameManager_WritesTheRecordOnTheFrameAfterAChange_AndInitRunsOnce()
+    {
+        GameManager gm = GameManager.Instance;
+        gm.Init();
+        gm.Init();
+        Assert.Single(gm.listRandomEvent);
+        DataManager.Instance.coin = 10;
+        DataManager.Instance.Lv = 2;
+        Assert.False(KeyValueStore.Shared.HasKey("GAMEDataSave"));
+        host.Step();
+        Assert.Contains("\"lv\":2", KeyValueStore.Shared.GetString("GAMEDataSave"));
+        Assert.Equal(1, host.Logs.Messages(LogLevel.Info).Count(m => m.StartsWith("SAVE JSON:", StringComparison.Ordinal)));
+    }
+}
