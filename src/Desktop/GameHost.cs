@@ -67,7 +67,15 @@ public static class GameHost
             window?.Dispose();
         }
 
-        if (options.Json) Console.WriteLine(RunSummary.ToJson(SceneManager.ActiveScene.Name, frames));
+        if (options.Json)
+        {
+            // The record is read from the store when the run ended before the game loaded it.
+            CannonSquad.Flow.DataManager data = CannonSquad.Flow.DataManager.Instance;
+            if (data.mData == null) data.Init();
+            DataSave record = data.Data;
+            var progress = new Dictionary<string, object> { ["lv"] = record.lv, ["coin"] = record.coin, ["levels_won"] = 0, ["levels_lost"] = 0 };
+            Console.WriteLine(RunSummary.ToJson(SceneManager.ActiveScene.Name, frames, progress));
+        }
         Log.Info("Stopped");
         Log.CloseFile();
         return 0;
