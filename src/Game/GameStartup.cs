@@ -8,9 +8,6 @@ namespace CannonSquad;
 /// <summary>Registers the game's scenes and content with the engine and names the scene to start in.</summary>
 public static class GameStartup
 {
-    public const string BootScene = BootSceneName;
-    private const string BootSceneName = "boot";
-
     /// <summary>What the host knows at start.</summary>
     public sealed record Options(string? AssetsDir = null, string? Scene = null, int? Seed = null, bool LoginFails = false);
 
@@ -28,11 +25,11 @@ public static class GameStartup
         Pictures.RegisterAll();
         DataAssets.Register();
         WindowTemplates.Register();
-        SceneManager.Register(BootScene, Content.BootScene.Build);
+        SceneManager.Register(BootScene.Name, BootScene.Build);
         SceneManager.Register(HomeScene.Name, HomeScene.Build);
         SceneManager.Register(ShowcaseScene.Name, ShowcaseScene.Build);
 
-        if (options.Scene == null) return BootScene;
+        if (options.Scene == null) return BootScene.Name;
         if (!SceneManager.IsRegistered(options.Scene))
             throw new ArgumentException($"There is no scene named '{options.Scene}'.");
         return options.Scene;
