@@ -1,10 +1,12 @@
 #version 330
 
-// Track pieces and props: vertex colours lit by one directional light and an ambient term.
+// Track pieces and props: vertex colours (times the material's colour and texture) lit by one directional
+// light and an ambient term.
 
 in vec3 vertexPosition;
 in vec3 vertexNormal;
 in vec4 vertexColor;
+in vec2 vertexTexCoord;
 
 uniform mat4 mvp;
 uniform mat4 matNormal;
@@ -15,6 +17,7 @@ uniform vec3 ambientColor;
 uniform float emission;      // 0 lit normally, 1 ignores the light (glowing panels)
 
 out vec4 fragColor;
+out vec2 fragTexCoord;
 
 void main()
 {
@@ -23,5 +26,6 @@ void main()
     vec3 light = mix(ambientColor + lightColor * diffuse, vec3(1.0), emission);
     vec4 albedo = vertexColor * colDiffuse;
     fragColor = vec4(albedo.rgb * light, albedo.a);
+    fragTexCoord = vertexTexCoord;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

@@ -126,7 +126,7 @@ public sealed class SceneRenderer : IDisposable
                 translucent.Add(renderer);
                 continue;
             }
-            lit.Draw(meshes.GetMesh(name), SpaceConvert.Model(renderer.Transform), Emission(material));
+            DrawProp(renderer, name, material);
         }
         return count;
     }
@@ -137,9 +137,18 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         foreach (MeshRenderer renderer in translucent)
-            lit.Draw(meshes.GetMesh(renderer.GetComponent<MeshFilter>()!.mesh!.Name), SpaceConvert.Model(renderer.Transform), Emission(renderer.SharedMaterial));
+            DrawProp(renderer, renderer.GetComponent<MeshFilter>()!.mesh!.Name, renderer.SharedMaterial);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+    }
+
+    private void DrawProp(MeshRenderer renderer, string mesh, Material? material)
+    {
+        // A renderer's own colour override wins over its material's.
+        Rgba color = material?.Color ?? Rgba.White;
+        PropertyBlock block = renderer.PropertyOverrides;
+        if (!block.IsEmpty && block.GetColor(Material.ColorProperty).a > 0f) color = block.GetColor(Material.ColorProperty);
+        lit.Draw(meshes.GetMesh(mesh), SpaceConvert.Model(renderer.Transform), Emission(material), color.ToRaylib(), textures.Get(material?.MainTexture));
     }
 
     private static float Emission(Material? material) => material != null && material.Shader == ShaderKind.Unlit ? 1f : 0f;

@@ -30,8 +30,11 @@ public static class SpaceConvert
         return Raymath.MatrixMultiply(m, Raymath.MatrixTranslate(p.X, p.Y, p.Z));
     }
 
-    /// <summary>The yaw to hand the crowd renderer for an object facing along <paramref name="forward"/>.</summary>
-    public static float CrowdYawDegrees(Vec3 forward) => MathF.Atan2(forward.x, -forward.z) * Mathf.Rad2Deg + 180f;
+    /// <summary>
+    /// The yaw to hand the crowd renderer (0 faces raylib's +z, 90 its +x) for an object facing along
+    /// <paramref name="forward"/> in the engine's world.
+    /// </summary>
+    public static float CrowdYawDegrees(Vec3 forward) => MathF.Atan2(forward.x, -forward.z) * Mathf.Rad2Deg;
 
     public static Camera3D Camera(Engine.Camera camera)
     {

@@ -27,10 +27,20 @@ public sealed class LitMeshShader : IDisposable
     public Material Material { get; }
 
     /// <summary>Draws a mesh in the current 3D mode; <paramref name="emission"/> 1 ignores the light.</summary>
-    public void Draw(Mesh mesh, Matrix4x4 transform, float emission = 0f)
+    public void Draw(Mesh mesh, Matrix4x4 transform, float emission = 0f) => Draw(mesh, transform, emission, Color.White, null);
+
+    /// <summary>Draws a mesh tinted by <paramref name="tint"/> and, when given, textured.</summary>
+    public unsafe void Draw(Mesh mesh, Matrix4x4 transform, float emission, Color tint, Texture2D? texture)
     {
         Raylib.SetShaderValue(Shader, emissionLocation, emission, ShaderUniformDataType.Float);
-        Raylib.DrawMesh(mesh, Material, transform);
+        Material material = Material;
+        MaterialMap* albedo = &material.Maps[(int)MaterialMapIndex.Albedo];
+        Texture2D plain = albedo->Texture;
+        albedo->Color = tint;
+        if (texture is { } t) albedo->Texture = t;
+        Raylib.DrawMesh(mesh, material, transform);
+        albedo->Texture = plain;
+        albedo->Color = Color.White;
     }
 
     public void Dispose()

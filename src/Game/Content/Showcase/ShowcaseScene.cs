@@ -106,6 +106,8 @@ public static class ShowcaseScene
         MeshRenderer model = Figure("PreviewModel", spot, skin, 0f);
         model.SceneObject.Layer = PreviewLayer;
         model.Transform.LocalScale = new Vec3(1.2f, 1.2f, 1.2f);
+        // Turned to face the preview camera.
+        model.Transform.Rotation = Quat.Euler(0f, 180f, 0f);
         FigureClips.Play(model, FigureClips.Idle, 0f);
         return texture;
     }
