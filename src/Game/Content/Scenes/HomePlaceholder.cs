@@ -1,3 +1,4 @@
+using CannonSquad.Audio;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
 
@@ -11,6 +12,7 @@ public sealed class HomePlaceholder : Behaviour
     protected override void Awake()
     {
         GameManager.Instance.Init();
+        AudioManager.Instance.PlayBGM(AudioName.BattleBgm, 1f);
         Image panel = UiBuilder.Image(Transform, "ImgPanel", UiSprites.PanelBig, new Vec2(820, 420), new Vec2(0, 200));
         levelText = UiBuilder.Text(panel.Transform, "TxtLevel", "", 96, new Vec2(760, 160), new Vec2(0, 60));
         UiBuilder.Text(panel.Transform, "TxtCoin", $"金币 {DataManager.Instance.coin}", 56, new Vec2(760, 100), new Vec2(0, -80));
