@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Reflection;
-
 namespace CannonSquad.Engine;
 
 /// <summary>Which per-frame callbacks a behaviour type overrides, found once per type.</summary>
@@ -11,24 +8,4 @@ internal enum CallbackKinds
     Update = 1,
     LateUpdate = 2,
     FixedUpdate = 4,
-}
-
-internal static class CallbackKindsOf
-{
-    private static readonly ConcurrentDictionary<Type, CallbackKinds> Cache = new();
-
-    public static CallbackKinds Get(Type type) => Cache.GetOrAdd(type, static t =>
-    {
-        CallbackKinds kinds = CallbackKinds.None;
-        if (Overrides(t, "Update")) kinds |= CallbackKinds.Update;
-        if (Overrides(t, "LateUpdate")) kinds |= CallbackKinds.LateUpdate;
-        if (Overrides(t, "FixedUpdate")) kinds |= CallbackKinds.FixedUpdate;
-        return kinds;
-    });
-
-    private static bool Overrides(Type t, string name)
-    {
-        MethodInfo? m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        return m != null && m.GetBaseDefinition().DeclaringType == typeof(Behaviour) && m.DeclaringType != typeof(Behaviour);
-    }
 }
