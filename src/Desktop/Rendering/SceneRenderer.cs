@@ -161,9 +161,10 @@ public sealed class SceneRenderer : IDisposable
         float scheme = block.GetFloat(ColorSchemeProperty);
         if (scheme == 0f && material != null) scheme = material.GetFloat(ColorSchemeProperty);
         int frames = Math.Max(block.GetInt("_FrameCount"), 1);
+        System.Numerics.Vector3 p = SpaceConvert.Point(t.Position);
         return new CrowdInstance
         {
-            Position = new Vec3(SpaceConvert.Point(t.Position).X, t.Position.y, SpaceConvert.Point(t.Position).Z),
+            Position = new Vec3(p.X, p.Y, p.Z),
             YawDegrees = SpaceConvert.CrowdYawDegrees(t.Forward),
             Scale = t.LossyScale.y,
             StartFrame = block.GetInt("_StartFrame"),

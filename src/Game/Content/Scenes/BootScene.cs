@@ -22,9 +22,7 @@ public static class BootScene
         Canvas canvas = UiBuilder.Canvas("Canvas");
         RectTransform screen = UiBuilder.Stretch(canvas.Transform, "UILoading");
         screen.SceneObject.SetActive(false);
-        var backdrop = screen.SceneObject.AddComponent<Image>();
-        Texture? sky = Resources.Load<Texture>(SkyTextures.Grass);
-        if (sky != null) backdrop.sprite = Sprite.FromTexture(sky);
+        SceneUi.ShowSky(screen.SceneObject.AddComponent<Image>(), SkyTextures.Grass);
 
         var loading = screen.SceneObject.AddComponent<UILoading>();
         loading.imgTitle = Title(screen);

@@ -11,10 +11,16 @@ public static class SceneUi
         Canvas canvas = UiBuilder.Canvas("Canvas");
         RectTransform backdrop = UiBuilder.Stretch(canvas.Transform, "ImgBackdrop");
         var image = backdrop.SceneObject.AddComponent<Image>();
-        Texture? sky = Resources.Load<Texture>(skyTexture);
-        if (sky != null) image.sprite = Sprite.FromTexture(sky);
+        ShowSky(image, skyTexture);
         image.raycastTarget = false;
         return (canvas, AddWindowManager(canvas));
+    }
+
+    /// <summary>Shows a sky picture (a gradient texture) on a full-screen image; nothing when it is missing.</summary>
+    public static void ShowSky(Image image, string skyTexture)
+    {
+        Texture? sky = Resources.Load<Texture>(skyTexture);
+        if (sky != null) image.sprite = Sprite.FromTexture(sky);
     }
 
     /// <summary>The window manager goes last under the canvas so its windows draw above the screen.</summary>

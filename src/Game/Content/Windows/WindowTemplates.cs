@@ -41,12 +41,9 @@ public static class WindowTemplates
         var rect = (RectTransform)root.Transform;
         rect.anchorMin = Vec2.Zero;
         rect.anchorMax = Vec2.One;
-        Image bg = UiBuilder.Image(root.Transform, "ImgBg", UiSprites.White, Vec2.Zero, Vec2.Zero, new Rgba(0.45f, 0.72f, 0.95f, 1f));
-        var bgRect = (RectTransform)bg.Transform;
-        bgRect.anchorMin = Vec2.Zero;
-        bgRect.anchorMax = Vec2.One;
-        bgRect.offsetMin = Vec2.Zero;
-        bgRect.offsetMax = Vec2.Zero;
+        var bg = UiBuilder.Stretch(root.Transform, "ImgBg").SceneObject.AddComponent<Image>();
+        bg.sprite = Resources.Load<Sprite>(UiSprites.White);
+        bg.color = new Rgba(0.45f, 0.72f, 0.95f, 1f);
         var raw = UiBuilder.Rect(root.Transform, "RawImage", new Vec2(600, 600), new Vec2(0, 150)).SceneObject.AddComponent<RawImage>();
         raw.raycastTarget = false;
         raw.SceneObject.SetActive(false);
