@@ -15,7 +15,11 @@ public static class GameStartup
     public static string Register(Options options)
     {
         if (options.Seed.HasValue) MyRandom.SetSeed(options.Seed.Value);
-        if (options.AssetsDir != null) Resources.AddFolder(options.AssetsDir);
+        if (options.AssetsDir != null)
+        {
+            Resources.AddFolder(options.AssetsDir);
+            SegmentLibrary.Register(options.AssetsDir);
+        }
         else Log.Warning("No assets folder: tables, settings and unit stats are missing");
         URLConfig.Load();
         bool loginFails = options.LoginFails || URLConfig.loginFails;
@@ -25,8 +29,12 @@ public static class GameStartup
         Pictures.RegisterAll();
         DataAssets.Register();
         WindowTemplates.Register();
+        Scenery.Register();
+        UnitTemplates.Register();
+        CannonTemplate.Register();
         SceneManager.Register(BootScene.Name, BootScene.Build);
         SceneManager.Register(HomeScene.Name, HomeScene.Build);
+        SceneManager.Register(GameScene.Name, GameScene.Build);
         SceneManager.Register(ShowcaseScene.Name, ShowcaseScene.Build);
 
         if (options.Scene == null) return BootScene.Name;

@@ -1,14 +1,35 @@
+using CannonSquad.Audio;
 using CannonSquad.Engine;
 
 namespace CannonSquad.Battle;
 
-/// <summary>A multiplier gate: a unit that passes it is cloned into <see cref="factor"/> units.</summary>
-public class Multiplier : Behaviour
+/// <summary>
+/// A multiplier gate: a unit that enters it is cloned into <see cref="multiplierFactor"/> units. Source and
+/// clones remember the gate, so none of them is cloned by it again.
+/// </summary>
+public sealed class Multiplier : Behaviour
 {
     private static int nextId;
 
     /// <summary>The gate's unique id, remembered by the units it cloned.</summary>
     public readonly int id = Interlocked.Increment(ref nextId);
 
-    public int factor = 2;
+    public int multiplierFactor = 1;
+    public bool canMultiplier = true;
+    public TxtIcon? txtIconComponent;
+    public AudioSourceCtrl? audioCtrl;
+
+    protected override void Start()
+    {
+        if (txtIconComponent != null) txtIconComponent.strTxt = "x" + multiplierFactor;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!canMultiplier) return;
+        BaseModel? unit = other.GetComponent<BaseModel>();
+        if (unit == null || unit.IsMultiplierClone(id)) return;
+        audioCtrl?.Play(AudioName.Door1);
+        SpawnManager.Instance?.SpawnMultiplierProjectile(unit, multiplierFactor - 1, this);
+    }
 }

@@ -1,5 +1,11 @@
+using CannonSquad.Audio;
+using CannonSquad.Battle;
 using CannonSquad.Config;
+using CannonSquad.Content;
 using CannonSquad.Engine;
+using CannonSquad.UI;
+using KorvoEvents;
+using KorvoUtils;
 
 namespace CannonSquad.Flow;
 
@@ -10,6 +16,13 @@ namespace CannonSquad.Flow;
 /// </summary>
 public sealed class LevelManager : Behaviour
 {
+    public const string ShowSkinRdKey = "ShowSkinRD";
+    public const string LastShowSkinIndexKey = "LastShowSkinIndex";
+
+    /// <summary>Where the join piece sits from the first segment's placement.</summary>
+    public static readonly Vec3 JoinPieceOffset = new(0f, -1f, -15.5f);
+    public static readonly Vec3 WaterGroundPosition = new(0f, -2.5f, 120f);
+
     public static LevelManager? Instance { get; private set; }
 
     [NonSerialized] public NPCProperty baseGeneralProperty = new();
@@ -26,19 +39,205 @@ public sealed class LevelManager : Behaviour
     [NonSerialized] public SceneObject? decorateGround;
     [NonSerialized] public GameAddUpProperty gameAddUpProperty = new();
 
-    protected override void Awake() => Instance = this;
+    private readonly GlobalDelegate onPropertyChange;
 
-    public void LoadLevel() { }
+    public LevelManager() => onPropertyChange = InitProperty;
 
-    public void InitCastleControl() { }
+    protected override void Awake()
+    {
+        Instance = this;
+        // Started straight into the battle (tests, --scene Game), the run's data is not loaded yet.
+        GameManager.Instance.Init();
+        AudioManager.Instance.PlayBGM(AudioName.BattleBgm, 0.4f);
+        Camera? main = Camera.Main;
+        if (main != null)
+        {
+            defauleCameraPosition = main.Transform.Position;
+            defauleCameraRotate = main.Transform.Rotation;
+        }
+        baseGeneralProperty = Resources.Load<NPCProperty>("ScriptableObjects/General") ?? new NPCProperty();
+        baseGiantProperty = Resources.Load<NPCProperty>("ScriptableObjects/Giant") ?? new NPCProperty();
+        LoadLevel();
+    }
 
-    public void StartGamePopUp() { }
+    protected override void OnEnable()
+    {
+        Log.Info("OnEnable");
+        GlobalEvent.Addlistener(GameEvents.OnPropertyChange, onPropertyChange);
+    }
 
-    public void InitProperty() { }
+    protected override void OnDisable()
+    {
+        Log.Info("OnDisable");
+        GlobalEvent.Removelistener(GameEvents.OnPropertyChange, onPropertyChange);
+    }
 
-    public void GameStart() { }
+    public void LoadLevel()
+    {
+        UIManager.Instance?.GetWindow<UIGameLoading>(true)?.Open();
+        isCanAttackBase = false;
+        isBaseCoinFly = false;
+        if (TableConfig.Instance.dictLevelCfgInfos.Count == 0)
+        {
+            Log.Error("There are no levels to play: the level table is empty");
+            return;
+        }
+        levelCfg = TableConfig.Instance.GetLevelCfg(DataManager.Instance.Lv);
+        (string folder, string join, string sky) = StyleOf(levelCfg.gameStyle);
+        if (levelCfg.gameStyle == 3 && !decorateGround.IsValid())
+        {
+            SceneObject? water = Resources.Load<SceneObject>(Scenery.WaterMain);
+            if (water != null) decorateGround = Instantiate(water, WaterGroundPosition, Quat.Identity);
+        }
 
-    public void RetryLevel() { }
+        for (int i = 0; i < levelCfg.nodeNameAry.Length && i < TbGameNodeInfo.Map1.Count; i++)
+        {
+            bool last = i == levelCfg.nodeNameAry.Length - 1;
+            string path = (last ? "EndNode/" : "GameNode/") + folder + levelCfg.nodeNameAry[i];
+            SceneObject? segment = Resources.Load<SceneObject>(path);
+            if (segment == null)
+            {
+                Log.Error($"Level {levelCfg.id}: the segment {path} does not exist");
+                continue;
+            }
+            NodePosInfo place = TbGameNodeInfo.Map1[i];
+            SceneObject node = Instantiate(segment, place.position, place.GetRotate(), mapParent?.Transform);
+            node.Name = "Node" + i;
+        }
 
-    public void NextLevel() { }
+        SceneObject? joinPiece = Resources.Load<SceneObject>(Scenery.JoinPointFolder + join);
+        if (joinPiece != null)
+            Instantiate(joinPiece, TbGameNodeInfo.Map1[0].position + JoinPieceOffset, Quat.Identity, mapParent?.Transform);
+
+        CommonFun.ChangedSkyBox(Resources.Load<Material>(SkyTextures.Folder + sky));
+        CommonFun.DelayCallback(InitCastleControl, 0.5f);
+    }
+
+    /// <summary>The segment folder, the join piece and the sky of a scenery style; other styles fall back to grass.</summary>
+    public static (string Folder, string Join, string Sky) StyleOf(int gameStyle) => gameStyle switch
+    {
+        2 => ("Sand/", Scenery.SandJoin, Scenery.SandSky),
+        3 => ("Water/", Scenery.WaterJoin, Scenery.SeaSky),
+        _ => ("Grass/", Scenery.GrassJoin, Scenery.GrassSky),
+    };
+
+    public void InitCastleControl()
+    {
+        if (!this.IsValid()) return;
+        CastleControl? castle = CastleControl.Instance;
+        castle?.Init(Transform);
+        SceneObject? cannonTemplate = Resources.Load<SceneObject>("Cannon");
+        SceneObject? point = castle?.GetCannonPoint();
+        if (cannonTemplate != null && point != null)
+            Instantiate(cannonTemplate, point.Transform.Position, Quat.LookRotation(point.Transform.Forward), mapParent?.Transform);
+        else Log.Error("The cannon could not be placed: its template or the first cannon point is missing");
+        UIManager.Instance?.GetWindow<UIGameLoading>(true)?.Close();
+        UIManager.Instance?.GetWindow<UIGameRes>(true)?.Open();
+        StartGamePopUp();
+        InitProperty();
+    }
+
+    /// <summary>Which window comes before play: the skin try-out every 2 or 3 levels at the first node, else the upgrade offer.</summary>
+    public void StartGamePopUp()
+    {
+        int rd = KeyValueStore.Shared.GetInt(ShowSkinRdKey, 2);
+        int last = KeyValueStore.Shared.GetInt(LastShowSkinIndexKey, 0);
+        int lv = DataManager.Instance.Lv;
+        int node = CastleControl.Instance?.index ?? 0;
+        CommandQueue queue = CommandQueue.Get(this);
+        if (lv - last == rd && node == 0)
+        {
+            KeyValueStore.Shared.SetInt(LastShowSkinIndexKey, lv);
+            KeyValueStore.Shared.SetInt(ShowSkinRdKey, MyRandom.Range(2, 4));
+            queue.Push(command =>
+            {
+                PreLevelWindows.OpenSkinTryOut();
+                command.isComplete = true;
+            });
+        }
+        else
+        {
+            ModelManager.Instance?.InitSkinModel();
+            if (lv <= 0) ActivateGameButton.Instance?.ShowHandAnim();
+            else
+                queue.Push(command =>
+                {
+                    PreLevelWindows.OpenUpgrade();
+                    if ((CastleControl.Instance?.index ?? 0) == 0) ActivateGameButton.Instance?.ShowHandAnim();
+                    command.isComplete = true;
+                });
+        }
+        queue.DoCommand();
+    }
+
+    public void InitProperty()
+    {
+        Log.Info("InitProperty");
+        NPCProperty b = baseGeneralProperty;
+        float moveUp = gameAddUpProperty.moveSpeedPercent;
+        skinTypeSO = new NPCProperty();
+        int skinId = DataManager.Instance.tryOutSkinId;
+        if (skinId > 0 && TableConfig.Instance.dictSkinInfos.TryGetValue(skinId, out SkinInfo? s))
+        {
+            skinTypeSO.health = b.health + b.health * (s.hp * 0.01f);
+            skinTypeSO.speed = b.speed + b.speed * (s.speed * 0.01f);
+            skinTypeSO.damage = b.damage + b.damage * (s.hurt * 0.01f);
+            skinTypeSO.speed += skinTypeSO.speed * moveUp;
+        }
+        generalLvProperty = LevelStats(b, moveUp);
+        giantLvProperty = LevelStats(baseGiantProperty, moveUp);
+    }
+
+    private static NPCProperty LevelStats(NPCProperty b, float moveUp) => new()
+    {
+        type = b.type,
+        damage = b.damage,
+        health = b.health,
+        speed = b.speed + b.speed * moveUp,
+    };
+
+    public void GameStart()
+    {
+        CastleControl.Instance?.ActivateEnemy();
+        CannonControls.Instance?.UnLockCannon();
+    }
+
+    public void RetryLevel()
+    {
+        UIManager.Instance?.GetWindow<UIGameLoading>(true)?.Open();
+        gameAddUpProperty = new GameAddUpProperty();
+        if (SpawnManager.Instance is { } spawns) spawns.spawnScore = 0;
+        ModelManager.Instance?.ClearModel();
+        SpawnManager.Instance?.RemoveAllRecordNpc();
+        CannonControls.Instance?.UnLockCannon();
+        if (CastleControl.Instance is { } castle) castle.index = 0;
+        Rebuild();
+    }
+
+    public void NextLevel()
+    {
+        gameAddUpProperty = new GameAddUpProperty();
+        DataManager.Instance.Lv += 1;
+        if (SpawnManager.Instance is { } spawns) spawns.spawnScore = 0;
+        SpawnManager.Instance?.RemoveAllRecordNpc();
+        CannonControls.Instance?.LockCannon();
+        if (CastleControl.Instance is { } castle) castle.index = 0;
+        Rebuild();
+    }
+
+    // The shared tail of a retry and of the next level: clear the track, show the start button, reset the camera.
+    private void Rebuild()
+    {
+        if (mapParent != null)
+            foreach (Transform child in mapParent.Transform.Children.ToArray())
+                Destroy(child.SceneObject);
+        ActivateGameButton.Instance?.SetActive(true);
+        if (Camera.Main is { } main)
+        {
+            Tweens.Kill(main.Transform);
+            main.Transform.Position = defauleCameraPosition;
+            main.Transform.Rotation = defauleCameraRotate;
+        }
+        LoadLevel();
+    }
 }

@@ -8,11 +8,15 @@ public static class WindowTemplates
 {
     public const string MsgTipPath = "UI/Windows/UIMsgTip";
     public const string GameLoadingPath = "UI/Windows/UIGameLoading";
+    public const string GameResPath = "UI/Windows/UIGameRes";
+    public const string TimePath = "UI/Windows/UITime";
 
     public static void Register()
     {
         Resources.RegisterTemplate(MsgTipPath, BuildMsgTip);
         Resources.RegisterTemplate(GameLoadingPath, BuildGameLoading);
+        Resources.RegisterTemplate(GameResPath, BattleWindowTemplates.BuildGameRes);
+        Resources.RegisterTemplate(TimePath, BattleWindowTemplates.BuildTime);
     }
 
     /// <summary>The templates every scene's window manager can make its windows from.</summary>
@@ -20,6 +24,8 @@ public static class WindowTemplates
     {
         yield return Resources.Load<SceneObject>(MsgTipPath)!;
         yield return Resources.Load<SceneObject>(GameLoadingPath)!;
+        yield return Resources.Load<SceneObject>(GameResPath)!;
+        yield return Resources.Load<SceneObject>(TimePath)!;
     }
 
     private static SceneObject BuildMsgTip()

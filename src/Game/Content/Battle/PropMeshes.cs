@@ -1,0 +1,15 @@
+using CannonSquad.Engine;
+
+namespace CannonSquad.Content;
+
+/// <summary>Gives an object a generated mesh and a renderer.</summary>
+public static class PropMeshes
+{
+    public static MeshRenderer Add(SceneObject target, string meshName, Material? material = null)
+    {
+        target.AddComponent<MeshFilter>().mesh = new Mesh(meshName);
+        MeshRenderer renderer = target.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = material ?? new Material(meshName);
+        return renderer;
+    }
+}

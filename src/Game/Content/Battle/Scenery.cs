@@ -1,0 +1,77 @@
+using CannonSquad.Engine;
+
+namespace CannonSquad.Content;
+
+/// <summary>
+/// The scenery a level is dressed in: the start join piece of each style (the platform under the cannon and the
+/// ground the whole level stands on), the water ground, and the three skies.
+/// </summary>
+public static class Scenery
+{
+    public const string JoinPointFolder = "JoinPoint/";
+    public const string GrassJoin = "StartGrassJoinPoint";
+    public const string SandJoin = "StartSandJoinPoint";
+    public const string WaterJoin = "StartWaterJoinPoint";
+    public const string WaterMain = "WaterMain";
+    public const string GrassSky = "GlassSkybox";
+    public const string SandSky = "SandSkyBox";
+    public const string SeaSky = "SeaSkyBox";
+
+    /// <summary>Terrain tiles are this wide; the ground covers every placement of the three segments.</summary>
+    private const float Tile = 40f;
+
+    public static void Register()
+    {
+        Resources.RegisterTemplate(JoinPointFolder + GrassJoin, () => JoinPiece(GrassJoin, "Terrain"));
+        Resources.RegisterTemplate(JoinPointFolder + SandJoin, () => JoinPiece(SandJoin, "TerrainSand"));
+        // Water levels stand on the water ground; their join piece is a sandy landing under the cannon.
+        Resources.RegisterTemplate(JoinPointFolder + WaterJoin, () => JoinPiece(WaterJoin, null));
+        Resources.RegisterTemplate(WaterMain, BuildWaterMain);
+        RegisterSky(GrassSky, SkyTextures.Grass);
+        RegisterSky(SandSky, SkyTextures.Sand);
+        RegisterSky(SeaSky, SkyTextures.Water);
+    }
+
+    private static void RegisterSky(string name, string texture) =>
+        Resources.RegisterFactory(SkyTextures.Folder + name, () =>
+            new Material(name, ShaderKind.Sky) { MainTexture = Resources.Load<Texture>(texture) });
+
+    // The piece sits 1 below and 15.5 behind the first segment; its children undo that so the ground meets the road.
+    private static SceneObject JoinPiece(string name, string? terrain)
+    {
+        var root = new SceneObject(name);
+        var landing = new SceneObject("Landing");
+        landing.Transform.SetParent(root.Transform, false);
+        landing.Transform.LocalPosition = new Vec3(0f, 1f, -6f);
+        landing.Transform.LocalScale = new Vec3(1.6f, 1f, 0.6f);
+        PropMeshes.Add(landing, "Track");
+        if (terrain != null) AddGround(root.Transform, terrain, new Vec3(0f, 1f, 15.5f));
+        return root;
+    }
+
+    private static SceneObject BuildWaterMain()
+    {
+        var root = new SceneObject(WaterMain);
+        // Placed at (0, -2.5, 120); the water's surface lies a little under the road, which becomes a bridge.
+        AddGround(root.Transform, "TerrainWater", new Vec3(0f, 1.6f, -98f));
+        return root;
+    }
+
+    // Tiles from x -80 to 40 and z -60 to 180 around the first segment: under all three placements and the cameras' views.
+    private static void AddGround(Transform parent, string mesh, Vec3 origin)
+    {
+        var ground = new SceneObject("Ground");
+        ground.Transform.SetParent(parent, false);
+        ground.Transform.LocalPosition = origin;
+        for (int ix = 0; ix < 3; ix++)
+        {
+            for (int iz = 0; iz < 6; iz++)
+            {
+                var tile = new SceneObject($"Tile{ix}_{iz}");
+                tile.Transform.SetParent(ground.Transform, false);
+                tile.Transform.LocalPosition = new Vec3(-60f + ix * Tile, 0f, (iz - 1) * Tile);
+                PropMeshes.Add(tile, mesh);
+            }
+        }
+    }
+}

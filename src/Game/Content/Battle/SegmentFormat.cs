@@ -1,0 +1,66 @@
+using CannonSquad.Engine;
+
+namespace CannonSquad.Content;
+
+/// <summary>The rules a segment file must keep; each broken rule is one line naming the field and the reason.</summary>
+public static class SegmentFormat
+{
+    public const string MultiplierKind = "Multiplier";
+
+    public static readonly string[] PropKinds = { MultiplierKind };
+
+    /// <summary>The drag bound the cannon's travel and the track's width allow.</summary>
+    public const float MaxBound = 10f;
+
+    /// <summary>Everything wrong with a segment of the given kind ("GameNode" or "EndNode"); empty when it is sound.</summary>
+    public static List<string> Check(SegmentData data, bool endNode)
+    {
+        var problems = new List<string>();
+        CheckVector(problems, "cannonPoint", data.cannonPoint);
+        CheckVector(problems, "joinPoint", data.joinPoint);
+        if (data.bound <= 0f || data.bound > MaxBound) problems.Add($"bound: {data.bound} is outside (0, {MaxBound}]");
+        if (data.trackWidth <= 0f) problems.Add($"trackWidth: {data.trackWidth} must be above 0");
+        if (data.trackEnd <= data.trackStart) problems.Add("trackEnd: must lie beyond trackStart");
+        if (data.spawners == null || data.spawners.Count == 0) problems.Add("spawners: a node needs at least one spawner");
+        else
+            for (int i = 0; i < data.spawners.Count; i++) CheckVector(problems, $"spawners[{i}].position", data.spawners[i].position);
+        if (data.props != null)
+            for (int i = 0; i < data.props.Count; i++) CheckProp(problems, $"props[{i}]", data.props[i]);
+        if (data.shield != null)
+        {
+            CheckVector(problems, "shield.position", data.shield.position);
+            CheckVector(problems, "shield.size", data.shield.size);
+        }
+        if (endNode && data.bigHouse == null) problems.Add("bigHouse: an end node needs its big house");
+        if (!endNode && data.bigHouse != null) problems.Add("bigHouse: only an end node has a big house");
+        if (data.bigHouse != null)
+        {
+            CheckVector(problems, "bigHouse.position", data.bigHouse.position);
+            if (data.bigHouse.showParticleCfg is { } thresholds && thresholds.Any(t => t < 1))
+                problems.Add("bigHouse.showParticleCfg: every threshold must be 1 or more");
+        }
+        return problems;
+    }
+
+    private static void CheckProp(List<string> problems, string field, PropData prop)
+    {
+        if (prop.kind == null) problems.Add($"{field}.kind: missing");
+        else if (Array.IndexOf(PropKinds, prop.kind) < 0) problems.Add($"{field}.kind: unknown prop kind \"{prop.kind}\"");
+        CheckVector(problems, field + ".position", prop.position);
+        if (prop.kind == MultiplierKind)
+        {
+            if (prop.factor is < 1 or > 10) problems.Add($"{field}.factor: {prop.factor} is outside 1..10");
+            if (prop.width is <= 0f or > 15f) problems.Add($"{field}.width: {prop.width} is outside (0, 15]");
+        }
+    }
+
+    private static void CheckVector(List<string> problems, string field, float[]? value)
+    {
+        if (value == null) problems.Add($"{field}: missing");
+        else if (value.Length != 3) problems.Add($"{field}: needs 3 numbers (x, y, z), has {value.Length}");
+        else if (value.Any(v => !float.IsFinite(v))) problems.Add($"{field}: holds a number that is not finite");
+    }
+
+    /// <summary>A checked vector field as a vector.</summary>
+    public static Vec3 Vector(float[]? value) => value is { Length: 3 } ? new Vec3(value[0], value[1], value[2]) : Vec3.Zero;
+}

@@ -1,0 +1,65 @@
+using CannonSquad.Battle;
+using CannonSquad.Engine;
+using CannonSquad.Flow;
+using CannonSquad.UI;
+
+namespace CannonSquad.Content;
+
+/// <summary>
+/// The battle scene: the camera, a sun, the castle that the level's segments are built under, the spawn and model
+/// managers, and the interface with the start area and the coin counter; the level manager builds the rest.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = GameManager.GameScene;
+
+    /// <summary>The battle camera's view from behind and above its cannon point: high enough to see the spawners.</summary>
+    public const float CameraUp = 19f;
+    public const float CameraAway = 7f;
+    public const float CameraPitch = 45f;
+    public const float CameraFieldOfView = 60f;
+
+    public static void Build(Scene scene)
+    {
+        BattleLayers.Setup();
+        BuildCamera();
+        new SceneObject("Sun").AddComponent<Light>().Transform.Rotation = Quat.Euler(50f, -30f, 0f);
+        new SceneObject("SpawnManager").AddComponent<SpawnManager>();
+        var models = new SceneObject("ModelManager");
+        models.SetActive(false);
+        models.AddComponent<ModelManager>().modelTable = UnitTemplates.Table();
+        models.SetActive(true);
+
+        var map = new SceneObject("Map");
+        map.AddComponent<CastleControl>();
+        BuildInterface();
+
+        var level = new SceneObject("LevelManager");
+        level.SetActive(false);
+        level.AddComponent<LevelManager>().mapParent = map;
+        level.SetActive(true);
+    }
+
+    private static void BuildCamera()
+    {
+        var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        Camera camera = cam.AddComponent<Camera>();
+        camera.fieldOfView = CameraFieldOfView;
+        camera.farClipPlane = 400f;
+        CameraSetDepth depth = cam.AddComponent<CameraSetDepth>();
+        depth.distanceUp = CameraUp;
+        depth.distanceAway = CameraAway;
+        depth.cameraRotateX = CameraPitch;
+        // The first node's pose, as the travel would leave it: behind and above the first cannon point.
+        Vec3 firstCannon = Config.TbGameNodeInfo.Map1[0].position + new Vec3(0f, 0f, -12f);
+        cam.Transform.Position = firstCannon + new Vec3(0f, CameraUp, -CameraAway);
+        cam.Transform.Rotation = Quat.Euler(CameraPitch, 0f, 0f);
+    }
+
+    private static void BuildInterface()
+    {
+        Canvas canvas = UiBuilder.Canvas("Canvas");
+        BattleStartArea.Build(canvas.Transform);
+        SceneUi.AddWindowManager(canvas);
+    }
+}

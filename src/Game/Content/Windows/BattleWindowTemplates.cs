@@ -1,0 +1,50 @@
+using CannonSquad.Engine;
+using CannonSquad.UI;
+
+namespace CannonSquad.Content;
+
+/// <summary>The battle's own windows: the coin counter at the top and the big house's countdown.</summary>
+public static class BattleWindowTemplates
+{
+    private static readonly Rgba CoinInk = new(1f, 0.93f, 0.55f, 1f);
+    private static readonly Rgba Shade = new(0.35f, 0.2f, 0.05f, 1f);
+
+    public static SceneObject BuildGameRes()
+    {
+        SceneObject root = Window("UIGameRes");
+        root.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        RectTransform coin = UiBuilder.Rect(root.Transform, "Coin", new Vec2(380, 110), new Vec2(-300, -110), new Vec2(0.5f, 1f));
+        Image back = UiBuilder.Image(coin, "ImgBg", UiSprites.PanelInner, new Vec2(380, 100), Vec2.Zero, new Rgba(0.1f, 0.12f, 0.2f, 0.55f));
+        back.raycastTarget = false;
+        UiBuilder.Image(coin, "Icon", UiSprites.IconCoin, new Vec2(96, 96), new Vec2(-140, 0)).raycastTarget = false;
+        Text num = UiBuilder.Text(coin, "Num", "0", 64, new Vec2(250, 100), new Vec2(50, 0), CoinInk, TextAnchor.MiddleLeft);
+        num.raycastTarget = false;
+        num.SceneObject.AddComponent<Outline>().effectColor = Shade;
+        Text tips = UiBuilder.Text(coin, "CoinTips", "", 56, new Vec2(250, 90), new Vec2(20, 44), CoinInk, TextAnchor.MiddleLeft);
+        tips.raycastTarget = false;
+        tips.SceneObject.AddComponent<Outline>().effectColor = Shade;
+        tips.SceneObject.SetActive(false);
+        root.AddComponent<UIGameRes>();
+        return root;
+    }
+
+    public static SceneObject BuildTime()
+    {
+        SceneObject root = Window("UITime");
+        root.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        Image num = UiBuilder.Image(root.Transform, "NumImg", null, new Vec2(300, 400), new Vec2(0, 300));
+        num.raycastTarget = false;
+        num.SceneObject.SetActive(false);
+        root.AddComponent<UITime>();
+        return root;
+    }
+
+    private static SceneObject Window(string name)
+    {
+        SceneObject root = SceneObject.Create<RectTransform>(name);
+        var rect = (RectTransform)root.Transform;
+        rect.anchorMin = Vec2.Zero;
+        rect.anchorMax = Vec2.One;
+        return root;
+    }
+}

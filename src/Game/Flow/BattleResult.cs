@@ -1,0 +1,52 @@
+using CannonSquad.Battle;
+using CannonSquad.Engine;
+using CannonSquad.UI;
+
+namespace CannonSquad.Flow;
+
+/// <summary>
+/// How a battle ends on screen until the result screens exist: a message tip ("胜利" or "失败") and, two
+/// seconds later, back home. Counts the levels won and lost in this run for the run summary.
+/// </summary>
+public static class BattleResult
+{
+    public const string WinText = "胜利";
+    public const string LoseText = "失败";
+    public const float BackHomeSeconds = 2f;
+
+    public static int LevelsWon { get; private set; }
+    public static int LevelsLost { get; private set; }
+
+    /// <summary>Forgets the counts (a new run, a test).</summary>
+    public static void Reset()
+    {
+        LevelsWon = 0;
+        LevelsLost = 0;
+    }
+
+    /// <summary>The level was won (its number is already raised).</summary>
+    public static void ShowWin()
+    {
+        LevelsWon++;
+        Log.Info($"Level won; the player is now on level {DataManager.Instance.Lv}");
+        Show(WinText);
+    }
+
+    /// <summary>The level was lost; the player stays on it.</summary>
+    public static void ShowLose()
+    {
+        LevelsLost++;
+        Log.Info($"Level lost on level {DataManager.Instance.Lv}");
+        Show(LoseText);
+    }
+
+    private static void Show(string text)
+    {
+        UIManager.Instance?.GetWindow<UIMsgTip>(true)?.Open(text);
+        CommonFun.DelayCallback(() =>
+        {
+            SpawnManager.Instance?.RemoveAllRecordNpc();
+            GameManager.Instance.LoadingHome();
+        }, BackHomeSeconds);
+    }
+}
