@@ -5,6 +5,11 @@ namespace CannonSquad.Engine;
 /// 1 input; 2 fixed steps (FixedUpdate, physics, contact callbacks, fixed-step waits);
 /// 3 Start for new behaviours, then Update; 4 posted main-thread work, then routines and tasks;
 /// 5 tweens; 6 LateUpdate; 7 drawing (the host's callback); 8 end-of-frame waits, destructions, scene swap, store flush.
+/// A long frame (a hitch, a stall in the debugger) is cut to <see cref="Time.MaximumDeltaTime"/> of game time, and
+/// the fixed steps cover all of that cut time. The cap keeps one stall from turning into a burst of physics steps
+/// (which would slow the next frame too) and a jump of everything at once; covering it keeps units moved in the
+/// physics step level with what counts per frame (timers, tweens, waits). Past the cap the game runs slower than
+/// real time.
 /// </summary>
 public sealed class GameLoop
 {
@@ -60,12 +65,11 @@ public sealed class GameLoop
     {
         double step = Time.FixedDeltaTime;
         if (step <= 0) return;
-        int steps = 0;
-        // A hair of tolerance so 0.02 s of frames gives exactly one step despite rounding.
-        while (Time.FixedAccumulator >= step - 1e-9 && steps < Time.MaxFixedStepsPerFrame)
+        // Every step the frame's (capped) time covers runs, so physics time keeps up with game time; what is
+        // left, less than a step (or a hair below zero, by the shared rounding rule), carries to the next frame.
+        while (Time.FixedAccumulator > 0 && TimeTolerance.HasReached(Time.FixedAccumulator, step))
         {
             Time.FixedAccumulator -= step;
-            steps++;
             Lifecycle.FlushStarts();
             Time.InFixedTimeStep = true;
             try
@@ -80,8 +84,6 @@ public sealed class GameLoop
                 Time.InFixedTimeStep = false;
             }
         }
-        if (Time.FixedAccumulator >= step) Time.FixedAccumulator %= step;
-        if (Time.FixedAccumulator < 0) Time.FixedAccumulator = 0;
     }
 
     private static void EndFrame()

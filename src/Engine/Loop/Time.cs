@@ -16,11 +16,11 @@ public static class Time
     /// <summary>Length of a physics step in scaled seconds; 0.02.</summary>
     public static float FixedDeltaTime { get; set; } = 0.02f;
 
-    /// <summary>The longest frame the game time advances by; a longer pause is cut to this.</summary>
+    /// <summary>
+    /// The longest frame game time advances by; a longer one is cut to this, and the fixed steps cover the cut
+    /// time in full, so physics time stays level with game time. Real (unscaled) time is not cut.
+    /// </summary>
     public static float MaximumDeltaTime { get; set; } = 1f / 3f;
-
-    /// <summary>Physics steps run in one frame at most; the rest of a long frame's time is dropped.</summary>
-    public static int MaxFixedStepsPerFrame { get; set; } = 8;
 
     /// <summary>How fast game time runs; 0 pauses it.</summary>
     public static float TimeScale
@@ -58,7 +58,6 @@ public static class Time
         unscaledDeltaTime = 0f;
         FixedDeltaTime = 0.02f;
         MaximumDeltaTime = 1f / 3f;
-        MaxFixedStepsPerFrame = 8;
         FrameCount = 0;
         InFixedTimeStep = false;
         GameTimeExact = 0;

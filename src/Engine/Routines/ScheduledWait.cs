@@ -32,8 +32,8 @@ public abstract class ScheduledWait
         return kind switch
         {
             WaitKind.NextFrame => true,
-            WaitKind.Seconds => Time.GameTimeExact >= until,
-            WaitKind.RealSeconds => Time.UnscaledTimeExact >= until,
+            WaitKind.Seconds => TimeTolerance.HasReached(Time.GameTimeExact, until),
+            WaitKind.RealSeconds => TimeTolerance.HasReached(Time.UnscaledTimeExact, until),
             WaitKind.Condition => condition == null || !condition.KeepWaiting,
             _ => true,
         };

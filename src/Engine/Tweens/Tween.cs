@@ -9,9 +9,6 @@ namespace CannonSquad.Engine;
 /// </summary>
 public abstract class Tween : IWaitCondition
 {
-    // A frame that lands this close to the end ends the tween, so sums of float frame times do not miss it.
-    private const float EndTolerance = 1e-5f;
-
     internal object? id;
     internal object? target;
     internal float delay;
@@ -35,6 +32,9 @@ public abstract class Tween : IWaitCondition
 
     // Whether the manager counts this tween among its own (root, alive) tweens.
     internal bool registered;
+
+    // The frame the tween was made in: its time runs from there, as a wait's does.
+    internal readonly int frameMade = Time.FrameCount;
 
     private int loopsSetting = 1;
     private float delayElapsed;
@@ -211,8 +211,8 @@ public abstract class Tween : IWaitCondition
         if (delayElapsed < delay)
         {
             delayElapsed += deltaTime;
-            if (delayElapsed < delay) return;
-            deltaTime = delayElapsed - delay;
+            if (!TimeTolerance.HasReached(delayElapsed, delay)) return;
+            deltaTime = MathF.Max(delayElapsed - delay, 0f);
             delayElapsed = delay;
         }
         MoveTo(elapsed + deltaTime, true);
@@ -227,7 +227,8 @@ public abstract class Tween : IWaitCondition
     internal void MoveTo(float target, bool withCallbacks)
     {
         float full = FullDuration;
-        if (target >= full - EndTolerance) target = full;
+        // A frame that lands a hair short of the end ends the tween, by the rule timed waits follow.
+        if (TimeTolerance.HasReached(target, full)) target = full;
         if (target < 0f) target = 0f;
         bool forward = target >= elapsed;
         moving = true;

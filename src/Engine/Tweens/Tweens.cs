@@ -2,9 +2,11 @@ namespace CannonSquad.Engine;
 
 /// <summary>
 /// Makes tweens and plays them: every live tween advances once a frame, after the routines and before
-/// LateUpdate, by the scaled frame time (or the real one, for tweens set to unscaled). A tween made while the
-/// tweens advance first moves in the next frame. A tween whose target is a destroyed engine object ends
-/// quietly (OnKill runs, OnComplete does not); a tween whose getter or setter throws is logged and killed.
+/// LateUpdate, by the scaled frame time (or the real one, for tweens set to unscaled). Like a timed wait, a tween
+/// counts its time from the frame it was made in: one made during a frame's updates or routines is set up at its
+/// start in that frame and first moves in the next, one made while the tweens advance or later in the frame first
+/// moves in the next, and one made between frames moves in the first. A tween whose target is a destroyed engine
+/// object ends quietly (OnKill runs, OnComplete does not); a tween whose getter or setter throws is logged and killed.
 /// Tweens are not pooled: a handle always means the tween it was made for, and making one costs its closures anyway.
 /// </summary>
 public static class Tweens
@@ -131,7 +133,9 @@ public static class Tweens
                 if (!t.IsPlaying) continue;
                 try
                 {
-                    t.Step(t.unscaled ? unscaledDeltaTime : deltaTime);
+                    // A tween made earlier in this frame starts from this frame's time, so its first step is empty.
+                    float step = t.frameMade == Time.FrameCount ? 0f : t.unscaled ? unscaledDeltaTime : deltaTime;
+                    t.Step(step);
                 }
                 catch (Exception e)
                 {

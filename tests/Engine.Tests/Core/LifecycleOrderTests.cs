@@ -101,14 +101,15 @@ public sealed class LifecycleOrderTests
     }
 
     [Fact]
-    public void LongFrame_RunsAtMostTheCappedNumberOfFixedSteps()
+    public void LongFrame_RunsTheFixedStepsOfItsCappedTime()
     {
         using var host = new TestHost();
         Recorder.On(new SceneObject("f"), "f");
         host.Step();
         Recorder.Take();
         host.StepFrame(5.0);
-        Assert.Equal(Time.MaxFixedStepsPerFrame, Recorder.Take(withFixedSteps: true).Count(e => e == "f.FixedUpdate"));
+        // Cut to a third of a second; with the 1/60 s the first frame left over, that is 17 steps of 0.02 s.
+        Assert.Equal(17, Recorder.Take(withFixedSteps: true).Count(e => e == "f.FixedUpdate"));
     }
 
     private sealed class Thrower : Behaviour
