@@ -1,0 +1,54 @@
+using CannonSquad.Battle;
+using CannonSquad.Engine;
+
+namespace CannonSquad.Bot;
+
+/// <summary>
+/// Where the bot wants the cannon: sweeping from side to side across its bound (so shots pass through the
+/// gates), leaning toward the live spawners, with an aim error that shrinks with skill.
+/// </summary>
+public sealed class BotAim
+{
+    public const float SweepSeconds = 3.2f;
+    private Random random = new(1);
+    private float phase;
+    private float error;
+    private float errorClock;
+
+    public void Seed(int seed) => random = new Random(seed);
+
+    public Vec3 Target(CannonControls cannon, float skill, float deltaTime)
+    {
+        SceneObject? point = cannon.cannonPoint;
+        Vec3 origin = point != null ? point.Transform.Position : cannon.Transform.Position;
+        Vec3 right = cannon.Transform.Right;
+        float bound = cannon.limitMoveDistance;
+
+        phase += deltaTime / SweepSeconds;
+        errorClock -= deltaTime;
+        if (errorClock <= 0f)
+        {
+            errorClock = 1f;
+            error = (float)(random.NextDouble() * 2.0 - 1.0) * 3f * (1f - skill);
+        }
+        float lean = LiveSpawnerOffset(origin, right) * 0.35f;
+        float offset = lean + bound * 0.9f * MathF.Sin(phase * MathF.Tau) + error;
+        return origin + right * Math.Clamp(offset, -bound, bound);
+    }
+
+    // The mean sideways offset of the spawners that stand; zero when none is seen.
+    private static float LiveSpawnerOffset(Vec3 origin, Vec3 right)
+    {
+        CastleControl? castle = CastleControl.Instance;
+        if (castle == null || castle.index >= castle.listNodeRecordObj.Count) return 0f;
+        float sum = 0f;
+        int count = 0;
+        foreach (EnemySpawner spawner in castle.listNodeRecordObj[castle.index].m_EnemySpawner)
+        {
+            if (!spawner.IsValid() || !spawner.SceneObject.ActiveInHierarchy || spawner.Health <= 0) continue;
+            sum += Vec3.Dot(spawner.Transform.Position - origin, right);
+            count++;
+        }
+        return count == 0 ? 0f : sum / count;
+    }
+}

@@ -1,0 +1,109 @@
+using CannonSquad.Battle;
+using CannonSquad.Engine;
+using CannonSquad.Flow;
+
+namespace CannonSquad.Bot;
+
+/// <summary>
+/// The built-in player. It looks at what a player would see (shown buttons, the cannon, the live spawners, the
+/// full-charge icon) and acts only through the engine's input: taps buttons, holds and drags the cannon, lifts
+/// the finger when the charge is full so a giant goes out. Its skill (0–1) sets how well and how fast it aims;
+/// at 0 it never moves the cannon.
+/// </summary>
+public sealed class BotPlayer : Behaviour
+{
+    /// <summary>Buttons the bot presses wherever they show, in this order of preference.</summary>
+    public static readonly string[] PressOn = { "BtnStartLoading", "BtnReward", "BtnReplay", "BtnPlayGame" };
+
+    public float skill = 1f;
+    private readonly BotHand hand = new();
+    private readonly BotAim aim = new();
+    private float wait;
+    private float sinceLift;
+
+    /// <summary>Makes the bot for the rest of the run.</summary>
+    public static BotPlayer Begin(float skill, int seed)
+    {
+        var o = new SceneObject("BotPlayer");
+        DontDestroyOnLoad(o);
+        BotPlayer bot = o.AddComponent<BotPlayer>();
+        bot.skill = Math.Clamp(skill, 0f, 1f);
+        bot.aim.Seed(seed);
+        return bot;
+    }
+
+    // Input fed here is what the next frame samples, so the bot sees a frame and answers in the next.
+    protected override void LateUpdate()
+    {
+        if (hand.FinishTap()) return;
+        wait -= Time.UnscaledDeltaTime;
+        if (wait > 0f) return;
+        if (CannonControls.Instance is { } cannon && cannon.IsValid() && SceneManager.ActiveScene.Name == GameManager.GameScene)
+        {
+            PlayBattle(cannon);
+            return;
+        }
+        if (hand.IsDown) hand.Lift();
+        PressShownButton();
+    }
+
+    private void PressShownButton()
+    {
+        if (BotEyes.FindShown("BtnPlayGame") is { } login && BotEyes.FindShown("Toggle") is { } consent &&
+            consent.GetComponent<Toggle>() is { isOn: false })
+        {
+            hand.Tap(BotEyes.Centre(consent));
+            wait = ReactionSeconds;
+            return;
+        }
+        foreach (string name in PressOn)
+        {
+            if (BotEyes.FindShown(name) is not { } button) continue;
+            hand.Tap(BotEyes.Centre(button));
+            // Give the screen time to answer before looking again.
+            wait = 1f + ReactionSeconds;
+            return;
+        }
+    }
+
+    private float ReactionSeconds => 0.6f - 0.5f * skill;
+
+    private void PlayBattle(CannonControls cannon)
+    {
+        Camera? camera = Camera.Main;
+        if (camera == null) return;
+        if (BotEyes.FindShown("BtnStartGame") is { } start && !hand.IsDown)
+        {
+            hand.Press(BotEyes.Centre(start) with { y = Screen.Height * 0.25f });
+            return;
+        }
+        if (cannon.isLockMoving)
+        {
+            // Travelling to the next node, or the level is over: lift and wait for the start area or a result.
+            if (hand.IsDown) hand.Lift();
+            return;
+        }
+        sinceLift += Time.DeltaTime;
+        bool charged = cannon.finishChargeIcon != null && cannon.finishChargeIcon.SceneObject.ActiveInHierarchy;
+        if (!hand.IsDown)
+        {
+            Vec3 screen = camera.WorldToScreenPoint(cannon.Transform.Position);
+            hand.Press(new Vec2(screen.x, Screen.Height * 0.25f));
+            sinceLift = 0f;
+            return;
+        }
+        if (charged && sinceLift > 0.3f)
+        {
+            hand.Lift();
+            return;
+        }
+        if (skill <= 0f) return;
+        Vec3 target = aim.Target(cannon, skill, Time.DeltaTime);
+        Vec3 from = camera.WorldToScreenPoint(cannon.Transform.Position);
+        Vec3 to = camera.WorldToScreenPoint(target);
+        float step = Math.Clamp(to.x - from.x, -MaxPixelsPerFrame, MaxPixelsPerFrame);
+        hand.MoveTo(hand.Position with { x = Math.Clamp(hand.Position.x + step, 1f, Screen.Width - 1f) });
+    }
+
+    private float MaxPixelsPerFrame => Screen.Width * (0.01f + 0.02f * skill);
+}
