@@ -7,6 +7,8 @@ public static class Program
     {
         ("physics", "corridor crowds against Aether.Physics2D [--n N]"),
         ("render", "crowd drawing: a track and N animated units in a 540 x 960 window [--n N] [--screenshot FILE]"),
+        ("pools", "pool get/put of N unit-like copies, and clip changes on N figures [--n N]"),
+        ("tables", "every table under assets/Tables read by our CSV reader and by CsvHelper"),
     };
 
     public static int Main(string[] args)
@@ -22,6 +24,10 @@ public static class Program
                 return PhysicsBenchmark.Run(args[1..]);
             case "render":
                 return RenderBenchmark.Run(args[1..]);
+            case "pools":
+                return PoolBenchmark.Run(args[1..]);
+            case "tables":
+                return TablesBenchmark.Run(args[1..]);
             default:
                 Console.Error.WriteLine($"Unknown benchmark '{args[0]}'; try 'list'");
                 return 2;

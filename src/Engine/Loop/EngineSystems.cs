@@ -24,6 +24,7 @@ internal static class EngineSystems
         RenderSettings.Reset();
         ParticleSeeds.Reset();
         AudioSystem.Reset();
+        WorldStatics.ResetAll();
     }
 
     public static void SampleInput() => Input.BeginFrame();

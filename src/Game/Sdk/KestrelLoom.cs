@@ -9,6 +9,14 @@ public sealed class KestrelLoom : Behaviour
     private static readonly List<Action> executing = new();
     private static KestrelLoom? instance;
 
+    // As if the last world's loom had been destroyed: work it was handed is dropped with it.
+    static KestrelLoom() => WorldStatics.Register(() =>
+    {
+        lock (postTasks) postTasks.Clear();
+        executing.Clear();
+        instance = null;
+    });
+
     public static KestrelLoom? Instance
     {
         get

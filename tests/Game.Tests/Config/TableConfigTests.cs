@@ -13,7 +13,6 @@ public sealed class TableConfigTests : IDisposable
 
     public TableConfigTests()
     {
-        TableConfig.Destroy();
         CsvHelper.Clear();
         MyRandom.SetSeed(3);
     }

@@ -17,9 +17,6 @@ public sealed class BootFlowTests : IDisposable
 
     public BootFlowTests()
     {
-        KestrelApi.Destroy();
-        DataManager.Destroy();
-        CannonSquad.Config.TableConfig.Destroy();
         GameStartup.Register(new GameStartup.Options());
         JavaClassRegistry.Register(KestrelApi.ActivityClass, () => sdk);
         sdk.Answered += _ => answered.Set();

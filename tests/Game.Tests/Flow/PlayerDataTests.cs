@@ -15,7 +15,6 @@ public sealed class PlayerDataTests : IDisposable
 
     public PlayerDataTests()
     {
-        DataManager.Destroy();
         GlobalEvent.Target = new EventTarget();
     }
 

@@ -56,20 +56,48 @@ public sealed class PoolTests : IDisposable
         Assert.Equal(new[] { "get" }, a.GetComponent<Hook>()!.calls);
     }
 
-    [Fact]
-    public void PuttingTwice_StoresOnce()
+    public static TheoryData<string> SecondPuts => new() { "same pool", "another pool", "plain pool" };
+
+    [Theory]
+    [MemberData(nameof(SecondPuts))]
+    public void PuttingBackWhatIsAlreadyInAPool_IsAnError_AndStoresItOnce(string secondPut)
     {
-        BhvEasyPool pool = MakePool(0);
-        pool.cloneObject = Template();
+        BhvEasyPool pool = MakePool(0), other = MakePool(0);
+        pool.cloneObject = other.cloneObject = Template();
+        var plain = new SceneObjectPool(Template(), new SceneObject("Plain"), 0, -1);
         SceneObject a = pool.Get();
         pool.Put(a);
-        pool.Put(a);
+        switch (secondPut)
+        {
+            case "same pool": pool.Put(a); break;
+            case "another pool": other.Put(a); break;
+            default: plain.Put(a); break;
+        }
+        Assert.True(host.Logs.Contains("Coin(Clone) is already in a pool", LogLevel.Error));
         Assert.False(a.ActiveSelf);
+        Assert.Same(pool.Transform, a.Transform.Parent);
         Assert.Single(pool.stack);
+        Assert.Empty(other.stack);
+        Assert.Empty(plain.stack);
         Assert.Same(a, pool.Get());
         Assert.NotSame(a, pool.Get());
-        Assert.Equal(new[] { "get", "put", "put", "get" }, a.GetComponent<Hook>()!.calls);
+        Assert.Equal(new[] { "get", "put", "get" }, a.GetComponent<Hook>()!.calls);
+
+        // Once taken out again it may go back.
+        pool.Put(a);
+        Assert.Equal(1, host.Logs.Count(LogLevel.Error));
         pool.Put(null);
+    }
+
+    [Fact]
+    public void CopiesKeptAfterThePlainPoolForgetsThem_MayBePutBackAgain()
+    {
+        var plain = new SceneObjectPool(Template(), new SceneObject("Plain"), 2, -1);
+        SceneObject kept = plain.stack.Peek();
+        plain.Clear(destroyAll: false);
+        plain.Put(kept);
+        Assert.Single(plain.stack);
+        Assert.False(host.Logs.Contains("already in a pool"));
     }
 
     [Fact]

@@ -1,5 +1,9 @@
 using CannonSquad.Engine;
 using CannonSquad.Engine.Testing;
+using CannonSquad.Flow;
+using CannonSquad.Sdk;
+using CannonSquad.UI;
+using Korvo.DragRaycast;
 using KorvoUtils;
 
 namespace CannonSquad.Game.Tests.Framework;
@@ -27,6 +31,43 @@ public sealed class SingletonTests
     {
         public int value;
     }
+
+    private sealed class Stage : SceneSingleton<Stage>
+    {
+    }
+
+    public static TheoryData<string> Singletons => new()
+    {
+        "plain", "asset", "component", "scene", "delayed calls", "window manager", "mobile input", "drag raycast", "loom",
+    };
+
+    // Makes the singleton of that kind in the current world.
+    private static object Make(string kind) => kind switch
+    {
+        "plain" => Plain.Instance,
+        "asset" => Settings.Instance,
+        "component" => Manager.Instance,
+        "scene" => Stage.Instance,
+        "delayed calls" => DelayedCalls.Instance,
+        "window manager" => SceneObject.Create<RectTransform>("UIRoot").AddComponent<UIManager>(),
+        "mobile input" => new SceneObject("MobileInput").AddComponent<UIMobileInput>(),
+        "drag raycast" => DragRaycastManager.Instance = new DragRaycastManager(),
+        _ => KestrelLoom.Instance!,
+    };
+
+    // What the singleton's own accessor gives now.
+    private static object? Current(string kind) => kind switch
+    {
+        "plain" => Plain.Instance,
+        "asset" => Settings.Instance,
+        "component" => Manager.Instance,
+        "scene" => Stage.Instance,
+        "delayed calls" => DelayedCalls.Instance,
+        "window manager" => UIManager.Instance,
+        "mobile input" => UIMobileInput.Instance,
+        "drag raycast" => DragRaycastManager.Instance,
+        _ => KestrelLoom.Instance,
+    };
 
     [Fact]
     public void PlainSingleton_IsMadeOnce_UntilDestroyed()
@@ -63,11 +104,33 @@ public sealed class SingletonTests
         Assert.False(second.IsValid());
     }
 
+    [Theory]
+    [MemberData(nameof(Singletons))]
+    public void ASingletonMadeInOneWorld_IsGoneInTheNext(string kind)
+    {
+        object first;
+        using (new TestHost())
+        {
+            first = Make(kind);
+            Assert.Same(first, Current(kind));
+        }
+
+        using var next = new TestHost();
+        object? now = Current(kind);
+        Assert.NotSame(first, now);
+        if (now is Component fresh)
+        {
+            // A fresh one, living in the new world.
+            Assert.True(fresh.IsValid());
+            Scene? scene = fresh.SceneObject.Scene;
+            Assert.True(scene == SceneManager.ActiveScene || scene == SceneManager.PersistentScene);
+        }
+    }
+
     [Fact]
     public void AssetSingleton_WithoutAnAsset_IsAFreshOneKeptFromThenOn()
     {
         using var host = new TestHost();
-        Settings.Destroy();
         Settings s = Settings.Instance;
         Assert.Equal(0, s.value);
         Assert.Same(s, Settings.Instance);

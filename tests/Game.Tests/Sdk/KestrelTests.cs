@@ -11,7 +11,6 @@ public sealed class KestrelTests : IDisposable
 
     public KestrelTests()
     {
-        KestrelApi.Destroy();
         JavaClassRegistry.Clear();
     }
 

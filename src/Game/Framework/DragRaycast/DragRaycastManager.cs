@@ -7,6 +7,8 @@ public sealed class DragRaycastManager
 {
     public static DragRaycastManager? Instance { get; set; }
 
+    static DragRaycastManager() => WorldStatics.Register(() => Instance = null);
+
     public void OnRaycastHit(RaycastHit hit)
     {
     }

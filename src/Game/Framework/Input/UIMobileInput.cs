@@ -11,6 +11,14 @@ public sealed class UIMobileInput : Behaviour
     public static Vec2 MoveDirection { get; private set; }
     public static bool autoLockInRange = true;
 
+    static UIMobileInput() => WorldStatics.Register(() =>
+    {
+        Instance = null;
+        IsMoving = false;
+        IsAccelerate = false;
+        MoveDirection = Vec2.Zero;
+    });
+
     public OnScreenJoystick? joystick;
     public OnScreenButton? accelButton;
 

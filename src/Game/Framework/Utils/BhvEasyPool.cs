@@ -33,7 +33,15 @@ public class BhvEasyPool : Behaviour
         for (int i = 0; i < initCacheSize; i++) Put(MakeCopy(Transform));
     }
 
-    protected override void OnDestroy() => stack.Clear();
+    protected override void OnDestroy() => ForgetIdle();
+
+    // Copies that outlive the stack are no longer idle anywhere, so they may be put back again.
+    private void ForgetIdle()
+    {
+        foreach (SceneObject obj in stack)
+            obj.GetComponent<PooledMark>()?.MarkLive();
+        stack.Clear();
+    }
 
     private void TakeFirstChildAsTemplate()
     {
@@ -61,10 +69,25 @@ public class BhvEasyPool : Behaviour
     public SceneObject Get()
     {
         if (cloneObject == null) throw new InvalidOperationException($"Pool {Name} has no template to copy");
-        SceneObject obj = stack.Count == 0 ? MakeCopy(null) : stack.Pop();
+        SceneObject obj = TakeIdle() ?? MakeCopy(null);
+        PooledMark mark = PooledMark.On(obj);
+        mark.MarkLive();
         PoolPlacement.TakeOut(obj, Transform, cloneObject.Transform);
-        foreach (IPoolRecycle hook in obj.GetComponents<IPoolRecycle>()) hook.OnRecycleGet();
+        List<Component> components = mark.Components();
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IPoolRecycle hook) hook.OnRecycleGet();
         return obj;
+    }
+
+    // An idle copy destroyed by someone else is skipped.
+    private SceneObject? TakeIdle()
+    {
+        while (stack.Count > 0)
+        {
+            SceneObject obj = stack.Pop();
+            if (obj.IsValid()) return obj;
+        }
+        return null;
     }
 
     private SceneObject MakeCopy(Transform? parent)
@@ -73,13 +96,18 @@ public class BhvEasyPool : Behaviour
         return EngineObject.Instantiate(cloneObject!, parent);
     }
 
+    /// <summary>Stores the object, inactive, under the pool. One already idle in a pool is an error: it is logged and the object stored once.</summary>
     public void Put(SceneObject? obj)
     {
-        if (obj == null) return;
-        foreach (IPoolRecycle hook in obj.GetComponents<IPoolRecycle>()) hook.OnRecyclePut();
+        if (!obj.IsValid()) return;
+        PooledMark mark = PooledMark.On(obj);
+        if (!mark.TryMarkIdle(Name)) return;
+        List<Component> components = mark.Components();
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IPoolRecycle hook) hook.OnRecyclePut();
         obj.SetActive(false);
         if (obj != SceneObject) obj.Transform.SetParent(Transform);
-        if (!stack.Contains(obj)) stack.Push(obj);
+        stack.Push(obj);
         cacheCount = Transform.ChildCount;
     }
 
@@ -105,7 +133,7 @@ public class BhvEasyPool : Behaviour
     /// <summary>Forgets the idle copies and destroys every child but the template (at the end of the frame).</summary>
     public void ClearAll()
     {
-        stack.Clear();
+        ForgetIdle();
         int count = Transform.ChildCount;
         for (int i = 0; i < count; i++)
         {

@@ -45,20 +45,40 @@ public sealed class SceneObjectPool
             Log.Warning("CloneObject Is Null!");
             return null;
         }
-        SceneObject obj = stack.Count == 0 ? EngineObject.Instantiate(cloneObject) : stack.Pop();
+        SceneObject obj = TakeIdle() ?? EngineObject.Instantiate(cloneObject);
+        PooledMark mark = PooledMark.On(obj);
+        mark.MarkLive();
         PoolPlacement.TakeOut(obj, parent?.Transform, cloneObject.Transform);
-        foreach (IPoolRecycle hook in obj.GetComponents<IPoolRecycle>()) hook.OnRecycleGet();
+        List<Component> components = mark.Components();
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IPoolRecycle hook) hook.OnRecycleGet();
         return obj;
     }
 
+    // An idle copy destroyed by someone else is skipped.
+    private SceneObject? TakeIdle()
+    {
+        while (stack.Count > 0)
+        {
+            SceneObject obj = stack.Pop();
+            if (obj.IsValid()) return obj;
+        }
+        return null;
+    }
+
+    /// <summary>Stores the object, inactive, under the parent. One already idle in a pool is an error: it is logged and the object stored once.</summary>
     public void Put(SceneObject? obj)
     {
         // A missing object is ignored rather than crashing the caller.
-        if (obj == null) return;
-        foreach (IPoolRecycle hook in obj.GetComponents<IPoolRecycle>()) hook.OnRecyclePut();
+        if (!obj.IsValid()) return;
+        PooledMark mark = PooledMark.On(obj);
+        if (!mark.TryMarkIdle(cloneObject?.Name ?? "")) return;
+        List<Component> components = mark.Components();
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IPoolRecycle hook) hook.OnRecyclePut();
         obj.SetActive(false);
         if (parent != null && obj != parent) obj.Transform.SetParent(parent.Transform);
-        if (!stack.Contains(obj)) stack.Push(obj);
+        stack.Push(obj);
         cacheCount = parent?.Transform.ChildCount ?? stack.Count;
     }
 
@@ -75,8 +95,12 @@ public sealed class SceneObjectPool
     /// <summary>Empties the stack, destroying the idle copies when asked; live copies are left alone.</summary>
     public void Clear(bool destroyAll)
     {
-        if (destroyAll)
-            foreach (SceneObject idle in stack) EngineObject.Destroy(idle);
+        foreach (SceneObject idle in stack)
+        {
+            // Kept copies are no longer idle anywhere, so they may be put back again.
+            if (destroyAll) EngineObject.Destroy(idle);
+            else idle.GetComponent<PooledMark>()?.MarkLive();
+        }
         stack.Clear();
     }
 }

@@ -7,6 +7,8 @@ public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>,
 {
     private static T? m_instance;
 
+    static SceneSingleton() => WorldStatics.Register(() => m_instance = null);
+
     public static T Instance
     {
         get

@@ -7,6 +7,9 @@ public abstract class SingletonAsset<T> where T : SingletonAsset<T>, new()
 {
     private static T? m_instance;
 
+    // Assets are loaded from the world's resources, so each world loads its own.
+    static SingletonAsset() => WorldStatics.Register(() => m_instance = null);
+
     public static string GetPath() => "config/" + typeof(T).Name;
 
     public static T Instance

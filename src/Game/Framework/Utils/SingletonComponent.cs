@@ -10,6 +10,8 @@ public abstract class SingletonComponent<T> : Behaviour where T : SingletonCompo
 {
     private static T? m_instance;
 
+    static SingletonComponent() => WorldStatics.Register(() => m_instance = null);
+
     public static T Instance
     {
         get

@@ -12,6 +12,8 @@ public sealed class UIManager : Behaviour
 
     public static UIManager? Instance { get; private set; }
 
+    static UIManager() => WorldStatics.Register(() => Instance = null);
+
     public bool hideOnStart;
     public List<SceneObject> mTemplateList = new();
     public List<SceneObject> mEnterList = new();
