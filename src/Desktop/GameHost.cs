@@ -1,4 +1,5 @@
 using CannonSquad.Engine;
+using CannonSquad.Flow;
 
 namespace CannonSquad.Desktop;
 
@@ -26,12 +27,14 @@ public static class GameHost
         SoundBank.RegisterAll();
         // Before the first scene, so that sound its objects start is heard.
         RaylibAudio? audio = options.Headless ? null : RaylibAudio.Init();
-        string firstScene = GameStartup.Register(new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails));
+        string firstScene = GameStartup.Register(new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.Headless));
         SceneManager.LoadSceneNow(firstScene);
 
         RaylibWindow? window = options.Headless ? null : new RaylibWindow(GameInfo.Title, Application.TargetFrameRate);
         FrameDrawer? drawer = window == null ? null : new FrameDrawer();
         var input = new InputBridge();
+        if (options.Bot) CannonSquad.Bot.BotPlayer.Begin(options.BotSkill, options.Seed ?? 1);
+        var times = new FrameTimes();
         int frames = 0;
         try
         {
@@ -40,18 +43,25 @@ public static class GameHost
                 if (window != null)
                 {
                     if (window.CloseRequested) break;
+                    // A windowed frame runs from one start to the next, waiting for the display included.
+                    if (frames > 0) times.EndFrame();
+                    times.BeginFrame();
                     window.UpdateArea();
-                    input.Feed(window.Area);
+                    // The bot is the finger: the mouse is not read while it plays.
+                    if (!options.Bot) input.Feed(window.Area);
                     loop.RunFrame(() => window.Present(drawer!.Draw, drawer!.DrawOffscreen));
                     audio?.Update();
                 }
                 else
                 {
                     manualClock!.Advance(HeadlessFrameSeconds);
+                    times.BeginFrame();
                     loop.RunFrame();
+                    times.EndFrame();
                 }
                 frames++;
                 if (Application.IsQuitRequested || frames >= options.Frames) break;
+                if (options.Levels is { } levels && BattleResult.LevelsWon + BattleResult.LevelsLost >= levels) break;
             }
             if (window != null && options.Screenshot != null)
             {
@@ -73,7 +83,16 @@ public static class GameHost
             CannonSquad.Flow.DataManager data = CannonSquad.Flow.DataManager.Instance;
             if (data.mData == null) data.Init();
             DataSave record = data.Data;
-            var progress = new Dictionary<string, object> { ["lv"] = record.lv, ["coin"] = record.coin, ["levels_won"] = 0, ["levels_lost"] = 0 };
+            double median = times.Percentile(0.5);
+            var progress = new Dictionary<string, object>
+            {
+                ["lv"] = record.lv,
+                ["coin"] = record.coin,
+                ["levels_won"] = BattleResult.LevelsWon,
+                ["levels_lost"] = BattleResult.LevelsLost,
+                ["fps_median"] = median > 0 ? Math.Round(1000.0 / median, 1) : 0,
+                ["frame_ms_p99"] = Math.Round(times.Percentile(0.99), 2),
+            };
             Console.WriteLine(RunSummary.ToJson(SceneManager.ActiveScene.Name, frames, progress));
         }
         Log.Info("Stopped");

@@ -15,6 +15,9 @@ public sealed class HostOptions
     public string? Scene { get; private set; }
     public bool LoginFails { get; private set; }
     public string? ExportSounds { get; private set; }
+    public bool Bot { get; private set; }
+    public float BotSkill { get; private set; } = 1f;
+    public int? Levels { get; private set; }
 
     public const string Usage = """
         Usage: CannonSquad [options]
@@ -28,6 +31,9 @@ public sealed class HostOptions
           --json              at exit, print one line of JSON with the run's summary
           --login-fails       the desktop login answers with a failure (to try that path)
           --export-sounds DIR write every generated sound as a WAV file under DIR, then exit
+          --bot               the built-in player plays, through the game's input
+          --bot-skill X       how well the bot aims and how fast it reacts, 0 to 1 (default 1; 0 never moves the cannon)
+          --levels N          with --bot: stop after N finished levels (won or lost)
           --help              show this text
         """;
 
@@ -49,13 +55,25 @@ public sealed class HostOptions
                 case "--json": o.Json = true; break;
                 case "--login-fails": o.LoginFails = true; break;
                 case "--export-sounds": o.ExportSounds = Value(args, ref i); break;
+                case "--bot": o.Bot = true; break;
+                case "--bot-skill": o.BotSkill = Fraction(args, ref i, a); break;
+                case "--levels": o.Levels = PositiveInt(args, ref i, a); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");
             }
         }
         if (o.Screenshot != null && o.Frames == null) throw new ArgumentException("--screenshot needs --frames N.");
         if (o.Screenshot != null && o.Headless) throw new ArgumentException("--screenshot needs a window; leave out --headless.");
+        if (o.Levels != null && !o.Bot) throw new ArgumentException("--levels needs --bot.");
         return o;
+    }
+
+    private static float Fraction(IReadOnlyList<string> args, ref int i, string name)
+    {
+        string v = Value(args, ref i);
+        if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float x) || !float.IsFinite(x) || x < 0f || x > 1f)
+            throw new ArgumentException($"{name} needs a number from 0 to 1, not '{v}'.");
+        return x;
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

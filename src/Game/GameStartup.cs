@@ -9,7 +9,8 @@ namespace CannonSquad;
 public static class GameStartup
 {
     /// <summary>What the host knows at start.</summary>
-    public sealed record Options(string? AssetsDir = null, string? Scene = null, int? Seed = null, bool LoginFails = false);
+    /// <param name="InstantLogin">The login stand-in answers at once: a headless run's frames take no real time, so a real-time delay would hold it at the boot screen.</param>
+    public sealed record Options(string? AssetsDir = null, string? Scene = null, int? Seed = null, bool LoginFails = false, bool InstantLogin = false);
 
     /// <summary>Registers everything; returns the first scene (the requested one when given and known).</summary>
     public static string Register(Options options)
@@ -24,7 +25,7 @@ public static class GameStartup
         URLConfig.Load();
         bool loginFails = options.LoginFails || URLConfig.loginFails;
         JavaClassRegistry.Register(KestrelApi.ActivityClass,
-            () => new DesktopKestrelActivity(loginFails, TimeSpan.FromSeconds(URLConfig.loginDelaySeconds)));
+            () => new DesktopKestrelActivity(loginFails, options.InstantLogin ? TimeSpan.Zero : TimeSpan.FromSeconds(URLConfig.loginDelaySeconds)));
 
         Pictures.RegisterAll();
         DataAssets.Register();

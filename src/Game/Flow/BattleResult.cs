@@ -14,6 +14,8 @@ public static class BattleResult
     public const string LoseText = "失败";
     public const float BackHomeSeconds = 2f;
 
+    static BattleResult() => WorldStatics.Register(Reset);
+
     public static int LevelsWon { get; private set; }
     public static int LevelsLost { get; private set; }
 

@@ -47,6 +47,13 @@ public sealed class GameManager : SingletonComponent<GameManager>
         return GameTask.CompletedTask;
     }
 
+    // The run ends (window closed, signal, --frames): a change made in the last frame is written too.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (DataManager.Instance.mData != null) DataManager.Instance.CheckSave();
+    }
+
     protected override void Update()
     {
         if (DataManager.Instance.mData != null) DataManager.Instance.CheckSave();

@@ -25,6 +25,8 @@ public sealed class LevelManager : Behaviour
 
     public static LevelManager? Instance { get; private set; }
 
+    static LevelManager() => WorldStatics.Register(() => Instance = null);
+
     [NonSerialized] public NPCProperty baseGeneralProperty = new();
     [NonSerialized] public NPCProperty baseGiantProperty = new();
     [NonSerialized] public NPCProperty generalLvProperty = new();

@@ -16,6 +16,8 @@ public sealed class ActivateGameButton : Behaviour, IPointerDownHandler, ISelect
 
     public static ActivateGameButton? Instance { get; private set; }
 
+    static ActivateGameButton() => WorldStatics.Register(() => Instance = null);
+
     [NonSerialized] public SceneObject? handIcon;
     [NonSerialized] public SceneObject? txtTips;
 

@@ -1,0 +1,88 @@
+using CannonSquad.Battle;
+using CannonSquad.Config;
+using CannonSquad.Content;
+using CannonSquad.Engine;
+using CannonSquad.Engine.Testing;
+using KorvoUtils.EasyCSV;
+
+namespace CannonSquad.Game.Tests.Content;
+
+[Collection("Engine")]
+public sealed class SegmentFileTests : IDisposable
+{
+    private readonly TestHost host = new();
+    private readonly string scratch = Directory.CreateTempSubdirectory("segments").FullName;
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Directory.Delete(scratch, true);
+    }
+
+    [Fact]
+    public void EveryShippedSegmentLoads_AndEveryLevelNamesSegmentsThatExist()
+    {
+        GameStartup.Register(new GameStartup.Options(RepoAssets.Path));
+        Assert.Empty(host.Logs.Messages(LogLevel.Error));
+        Assert.Empty(host.Logs.Messages(LogLevel.Warning));
+
+        List<string> registered = SegmentLibrary.Register(RepoAssets.Path);
+        Assert.NotEmpty(registered);
+        foreach (string path in registered)
+        {
+            SceneObject? template = Resources.Load<SceneObject>(path);
+            Assert.NotNull(template);
+            NodeRecordObj node = template!.GetComponent<NodeRecordObj>()!;
+            Assert.NotNull(node.m_CannonPoint);
+            Assert.NotNull(node.m_JoinPoints);
+            Assert.Equal(path.StartsWith("EndNode/"), node.m_BigHouse != null);
+        }
+
+        CsvHelper.Clear();
+        TableConfig.Instance.Init();
+        Assert.NotEmpty(TableConfig.Instance.dictLevelCfgInfos);
+        foreach (LevelConfigInfo level in TableConfig.Instance.dictLevelCfgInfos.Values)
+        {
+            Assert.InRange(level.nodeNameAry.Length, 1, TbGameNodeInfo.Map1.Count);
+            string folder = CannonSquad.Flow.LevelManager.StyleOf(level.gameStyle).Folder;
+            for (int i = 0; i < level.nodeNameAry.Length; i++)
+            {
+                string kind = i == level.nodeNameAry.Length - 1 ? "EndNode/" : "GameNode/";
+                Assert.Contains(kind + folder + level.nodeNameAry[i], registered);
+            }
+            Assert.Equal(level.nodeNameAry.Length, level.houseHp.Length);
+        }
+        Assert.Empty(host.Logs.Messages(LogLevel.Error));
+    }
+
+    public static TheoryData<string, string, string> Mistakes => new()
+    {
+        { "GameNode/Grass/NoSpawner", """{ "cannonPoint": [0,0,-12], "joinPoint": [0,0,34], "spawners": [] }""", "spawners" },
+        { "GameNode/Grass/ShortPoint", """{ "cannonPoint": [0,0], "joinPoint": [0,0,34], "spawners": [ { "position": [0,0,27] } ] }""", "cannonPoint" },
+        { "GameNode/Grass/NoJoin", """{ "cannonPoint": [0,0,-12], "spawners": [ { "position": [0,0,27] } ] }""", "joinPoint" },
+        { "GameNode/Grass/WideBound", """{ "cannonPoint": [0,0,-12], "joinPoint": [0,0,34], "bound": 40, "spawners": [ { "position": [0,0,27] } ] }""", "bound" },
+        { "GameNode/Grass/OddProp", """{ "cannonPoint": [0,0,-12], "joinPoint": [0,0,34], "spawners": [ { "position": [0,0,27] } ], "props": [ { "kind": "Trampoline", "position": [0,0,5] } ] }""", "props[0].kind" },
+        { "GameNode/Grass/BigGate", """{ "cannonPoint": [0,0,-12], "joinPoint": [0,0,34], "spawners": [ { "position": [0,0,27] } ], "props": [ { "kind": "Multiplier", "position": [0,0,5], "factor": 40 } ] }""", "props[0].factor" },
+        { "GameNode/Grass/Typo", """{ "cannonPoint": [0,0,-12], "joinPoint": [0,0,34], "spawners": [ { "position": [0,0,27] } ], "bonud": 5 }""", "bonud" },
+        { "GameNode/Grass/Broken", """{ "cannonPoint": [0,0,-12], """, "Broken" },
+        { "EndNode/Grass/NoHouse", """{ "cannonPoint": [0,0,-12], "joinPoint": [0,0,34], "spawners": [ { "position": [0,0,27] } ] }""", "bigHouse" },
+        { "Elsewhere/Grass/Stray", """{ "cannonPoint": [0,0,-12], "joinPoint": [0,0,34], "spawners": [ { "position": [0,0,27] } ] }""", "path" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Mistakes))]
+    public void ASegmentWithAMistake_IsReportedOnceWithItsFileAndField_AndNotRegistered(string path, string json, string field)
+    {
+        string file = System.IO.Path.Combine(scratch, SegmentLibrary.Folder, path + ".json");
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, json);
+
+        List<string> registered = SegmentLibrary.Register(scratch);
+
+        Assert.Empty(registered);
+        string error = Assert.Single(host.Logs.Messages(LogLevel.Error));
+        Assert.Contains(file, error);
+        Assert.Contains(field, error);
+        Assert.Null(Resources.Load<SceneObject>(path));
+    }
+}
