@@ -16,7 +16,7 @@ public sealed class FrameDrawer : IDisposable
     public FrameDrawer()
     {
         text = TextRenderer.LoadDefault();
-        Engine.Text.Measurer = new EngineTextMeasurer(text.Measurer);
+        Engine.Text.Measurer = text.Measurer;
         ui = new UiRenderer(textures, text);
         scene = new SceneRenderer(textures);
     }

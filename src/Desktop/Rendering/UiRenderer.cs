@@ -7,7 +7,7 @@ namespace CannonSquad.Desktop;
 
 /// <summary>
 /// Draws every screen-space canvas in sorting order: images (simple, sliced, tiled, filled) as textured quads,
-/// raw images (render textures included) and texts. Interface positions are screen pixels with y up;
+/// raw images (render textures included) and texts (as the engine laid them out). Interface positions are screen pixels with y up;
 /// raylib's 2D space has y down, so every point is flipped against the game area's height.
 /// </summary>
 public sealed class UiRenderer
@@ -17,7 +17,6 @@ public sealed class UiRenderer
     private readonly List<Canvas> canvases = new();
     private readonly List<Graphic> graphics = new();
     private readonly List<UIQuad> quads = new();
-    private readonly Vec3[] corners = new Vec3[4];
     private float screenHeight;
 
     public UiRenderer(TextureCache textures, TextRenderer text)
@@ -64,7 +63,7 @@ public sealed class UiRenderer
                 DrawQuads(raw.rectTransform, textures.Get(raw.texture), color, flipV: raw.texture is RenderTexture);
                 break;
             case Text label:
-                DrawText(label, color);
+                text.Draw(label, screenHeight);
                 break;
             default:
                 return;
@@ -96,27 +95,5 @@ public sealed class UiRenderer
         Vec3 p = rect.TransformPoint(new Vec3(local.x, local.y, 0f));
         Rlgl.TexCoord2f(uv.x, flipV ? uv.y : 1f - uv.y);
         Rlgl.Vertex2f(p.x, screenHeight - p.y);
-    }
-
-    private void DrawText(Text label, Rgba color)
-    {
-        if (string.IsNullOrEmpty(label.text)) return;
-        label.rectTransform.GetWorldCorners(corners);
-        float xMin = MathF.Min(corners[0].x, corners[2].x), xMax = MathF.Max(corners[0].x, corners[2].x);
-        float yMin = MathF.Min(corners[0].y, corners[2].y), yMax = MathF.Max(corners[0].y, corners[2].y);
-        var box = new Rectangle(xMin, screenHeight - yMax, xMax - xMin, yMax - yMin);
-        float scale = MathF.Abs(label.Transform.LossyScale.y);
-        float size = label.fontSize * scale;
-        Shadow? effect = label.GetComponent<Shadow>();
-        var style = new TextStyle
-        {
-            LineSpacing = label.lineSpacing,
-            Wrap = label.horizontalOverflow == HorizontalWrapMode.Wrap,
-            RichText = label.supportRichText,
-            Effect = effect == null || !effect.Enabled ? TextEffect.None : effect is Outline ? TextEffect.Outline : TextEffect.Shadow,
-            EffectColor = effect?.effectColor ?? default,
-            EffectDistance = effect == null ? default : new Vec2(effect.effectDistance.x * scale, -effect.effectDistance.y * scale),
-        };
-        text.Draw(label.text, box, size, color, label.alignment, style);
     }
 }

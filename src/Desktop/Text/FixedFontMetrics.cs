@@ -1,3 +1,5 @@
+using CannonSquad.Engine;
+
 namespace CannonSquad.Desktop;
 
 /// <summary>

@@ -37,10 +37,11 @@ public sealed class FontFileInfoTests
     [Fact]
     public void TheHeadlessMeasurerUsesTheShippedFontsMetrics()
     {
-        TextMeasurer measurer = TextMeasurer.ForGameFont();
+        FontTextMeasurer measurer = FontTextMeasurer.ForGameFont();
 
         Assert.IsType<FontFileInfo>(measurer.Metrics);
-        Assert.Equal(40f, measurer.Measure("认证成功", 10f, 1f, 0f).x, 3);
+        Assert.Equal(40f, measurer.MeasureWidth("认证成功", 10), 3);
+        Assert.Equal(measurer.Metrics.LineHeightEm * 10f, measurer.LineHeight(10), 3);
     }
 
     [Fact]

@@ -1,11 +1,12 @@
 using CannonSquad.Engine;
+using CannonSquad.Engine.Testing;
 using Raylib_cs;
 
 namespace CannonSquad.Desktop.Tests;
 
 /// <summary>
-/// Renders with the shipped font in a real (hidden) window and looks at the pixels. Needs a display, so without
-/// DISPLAY it passes at once; CI runs it under xvfb-run.
+/// Renders engine texts through the interface renderer with the shipped font in a real (hidden) window and looks
+/// at the pixels. Needs a display, so without DISPLAY it passes at once; CI runs it under xvfb-run.
 /// </summary>
 [Collection(GlyphSetCollection.Name)]
 public sealed class FontSmokeTests
@@ -38,18 +39,24 @@ public sealed class FontSmokeTests
             Assert.True(text.Font.HasGlyph('第') && text.Font.HasGlyph('关') && text.Font.HasGlyph('x'));
             Assert.False(text.Font.HasGlyph('龘'));
 
-            Raylib_cs.Image image = Render(text);
-            string png = Path.Combine(Path.GetTempPath(), "cannon-squad-font-smoke.png");
-            Raylib.ExportImage(image, png);
-            Console.WriteLine($"Font smoke test image: {png}");
+            using var host = new TestHost();
+            ITextMeasurer before = Engine.Text.Measurer;
+            Engine.Text.Measurer = text.Measurer;
+            Raylib_cs.Image image = default;
             try
             {
-                CheckSampleLine(image, text);
+                Engine.Text sample = BuildTexts();
+                image = Render(text);
+                string png = Path.Combine(Path.GetTempPath(), "cannon-squad-font-smoke.png");
+                Raylib.ExportImage(image, png);
+                Console.WriteLine($"Font smoke test image: {png}");
+                CheckSampleLine(image, sample);
                 CheckGlyphCells(image);
             }
             finally
             {
-                Raylib.UnloadImage(image);
+                Engine.Text.Measurer = before;
+                if (image.Width > 0) Raylib.UnloadImage(image);
             }
         }
         finally
@@ -58,7 +65,7 @@ public sealed class FontSmokeTests
         }
     }
 
-    /// <summary>A font that loads only the glyph set's characters adds a new text's characters with the next frame's rebuild.</summary>
+    /// <summary>A font that loads only the glyph set's characters adds a newly measured text's characters with the next frame's rebuild.</summary>
     private static void CheckAtlasGrowsWithNewTexts()
     {
         using var font = GameFont.Load(preloadFontCharacters: false);
@@ -68,8 +75,8 @@ public sealed class FontSmokeTests
         int version = font.AtlasVersion;
         Assert.False(font.HasGlyph(fresh));
 
-        var measurer = new TextMeasurer(font.Metrics);
-        measurer.Layout("新" + char.ConvertFromUtf32(fresh), 20f, 1f, 0f, richText: true);
+        var measurer = new FontTextMeasurer(font.Metrics);
+        measurer.MeasureWidth("新" + char.ConvertFromUtf32(fresh), 20);
 
         Assert.False(font.HasGlyph(fresh));
         Assert.True(font.RefreshIfNeeded());
@@ -89,20 +96,57 @@ public sealed class FontSmokeTests
         Assert.True(log.Contains("not found", LogLevel.Warning));
     }
 
-    /// <summary>Top half: the sample line centred; bottom half: '第', '关', a missing character, and an outlined "+120".</summary>
+    /// <summary>
+    /// On a canvas of one unit per pixel: the sample line centred in the top half; in the bottom half '第', '关',
+    /// a missing character, and an outlined "+120" coloured by markup. Returns the sample line.
+    /// </summary>
+    private static Engine.Text BuildTexts()
+    {
+        Screen.SetSize(Width, Height);
+        var canvasObject = SceneObject.Create<RectTransform>("Canvas");
+        canvasObject.AddComponent<Canvas>().referenceResolution = new Vec2(Width, Height);
+        Engine.Text sample = AddText(canvasObject.Transform, Sample, 0, Cell, Width, 40);
+        AddText(canvasObject.Transform, "第", 0, 0, Cell, 56);
+        AddText(canvasObject.Transform, "关", Cell, 0, Cell, 56);
+        AddText(canvasObject.Transform, "龘", 2 * Cell, 0, Cell, 56);
+        Engine.Text number = AddText(canvasObject.Transform, "<color=#FFD040>+120</color>", 4 * Cell, 0, 4 * Cell, 48);
+        number.color = Rgba.White;
+        Outline outline = number.SceneObject.AddComponent<Outline>();
+        outline.effectColor = Rgba.Black;
+        outline.effectDistance = new Vec2(2f, -2f);
+        return sample;
+    }
+
+    /// <summary>A centred text on a rectangle placed by its lower-left corner, in canvas units (y up).</summary>
+    private static Engine.Text AddText(Engine.Transform canvas, string content, float x, float y, float width, int fontSize)
+    {
+        var obj = SceneObject.Create<RectTransform>(content);
+        var rt = (RectTransform)obj.Transform;
+        rt.SetParent(canvas, false);
+        rt.anchorMin = Vec2.Zero;
+        rt.anchorMax = Vec2.Zero;
+        rt.pivot = Vec2.Zero;
+        rt.sizeDelta = new Vec2(width, Cell);
+        rt.anchoredPosition = new Vec2(x, y);
+        Engine.Text text = obj.AddComponent<Engine.Text>();
+        text.text = content;
+        text.fontSize = fontSize;
+        text.color = Ink;
+        text.alignment = TextAnchor.MiddleCenter;
+        return text;
+    }
+
     private static Raylib_cs.Image Render(TextRenderer text)
     {
+        using var textures = new TextureCache();
+        var ui = new UiRenderer(textures, text);
         RenderTexture2D target = Raylib.LoadRenderTexture(Width, Height);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Color.White);
         text.BeginFrame();
-        text.Draw(Sample, new Rectangle(0, 0, Width, Cell), 40f, Ink, TextAnchor.MiddleCenter);
-        text.Draw("第", new Rectangle(0, Cell, Cell, Cell), 56f, Ink, TextAnchor.MiddleCenter);
-        text.Draw("关", new Rectangle(Cell, Cell, Cell, Cell), 56f, Ink, TextAnchor.MiddleCenter);
-        text.Draw("龘", new Rectangle(2 * Cell, Cell, Cell, Cell), 56f, Ink, TextAnchor.MiddleCenter);
-        var outlined = new TextStyle { Effect = TextEffect.Outline, EffectColor = Rgba.Black, EffectDistance = new Vec2(2f, 2f) };
-        text.Draw("<color=#FFD040>+120</color>", new Rectangle(4 * Cell, Cell, 4 * Cell, Cell), 48f, Rgba.White, TextAnchor.MiddleCenter, outlined);
+        ui.Draw(Width, Height);
         Raylib.EndTextureMode();
+        Assert.Equal(5, ui.DrawnGraphics);
 
         Raylib_cs.Image image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
@@ -110,16 +154,16 @@ public sealed class FontSmokeTests
         return image;
     }
 
-    private static void CheckSampleLine(Raylib_cs.Image image, TextRenderer text)
+    private static void CheckSampleLine(Raylib_cs.Image image, Engine.Text sample)
     {
         var (count, left, right) = DarkPixels(image, 0, 0, Width, Cell);
         Assert.True(count > 800, $"only {count} dark pixels in the sample line");
 
-        // The ink spans the measured width, centred: metrics and rendering agree.
-        float measured = text.Measure(Sample, 40f, 1f, 0f).x;
-        float expectedLeft = (Width - measured) / 2f;
-        Assert.InRange(left, expectedLeft - 2f, expectedLeft + 8f);
-        Assert.InRange(right, expectedLeft + measured - 8f, expectedLeft + measured + 2f);
+        // The ink spans the line the engine laid out: its layout and the drawing agree.
+        TextLine line = Assert.Single(sample.GetLayout().Lines);
+        Assert.InRange(left, line.x - 2f, line.x + 8f);
+        Assert.InRange(right, line.x + line.width - 8f, line.x + line.width + 2f);
+        Assert.InRange(line.x, (Width - line.width) / 2f - 0.01f, (Width - line.width) / 2f + 0.01f);
     }
 
     private static void CheckGlyphCells(Raylib_cs.Image image)

@@ -26,6 +26,15 @@ public sealed class TextTests
     [InlineData("1 < 2 and <unknown> stays", "1 < 2 and <unknown> stays")]
     [InlineData("open <color=#FFFF00>to the end", "open |to the end=FFFF00")]
     [InlineData("stray </color> close", "stray | close")]
+    [InlineData("<color=RED>R</color><color=orange>O</color>", "R=FF0000|O=FFA500")]
+    [InlineData("<COLOR=\"#0000ff\">蓝</COLOR>", "蓝=0000FF")]
+    [InlineData("<color='#00FF00'>绿</color>", "绿=00FF00")]
+    [InlineData("<B>粗</B><I>斜</I><SIZE=60>大</SIZE>", "粗斜大")]
+    [InlineData("<color=#FF0000><b>红</b>色</color>", "红色=FF0000")]
+    [InlineData("<color=#12>x", "<color=#12>x")]
+    [InlineData("<color=notacolour>x", "<color=notacolour>x")]
+    [InlineData("<<color=#FF0000>x", "<|x=FF0000")]
+    [InlineData("<>", "<>")]
     [InlineData("", "")]
     public void RichText_ParsesIntoColouredRuns(string text, string expected)
     {

@@ -2,7 +2,8 @@ namespace CannonSquad.Engine;
 
 /// <summary>
 /// A text over its rectangle, optionally with colour markup (<see cref="RichTextParser"/>). The host draws
-/// <see cref="GetLayout"/>'s lines; layout and the preferred sizes use <see cref="Measurer"/>.
+/// <see cref="GetLayout"/>'s glyphs where the layout put them, so what shows and the preferred sizes agree;
+/// the layout measures with <see cref="Measurer"/>.
 /// </summary>
 public class Text : Graphic
 {

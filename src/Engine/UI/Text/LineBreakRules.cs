@@ -1,4 +1,4 @@
-namespace CannonSquad.Desktop;
+namespace CannonSquad.Engine;
 
 /// <summary>
 /// Where a line may wrap: between any two CJK characters and around them, after spaces, but never inside a run

@@ -4,10 +4,11 @@ using System.Text;
 namespace CannonSquad.Engine;
 
 /// <summary>
-/// Turns markup into plain characters and colour runs. Understood: <c>&lt;color=#RRGGBB&gt;</c>,
-/// <c>&lt;color=#RRGGBBAA&gt;</c>, a few colour names, and <c>&lt;/color&gt;</c> (nested colours return to the
-/// outer one). <c>&lt;b&gt;</c>, <c>&lt;i&gt;</c> and <c>&lt;size=n&gt;</c> and their closings are dropped.
-/// Anything else that looks like a tag stays as text.
+/// Turns markup into plain characters and colour runs. Understood, in any letter case and with the value
+/// optionally quoted: <c>&lt;color=#RRGGBB&gt;</c>, <c>&lt;color=#RRGGBBAA&gt;</c>, a few colour names, and
+/// <c>&lt;/color&gt;</c> (nested colours return to the outer one). <c>&lt;b&gt;</c>, <c>&lt;i&gt;</c> and
+/// <c>&lt;size=n&gt;</c> and their closings are dropped, since a text has one face and one size. Anything else
+/// that looks like a tag stays as text.
 /// </summary>
 public static class RichTextParser
 {
@@ -28,6 +29,8 @@ public static class RichTextParser
         ["gray"] = Rgba.FromBytes(128, 128, 128),
         ["brown"] = Rgba.FromBytes(165, 42, 42),
     };
+
+    private static readonly string[] DroppedTags = ["b", "/b", "i", "/i", "/size"];
 
     /// <summary>
     /// Writes the plain characters of <paramref name="text"/> to <paramref name="plain"/> and the colour runs
@@ -98,20 +101,30 @@ public static class RichTextParser
     private static bool TryReadTag(string text, int open, out int end, out ReadOnlySpan<char> tag)
     {
         int close = text.IndexOf('>', open + 1);
+        if (close < 0)
+        {
+            end = 0;
+            tag = default;
+            return false;
+        }
         end = close + 1;
-        tag = close < 0 ? default : text.AsSpan(open + 1, close - open - 1);
-        return close > open + 1;
+        tag = text.AsSpan(open + 1, close - open - 1).Trim();
+        return tag.Length > 0;
     }
 
     private static bool IsDroppedTag(ReadOnlySpan<char> tag)
     {
-        if (tag is "b" or "/b" or "i" or "/i" or "/size") return true;
-        return tag.StartsWith("size=") && float.TryParse(tag[5..], NumberStyles.Float, CultureInfo.InvariantCulture, out _);
+        foreach (string dropped in DroppedTags)
+            if (tag.Equals(dropped, StringComparison.OrdinalIgnoreCase)) return true;
+        return tag.StartsWith("size=", StringComparison.OrdinalIgnoreCase)
+            && float.TryParse(Unquote(tag[5..]), NumberStyles.Float, CultureInfo.InvariantCulture, out _);
     }
+
+    private static ReadOnlySpan<char> Unquote(ReadOnlySpan<char> value) => value.Trim().Trim('"').Trim('\'');
 
     private static bool TryParseColor(ReadOnlySpan<char> value, out Rgba color)
     {
-        value = value.Trim('"');
+        value = Unquote(value);
         if (value.Length > 0 && value[0] == '#') return Rgba.TryParseHex(value.ToString(), out color);
         return Named.TryGetValue(value.ToString(), out color);
     }
