@@ -1,4 +1,5 @@
 using System.Numerics;
+using CannonSquad.Content.Meshes;
 using CannonSquad.Engine;
 
 namespace CannonSquad.Desktop.Tests.Meshes;
