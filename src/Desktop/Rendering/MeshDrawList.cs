@@ -36,7 +36,7 @@ public sealed class MeshDrawList
         foreach (MeshRenderer renderer in renderers)
         {
             if (!camera.SeesLayer(renderer.SceneObject.Layer)) continue;
-            string? name = renderer.GetComponent<MeshFilter>()?.mesh?.Name;
+            string? name = renderer.Mesh?.Name;
             if (name == null) continue;
             if (name == MeshNames.Humanoid)
             {
@@ -53,26 +53,37 @@ public sealed class MeshDrawList
         }
     }
 
-    private static CrowdInstance Unit(MeshRenderer renderer)
+    /// <summary>
+    /// A figure as the crowd draws it: the renderer's typed <see cref="MeshRenderer.figure"/>, so a unit costs no
+    /// look-ups. A renderer that was given a property block may still set those values by name; they win, as
+    /// overrides do.
+    /// </summary>
+    public static CrowdInstance Unit(MeshRenderer renderer)
     {
         Transform t = renderer.Transform;
-        PropertyBlock block = renderer.PropertyOverrides;
-        Material? material = renderer.SharedMaterial;
-        float scheme = block.GetFloat(FigureProperties.ColorScheme);
-        if (scheme == 0f && material != null) scheme = material.GetFloat(FigureProperties.ColorScheme);
-        int frames = Math.Max(block.GetInt(FigureProperties.FrameCount), 1);
+        FigureState figure = renderer.figure;
+        if (renderer.HasPropertyBlock) TakeOverrides(renderer.PropertyOverrides, ref figure);
         System.Numerics.Vector3 p = SpaceConvert.Point(t.Position);
         return new CrowdInstance
         {
             Position = new Vec3(p.X, p.Y, p.Z),
             YawDegrees = SpaceConvert.CrowdYawDegrees(t.Forward),
             Scale = t.LossyScale.y,
-            StartFrame = block.GetInt(FigureProperties.StartFrame),
-            EndFrame = block.GetInt(FigureProperties.EndFrame),
-            FrameCount = frames,
-            OffsetSeconds = block.GetFloat(FigureProperties.OffsetSeconds),
-            ColorScheme = (int)scheme,
-            Tint = material?.Color ?? Rgba.White,
+            StartFrame = figure.startFrame,
+            EndFrame = figure.endFrame,
+            FrameCount = Math.Max(figure.frameCount, 1),
+            OffsetSeconds = figure.offsetSeconds,
+            ColorScheme = figure.colorScheme,
+            Tint = renderer.SharedMaterial?.Color ?? Rgba.White,
         };
+    }
+
+    private static void TakeOverrides(PropertyBlock block, ref FigureState figure)
+    {
+        if (block.TryGetFloat(FigureProperties.StartFrame, out float v)) figure.startFrame = (int)v;
+        if (block.TryGetFloat(FigureProperties.EndFrame, out v)) figure.endFrame = (int)v;
+        if (block.TryGetFloat(FigureProperties.FrameCount, out v)) figure.frameCount = (int)v;
+        if (block.TryGetFloat(FigureProperties.OffsetSeconds, out v)) figure.offsetSeconds = v;
+        if (block.TryGetFloat(FigureProperties.ColorScheme, out v)) figure.colorScheme = (int)v;
     }
 }

@@ -5,7 +5,8 @@ namespace CannonSquad.Content;
 
 /// <summary>
 /// The figures' clips by name, with where each lies in their baked animation (30 frames a second), and how a
-/// renderer is told to loop one.
+/// renderer is told to loop one. Both write the renderer's typed <see cref="MeshRenderer.figure"/>, which
+/// allocates nothing, so units can switch clips every frame.
 /// </summary>
 public static class FigureClips
 {
@@ -17,15 +18,16 @@ public static class FigureClips
 
     public static IReadOnlyList<BakedClip> All => HumanoidModels.Clips;
 
-    /// <summary>Sets a renderer's per-unit properties so the figure loops the clip, shifted by an offset.</summary>
+    /// <summary>Makes the figure loop the clip, shifted by an offset; its colour scheme stays.</summary>
     public static void Play(MeshRenderer renderer, BakedClip clip, float offsetSeconds)
     {
-        var block = new PropertyBlock();
-        renderer.GetPropertyBlock(block);
-        block.SetFloat(FigureProperties.OffsetSeconds, offsetSeconds);
-        block.SetFloat(FigureProperties.StartFrame, clip.StartFrame);
-        block.SetFloat(FigureProperties.EndFrame, clip.EndFrame);
-        block.SetFloat(FigureProperties.FrameCount, clip.FrameCount);
-        renderer.SetPropertyBlock(block);
+        ref FigureState figure = ref renderer.figure;
+        figure.startFrame = clip.StartFrame;
+        figure.endFrame = clip.EndFrame;
+        figure.frameCount = clip.FrameCount;
+        figure.offsetSeconds = offsetSeconds;
     }
+
+    /// <summary>Dresses the figure in one of <see cref="FigureColorSchemes"/> (friendly, enemy, a skin).</summary>
+    public static void SetColorScheme(MeshRenderer renderer, int scheme) => renderer.figure.colorScheme = scheme;
 }

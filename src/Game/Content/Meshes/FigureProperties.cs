@@ -1,7 +1,9 @@
 namespace CannonSquad.Content.Meshes;
 
 /// <summary>
-/// The names of the humanoid's per-unit shader values, as renderer property blocks know them.
+/// The names of the humanoid's per-unit shader values, as renderer property blocks know them. Renderers carry the
+/// same values typed (<see cref="Engine.MeshRenderer.figure"/>, set by <see cref="FigureClips"/>), which is what
+/// the game sets; a value set by name in a renderer's property block overrides the typed one.
 /// </summary>
 public static class FigureProperties
 {

@@ -59,12 +59,12 @@ public static class ShowcaseScene
 
         var friendly = new Material("Friendly") { Shader = ShaderKind.VertexAnimated };
         var enemy = new Material("Enemy") { Shader = ShaderKind.VertexAnimated };
-        enemy.SetFloat(FigureProperties.ColorScheme, 1f);
         for (int i = 0; i < 300; i++)
         {
             bool blue = i % 2 == 0;
             var position = new Vec3((float)(random.NextDouble() * 8.0 - 4.0), 0f, (float)(random.NextDouble() * 30.0 + 2.0));
             MeshRenderer unit = Figure(blue ? "Friend" : "Enemy", position, blue ? friendly : enemy, (float)(random.NextDouble() * 3.0));
+            FigureClips.SetColorScheme(unit, blue ? FigureColorSchemes.Friendly : FigureColorSchemes.Enemy);
             unit.Transform.Rotation = Quat.Euler(0f, blue ? 0f : 180f, 0f);
             ShowcaseRunner runner = unit.SceneObject.AddComponent<ShowcaseRunner>();
             runner.speed = blue ? 2.5f : -2.5f;
@@ -103,8 +103,9 @@ public static class ShowcaseScene
         cam.Transform.Position = spot + new Vec3(0f, 1.6f, -4.2f);
         cam.Transform.Rotation = Quat.Euler(8f, 0f, 0f);
         var skin = new Material("Skin") { Shader = ShaderKind.VertexAnimated };
-        skin.SetFloat(FigureProperties.ColorScheme, 3f);
         MeshRenderer model = Figure("PreviewModel", spot, skin, 0f);
+        // The gold skin.
+        FigureClips.SetColorScheme(model, 3);
         model.SceneObject.Layer = PreviewLayer;
         model.Transform.LocalScale = new Vec3(1.2f, 1.2f, 1.2f);
         // Turned to face the preview camera.
