@@ -104,7 +104,7 @@ public static class ShowcaseScene
         cam.Transform.Rotation = Quat.Euler(8f, 0f, 0f);
         var skin = new Material("Skin") { Shader = ShaderKind.VertexAnimated };
         MeshRenderer model = Figure("PreviewModel", spot, skin, 0f);
-        // The gold skin.
+        // Scheme 3 is the gold skin.
         FigureClips.SetColorScheme(model, 3);
         model.SceneObject.Layer = PreviewLayer;
         model.Transform.LocalScale = new Vec3(1.2f, 1.2f, 1.2f);

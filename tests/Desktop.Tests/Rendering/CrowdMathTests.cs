@@ -2,7 +2,7 @@ using System.Numerics;
 using CannonSquad.Content.Meshes;
 using CannonSquad.Engine;
 
-namespace CannonSquad.Desktop.Tests.Meshes;
+namespace CannonSquad.Desktop.Tests;
 
 public class CrowdMathTests
 {
