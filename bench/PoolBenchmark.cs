@@ -1,5 +1,6 @@
 using System.Globalization;
 using CannonSquad.Content;
+using CannonSquad.Content.Meshes;
 using CannonSquad.Engine;
 using KorvoUtils;
 
@@ -65,7 +66,7 @@ internal static class PoolBenchmark
         using (TemplateScope.Begin())
         {
             var unit = new SceneObject("Unit");
-            unit.AddComponent<MeshFilter>().mesh = new Mesh(FigureClips.MeshName, new Bounds(new Vec3(0f, 0.9f, 0f), new Vec3(0.6f, 1.8f, 0.6f)));
+            unit.AddComponent<MeshFilter>().mesh = new Mesh(MeshNames.Humanoid, new Bounds(new Vec3(0f, 0.9f, 0f), new Vec3(0.6f, 1.8f, 0.6f)));
             unit.AddComponent<MeshRenderer>();
             unit.AddComponent<Rigidbody>().useGravity = false;
             unit.AddComponent<SphereCollider>().radius = 0.3f;
@@ -81,7 +82,7 @@ internal static class PoolBenchmark
     private static MeshRenderer[] Figures(int n)
     {
         var figures = new MeshRenderer[n];
-        var mesh = new Mesh(FigureClips.MeshName, new Bounds(Vec3.Zero, Vec3.One));
+        var mesh = new Mesh(MeshNames.Humanoid, new Bounds(Vec3.Zero, Vec3.One));
         var material = new Material("Figure");
         for (int i = 0; i < n; i++)
         {
@@ -98,7 +99,7 @@ internal static class PoolBenchmark
         int round = 0;
         return () =>
         {
-            FigureClips.Clip clip = (round++ & 1) == 0 ? FigureClips.Run : FigureClips.Idle;
+            BakedClip clip = (round++ & 1) == 0 ? FigureClips.Run : FigureClips.Idle;
             for (int i = 0; i < figures.Length; i++) FigureClips.Play(figures[i], clip, i * 0.01f);
         };
     }
@@ -109,15 +110,15 @@ internal static class PoolBenchmark
         int round = 0;
         return () =>
         {
-            FigureClips.Clip clip = (round++ & 1) == 0 ? FigureClips.Run : FigureClips.Idle;
+            BakedClip clip = (round++ & 1) == 0 ? FigureClips.Run : FigureClips.Idle;
             for (int i = 0; i < figures.Length; i++)
             {
                 MeshRenderer r = figures[i];
                 r.GetPropertyBlock(block);
-                block.SetFloat("_OffsetSeconds", i * 0.01f);
-                block.SetFloat("_StartFrame", clip.StartFrame);
-                block.SetFloat("_EndFrame", clip.EndFrame);
-                block.SetFloat("_FrameCount", clip.FrameCount);
+                block.SetFloat(FigureProperties.OffsetSeconds, i * 0.01f);
+                block.SetFloat(FigureProperties.StartFrame, clip.StartFrame);
+                block.SetFloat(FigureProperties.EndFrame, clip.EndFrame);
+                block.SetFloat(FigureProperties.FrameCount, clip.FrameCount);
                 r.SetPropertyBlock(block);
             }
         };

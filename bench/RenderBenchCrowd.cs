@@ -1,3 +1,4 @@
+using CannonSquad.Content.Meshes;
 using CannonSquad.Desktop;
 using CannonSquad.Engine;
 

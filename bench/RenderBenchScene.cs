@@ -1,4 +1,5 @@
 using System.Numerics;
+using CannonSquad.Content.Meshes;
 using CannonSquad.Desktop;
 using Raylib_cs;
 
@@ -7,10 +8,10 @@ namespace CannonSquad.Bench;
 /// <summary>The static battle scenery of the benchmark: terrain, road, end line, cannon and one node's props.</summary>
 public sealed class RenderBenchScene
 {
-    private readonly MeshLibrary meshes;
+    private readonly GpuMeshes meshes;
     private readonly LitMeshShader shader;
 
-    public RenderBenchScene(MeshLibrary meshes, LitMeshShader shader)
+    public RenderBenchScene(GpuMeshes meshes, LitMeshShader shader)
     {
         this.meshes = meshes;
         this.shader = shader;
@@ -78,7 +79,7 @@ public sealed class RenderBenchScene
 
     private void Draw(string name, Matrix4x4 transform, float emission = 0f)
     {
-        shader.Draw(meshes.GetMesh(name), transform, emission);
+        shader.Draw(meshes.Get(name), transform, emission);
         DrawCalls++;
     }
 }

@@ -10,7 +10,8 @@ namespace CannonSquad.Bench;
 
 /// <summary>
 /// Draws a battle track with N animated units (half blue running up the track, half red running down) in a
-/// 540 × 960 window with vsync off and no frame cap, and prints the median frame time per N.
+/// 540 × 960 window with vsync off and no frame cap, and prints the median frame time per N. Before the window
+/// opens, the host's per-unit work on N engine figures is timed alone (<see cref="RenderBenchGather"/>).
 /// </summary>
 public static class RenderBenchmark
 {
@@ -37,13 +38,14 @@ public static class RenderBenchmark
             }
         }
         if (counts.Count == 0) counts.AddRange([300, 1000, 3000]);
+        foreach (int n in counts) RenderBenchGather.Run(n);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitWindow(Width, Height, "Cannon Squad render benchmark");
         Raylib.SetTargetFPS(0);
         RenderTexture2D target = Raylib.LoadRenderTexture(Width, Height);
         var lighting = new SceneLighting();
-        var meshes = new MeshLibrary();
+        var meshes = new GpuMeshes();
         var props = new LitMeshShader(lighting);
         var scene = new RenderBenchScene(meshes, props);
         var crowd = new CrowdRenderer(lighting, counts.Max());

@@ -1,7 +1,6 @@
 using System.Numerics;
 using CannonSquad.Engine;
 using Raylib_cs;
-using Transform = CannonSquad.Engine.Transform;
 using Camera = CannonSquad.Engine.Camera;
 using Material = CannonSquad.Engine.Material;
 
@@ -14,19 +13,16 @@ namespace CannonSquad.Desktop;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    public const string ColorSchemeProperty = "_ColorScheme";
-
     private static readonly Color DefaultSkyTop = new(110, 180, 240, 255);
     private static readonly Color DefaultSkyBottom = new(210, 236, 250, 255);
 
     private readonly TextureCache textures;
     private readonly SceneLighting lighting = new();
-    private readonly MeshLibrary meshes = new();
+    private readonly GpuMeshes meshes = new();
     private readonly LitMeshShader lit;
     private readonly CrowdRenderer crowd;
     private readonly WorldQuads quads;
-    private readonly List<MeshRenderer> translucent = new();
-    private CrowdInstance[] units = new CrowdInstance[256];
+    private readonly MeshDrawList drawList = new();
 
     public SceneRenderer(TextureCache textures)
     {
@@ -65,10 +61,11 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(Math.Max(camera.nearClipPlane, 0.05f), camera.farClipPlane);
         Camera3D view = SpaceConvert.Camera(camera);
         Raylib.BeginMode3D(view);
-        int count = DrawMeshes(camera);
-        crowd.Draw(view, units.AsSpan(0, count), Time.GameTime);
+        drawList.Collect(camera);
+        DrawProps(drawList.Opaque);
+        crowd.Draw(view, drawList.Units, Time.GameTime);
         CrowdDrawCalls = crowd.DrawCalls;
-        DrawTranslucent();
+        DrawTranslucent(drawList.Translucent);
         quads.DrawSprites(camera, view);
         quads.DrawParticles(camera, view);
         Raylib.EndMode3D();
@@ -104,77 +101,32 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawRectangleGradientV(0, 0, width, height, top, DefaultSkyBottom);
     }
 
-    private int DrawMeshes(Camera camera)
+    private void DrawProps(ReadOnlySpan<PropDraw> props)
     {
-        translucent.Clear();
-        int count = 0;
-        foreach (MeshRenderer renderer in RenderRegistry.MeshRenderers)
-        {
-            SceneObject o = renderer.SceneObject;
-            if (!camera.SeesLayer(o.Layer)) continue;
-            string? name = renderer.GetComponent<MeshFilter>()?.mesh?.Name;
-            if (name == null || !MeshLibrary.Has(name)) continue;
-            if (name == MeshNames.Humanoid)
-            {
-                if (count == units.Length) Array.Resize(ref units, count * 2);
-                units[count++] = Unit(renderer);
-                continue;
-            }
-            Material? material = renderer.SharedMaterial;
-            if (material != null && material.Shader == ShaderKind.Transparent)
-            {
-                translucent.Add(renderer);
-                continue;
-            }
-            DrawProp(renderer, name, material);
-        }
-        return count;
+        foreach (PropDraw prop in props) DrawProp(prop);
     }
 
-    private void DrawTranslucent()
+    private void DrawTranslucent(ReadOnlySpan<PropDraw> props)
     {
-        if (translucent.Count == 0) return;
+        if (props.Length == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        foreach (MeshRenderer renderer in translucent)
-            DrawProp(renderer, renderer.GetComponent<MeshFilter>()!.mesh!.Name, renderer.SharedMaterial);
+        DrawProps(props);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawProp(MeshRenderer renderer, string mesh, Material? material)
+    private void DrawProp(in PropDraw prop)
     {
         // A renderer's own colour override wins over its material's.
+        Material? material = prop.Material;
         Rgba color = material?.Color ?? Rgba.White;
-        PropertyBlock block = renderer.PropertyOverrides;
-        if (!block.IsEmpty && block.GetColor(Material.ColorProperty).a > 0f) color = block.GetColor(Material.ColorProperty);
-        lit.Draw(meshes.GetMesh(mesh), SpaceConvert.Model(renderer.Transform), Emission(material), color.ToRaylib(), textures.Get(material?.MainTexture));
+        PropertyBlock block = prop.Renderer.PropertyOverrides;
+        if (!block.IsEmpty && block.TryGetColor(Material.ColorProperty, out Rgba own) && own.a > 0f) color = own;
+        lit.Draw(meshes.Get(prop.Mesh), SpaceConvert.Model(prop.Renderer.Transform), Emission(material), color.ToRaylib(), textures.Get(material?.MainTexture));
     }
 
     private static float Emission(Material? material) => material != null && material.Shader == ShaderKind.Unlit ? 1f : 0f;
-
-    private static CrowdInstance Unit(MeshRenderer renderer)
-    {
-        Transform t = renderer.Transform;
-        PropertyBlock block = renderer.PropertyOverrides;
-        Material? material = renderer.SharedMaterial;
-        float scheme = block.GetFloat(ColorSchemeProperty);
-        if (scheme == 0f && material != null) scheme = material.GetFloat(ColorSchemeProperty);
-        int frames = Math.Max(block.GetInt("_FrameCount"), 1);
-        System.Numerics.Vector3 p = SpaceConvert.Point(t.Position);
-        return new CrowdInstance
-        {
-            Position = new Vec3(p.X, p.Y, p.Z),
-            YawDegrees = SpaceConvert.CrowdYawDegrees(t.Forward),
-            Scale = t.LossyScale.y,
-            StartFrame = block.GetInt("_StartFrame"),
-            EndFrame = block.GetInt("_EndFrame"),
-            FrameCount = frames,
-            OffsetSeconds = block.GetFloat("_OffsetSeconds"),
-            ColorScheme = (int)scheme,
-            Tint = material?.Color ?? Rgba.White,
-        };
-    }
 
     public void Dispose()
     {

@@ -12,6 +12,9 @@ public sealed class Material : EngineObject
     private readonly ShaderValues values = new();
     private int renderQueue = -1;
 
+    // "_Color" is read for every drawn unit, so it is also kept out of the named values.
+    private Rgba color = Rgba.White;
+
     public Material(string name, ShaderKind shader = ShaderKind.Lit)
     {
         Name = name;
@@ -26,6 +29,7 @@ public sealed class Material : EngineObject
         Name = source.Name;
         Shader = source.Shader;
         renderQueue = source.renderQueue;
+        color = source.color;
         values.CopyFrom(source.values);
     }
 
@@ -41,7 +45,7 @@ public sealed class Material : EngineObject
     /// <summary>The "_Color" input.</summary>
     public Rgba Color
     {
-        get => GetColor(ColorProperty);
+        get => color;
         set => SetColor(ColorProperty, value);
     }
 
@@ -69,7 +73,11 @@ public sealed class Material : EngineObject
 
     public void SetInt(string name, int value) => values.SetFloat(name, value);
 
-    public void SetColor(string name, Rgba value) => values.SetColor(name, value);
+    public void SetColor(string name, Rgba value)
+    {
+        values.SetColor(name, value);
+        if (name == ColorProperty) color = value;
+    }
 
     public void SetVector(string name, Vec4 value) => values.SetVector(name, value);
 

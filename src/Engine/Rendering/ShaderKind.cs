@@ -10,7 +10,7 @@ public enum ShaderKind
     Transparent,
     /// <summary>A sky behind everything.</summary>
     Sky,
-    /// <summary>Baked vertex animation, driven by "_StartFrame", "_EndFrame", "_FrameCount", "_OffsetSeconds".</summary>
+    /// <summary>Baked vertex animation, driven per renderer by <see cref="MeshRenderer.figure"/>.</summary>
     VertexAnimated,
     /// <summary>Additive or blended particles.</summary>
     Particle,

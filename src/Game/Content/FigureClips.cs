@@ -1,37 +1,33 @@
+using CannonSquad.Content.Meshes;
 using CannonSquad.Engine;
 
 namespace CannonSquad.Content;
 
 /// <summary>
-/// Where each clip of the figures lies in their baked animation (30 frames a second). The host bakes the
-/// figures to exactly this table; a test holds the two together.
+/// The figures' clips by name, with where each lies in their baked animation (30 frames a second), and how a
+/// renderer is told to loop one. Both write the renderer's typed <see cref="MeshRenderer.figure"/>, which
+/// allocates nothing, so units can switch clips every frame.
 /// </summary>
 public static class FigureClips
 {
-    public readonly record struct Clip(string Name, int StartFrame, int EndFrame, int FrameCount);
+    public static readonly BakedClip Idle = HumanoidModels.Clip(HumanoidAnimations.Idle.Name);
+    public static readonly BakedClip Walk = HumanoidModels.Clip(HumanoidAnimations.Walk.Name);
+    public static readonly BakedClip Run = HumanoidModels.Clip(HumanoidAnimations.Run.Name);
+    public static readonly BakedClip Throw = HumanoidModels.Clip(HumanoidAnimations.Throw.Name);
+    public static readonly BakedClip Orz = HumanoidModels.Clip(HumanoidAnimations.Orz.Name);
 
-    public static readonly Clip Idle = new("idle", 0, 59, 60);
-    public static readonly Clip Walk = new("walk", 60, 89, 30);
-    public static readonly Clip Run = new("run", 90, 107, 18);
-    public static readonly Clip Throw = new("throw", 108, 131, 24);
-    public static readonly Clip Orz = new("ORZ", 132, 221, 90);
+    public static IReadOnlyList<BakedClip> All => HumanoidModels.Clips;
 
-    public static readonly IReadOnlyList<Clip> All = new[] { Idle, Walk, Run, Throw, Orz };
-
-    /// <summary>The figure's colour scheme: friendly blue, enemy red, then the skins.</summary>
-    public const string ColorSchemeProperty = "_ColorScheme";
-
-    public const string MeshName = "Humanoid";
-
-    /// <summary>Sets a renderer's per-unit properties so the figure loops the clip, shifted by an offset.</summary>
-    public static void Play(MeshRenderer renderer, Clip clip, float offsetSeconds)
+    /// <summary>Makes the figure loop the clip, shifted by an offset; its colour scheme stays.</summary>
+    public static void Play(MeshRenderer renderer, BakedClip clip, float offsetSeconds)
     {
-        var block = new PropertyBlock();
-        renderer.GetPropertyBlock(block);
-        block.SetFloat("_OffsetSeconds", offsetSeconds);
-        block.SetFloat("_StartFrame", clip.StartFrame);
-        block.SetFloat("_EndFrame", clip.EndFrame);
-        block.SetFloat("_FrameCount", clip.FrameCount);
-        renderer.SetPropertyBlock(block);
+        ref FigureState figure = ref renderer.figure;
+        figure.startFrame = clip.StartFrame;
+        figure.endFrame = clip.EndFrame;
+        figure.frameCount = clip.FrameCount;
+        figure.offsetSeconds = offsetSeconds;
     }
+
+    /// <summary>Dresses the figure in one of <see cref="FigureColorSchemes"/> (friendly, enemy, a skin).</summary>
+    public static void SetColorScheme(MeshRenderer renderer, int scheme) => renderer.figure.colorScheme = scheme;
 }

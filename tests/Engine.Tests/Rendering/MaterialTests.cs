@@ -127,6 +127,19 @@ public sealed class MaterialTests
     }
 
     [Fact]
+    public void Colour_IsTheSameValue_ByPropertyAndByName()
+    {
+        var m = new Material("Flag");
+        m.SetColor(Material.ColorProperty, Rgba.Red);
+        Assert.Equal(Rgba.Red, m.Color);
+        m.Color = Rgba.Blue;
+        Assert.Equal(Rgba.Blue, m.GetColor(Material.ColorProperty));
+        m.SetColor("_Tint", Rgba.Green);
+        Assert.Equal(Rgba.Blue, m.Color);
+        Assert.Equal(Rgba.Blue, new Material(m).Color);
+    }
+
+    [Fact]
     public void MissingProperties_ReadAsZero_AndColourIsAlwaysThere()
     {
         var m = new Material("Plain");

@@ -1,3 +1,4 @@
+using CannonSquad.Content.Meshes;
 using Raylib_cs;
 
 namespace CannonSquad.Desktop;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CannonSquad.Content.Meshes;
 using CannonSquad.Engine;
 using Raylib_cs;
 using Mesh = Raylib_cs.Mesh;

@@ -1,11 +1,11 @@
+using CannonSquad.Content.Meshes;
 using CannonSquad.Engine;
 
 namespace CannonSquad.Desktop;
 
 /// <summary>
 /// One unit to draw: where it stands, which way it faces, how big it is, which baked frames it loops and how
-/// it is coloured. The clip fields take the values of the renderer properties "_StartFrame", "_EndFrame",
-/// "_FrameCount" and "_OffsetSeconds".
+/// it is coloured. The clip and colour fields take the values of the renderer's <see cref="MeshRenderer.figure"/>.
 /// </summary>
 public struct CrowdInstance
 {

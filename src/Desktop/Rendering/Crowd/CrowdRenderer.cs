@@ -1,4 +1,5 @@
 using System.Numerics;
+using CannonSquad.Content.Meshes;
 using Raylib_cs;
 
 namespace CannonSquad.Desktop;

@@ -1,5 +1,6 @@
 using CannonSquad.Audio;
 using CannonSquad.Battle;
+using CannonSquad.Content.Meshes;
 using CannonSquad.Engine;
 
 namespace CannonSquad.Content;
@@ -21,10 +22,10 @@ public static class GatePieces
         var look = new SceneObject("Mesh");
         look.Transform.SetParent(gate.Transform, false);
         look.Transform.LocalScale = new Vec3(width / MeshWidth, 1f, 1f);
-        PropMeshes.Add(look, "Gate");
+        PropMeshes.Add(look, MeshNames.Gate);
         var panel = new SceneObject("Panel");
         panel.Transform.SetParent(look.Transform, false);
-        PropMeshes.Add(panel, "GatePanel", new Material("GatePanel", ShaderKind.Transparent));
+        PropMeshes.Add(panel, MeshNames.GatePanel, new Material("GatePanel", ShaderKind.Transparent));
 
         var trigger = gate.AddComponent<BoxCollider>();
         trigger.isTrigger = true;

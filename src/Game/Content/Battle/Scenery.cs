@@ -1,3 +1,4 @@
+using CannonSquad.Content.Meshes;
 using CannonSquad.Engine;
 
 namespace CannonSquad.Content;
@@ -22,8 +23,8 @@ public static class Scenery
 
     public static void Register()
     {
-        Resources.RegisterTemplate(JoinPointFolder + GrassJoin, () => JoinPiece(GrassJoin, "Terrain"));
-        Resources.RegisterTemplate(JoinPointFolder + SandJoin, () => JoinPiece(SandJoin, "TerrainSand"));
+        Resources.RegisterTemplate(JoinPointFolder + GrassJoin, () => JoinPiece(GrassJoin, MeshNames.Terrain));
+        Resources.RegisterTemplate(JoinPointFolder + SandJoin, () => JoinPiece(SandJoin, MeshNames.TerrainSand));
         // Water levels stand on the water ground; their join piece is a sandy landing under the cannon.
         Resources.RegisterTemplate(JoinPointFolder + WaterJoin, () => JoinPiece(WaterJoin, null));
         Resources.RegisterTemplate(WaterMain, BuildWaterMain);
@@ -44,7 +45,7 @@ public static class Scenery
         landing.Transform.SetParent(root.Transform, false);
         landing.Transform.LocalPosition = new Vec3(0f, 1f, -6f);
         landing.Transform.LocalScale = new Vec3(1.6f, 1f, 0.6f);
-        PropMeshes.Add(landing, "Track");
+        PropMeshes.Add(landing, MeshNames.Track);
         if (terrain != null) AddGround(root.Transform, terrain, new Vec3(0f, 1f, 15.5f));
         return root;
     }
@@ -53,7 +54,7 @@ public static class Scenery
     {
         var root = new SceneObject(WaterMain);
         // Placed at (0, -2.5, 120); the water's surface lies a little under the road, which becomes a bridge.
-        AddGround(root.Transform, "TerrainWater", new Vec3(0f, 1.6f, -98f));
+        AddGround(root.Transform, MeshNames.TerrainWater, new Vec3(0f, 1.6f, -98f));
         return root;
     }
 

@@ -1,4 +1,5 @@
 using CannonSquad.Battle;
+using CannonSquad.Content.Meshes;
 using CannonSquad.Engine;
 
 namespace CannonSquad.Content;
@@ -24,7 +25,7 @@ public static class SegmentBuilder
         node.m_CannonPoint = Marker(root.Transform, "CannonPoint", NodeTag.CannonPoint, SegmentFormat.Vector(data.cannonPoint));
         node.m_JoinPoints = Marker(root.Transform, "JoinPoint", NodeTag.JoinPoint, SegmentFormat.Vector(data.joinPoint));
         // The join point's mesh gives the cannon's travel its height; it is not drawn.
-        node.m_JoinPoints.AddComponent<MeshFilter>().mesh = new Mesh("Track");
+        node.m_JoinPoints.AddComponent<MeshFilter>().mesh = MeshLibrary.CreateMesh(MeshNames.Track);
         CastlePieces.EndLine(root.Transform, new Vec3(0f, 0f, data.endLine), data.trackWidth);
 
         var props = new SceneObject("Props");
@@ -59,7 +60,7 @@ public static class SegmentBuilder
             o.Transform.SetParent(track.Transform, false);
             o.Transform.LocalPosition = new Vec3(0f, 0f, data.trackStart + i * piece);
             o.Transform.LocalScale = new Vec3(data.trackWidth / 14f, 1f, piece / TrackPieceLength);
-            PropMeshes.Add(o, "Track");
+            PropMeshes.Add(o, MeshNames.Track);
         }
     }
 

@@ -1,3 +1,4 @@
+using CannonSquad.Content.Meshes;
 using CannonSquad.Engine;
 
 namespace CannonSquad.Content;
@@ -34,16 +35,16 @@ public static class ShowcaseScene
         new SceneObject("Sun").AddComponent<Light>();
 
         for (int x = -1; x <= 1; x++)
-            for (int z = 0; z < 3; z++) Prop("Terrain", new Vec3(x * 40f, -0.05f, z * 40f));
-        for (int i = 0; i < 4; i++) Prop("Track", new Vec3(0f, 0f, i * 20f));
-        Prop("EndLine", new Vec3(0f, 0f, 1f));
-        Prop("Cannon", new Vec3(0f, 0f, -1f));
-        Prop("Spawner", new Vec3(-3.5f, 0f, 40f));
-        Prop("Spawner", new Vec3(3.5f, 0f, 40f));
-        Prop("BigHouse", new Vec3(0f, 0f, 52f));
+            for (int z = 0; z < 3; z++) Prop(MeshNames.Terrain, new Vec3(x * 40f, -0.05f, z * 40f));
+        for (int i = 0; i < 4; i++) Prop(MeshNames.Track, new Vec3(0f, 0f, i * 20f));
+        Prop(MeshNames.EndLine, new Vec3(0f, 0f, 1f));
+        Prop(MeshNames.Cannon, new Vec3(0f, 0f, -1f));
+        Prop(MeshNames.Spawner, new Vec3(-3.5f, 0f, 40f));
+        Prop(MeshNames.Spawner, new Vec3(3.5f, 0f, 40f));
+        Prop(MeshNames.BigHouse, new Vec3(0f, 0f, 52f));
 
-        SceneObject gate = Prop("Gate", new Vec3(0f, 0f, 16f));
-        Prop("GatePanel", new Vec3(0f, 0f, 16f), new Material("GatePanel", ShaderKind.Transparent));
+        SceneObject gate = Prop(MeshNames.Gate, new Vec3(0f, 0f, 16f));
+        Prop(MeshNames.GatePanel, new Vec3(0f, 0f, 16f), new Material(MeshNames.GatePanel, ShaderKind.Transparent));
         AddMultiplier(gate.Transform, "x3");
         var sparkle = new SceneObject("Sparkle");
         sparkle.Transform.Position = new Vec3(0f, 2.5f, 16f);
@@ -58,12 +59,12 @@ public static class ShowcaseScene
 
         var friendly = new Material("Friendly") { Shader = ShaderKind.VertexAnimated };
         var enemy = new Material("Enemy") { Shader = ShaderKind.VertexAnimated };
-        enemy.SetFloat(FigureClips.ColorSchemeProperty, 1f);
         for (int i = 0; i < 300; i++)
         {
             bool blue = i % 2 == 0;
             var position = new Vec3((float)(random.NextDouble() * 8.0 - 4.0), 0f, (float)(random.NextDouble() * 30.0 + 2.0));
             MeshRenderer unit = Figure(blue ? "Friend" : "Enemy", position, blue ? friendly : enemy, (float)(random.NextDouble() * 3.0));
+            FigureClips.SetColorScheme(unit, blue ? FigureColorSchemes.Friendly : FigureColorSchemes.Enemy);
             unit.Transform.Rotation = Quat.Euler(0f, blue ? 0f : 180f, 0f);
             ShowcaseRunner runner = unit.SceneObject.AddComponent<ShowcaseRunner>();
             runner.speed = blue ? 2.5f : -2.5f;
@@ -102,8 +103,9 @@ public static class ShowcaseScene
         cam.Transform.Position = spot + new Vec3(0f, 1.6f, -4.2f);
         cam.Transform.Rotation = Quat.Euler(8f, 0f, 0f);
         var skin = new Material("Skin") { Shader = ShaderKind.VertexAnimated };
-        skin.SetFloat(FigureClips.ColorSchemeProperty, 3f);
         MeshRenderer model = Figure("PreviewModel", spot, skin, 0f);
+        // Scheme 3 is the gold skin.
+        FigureClips.SetColorScheme(model, 3);
         model.SceneObject.Layer = PreviewLayer;
         model.Transform.LocalScale = new Vec3(1.2f, 1.2f, 1.2f);
         // Turned to face the preview camera.
@@ -116,7 +118,7 @@ public static class ShowcaseScene
     {
         var o = new SceneObject(mesh);
         o.Transform.Position = position;
-        o.AddComponent<MeshFilter>().mesh = new Mesh(mesh);
+        o.AddComponent<MeshFilter>().mesh = MeshLibrary.CreateMesh(mesh);
         MeshRenderer renderer = o.AddComponent<MeshRenderer>();
         renderer.SharedMaterial = material ?? new Material(mesh);
         return o;
@@ -124,7 +126,7 @@ public static class ShowcaseScene
 
     private static MeshRenderer Figure(string name, Vec3 position, Material material, float offsetSeconds)
     {
-        SceneObject o = Prop(FigureClips.MeshName, position, material);
+        SceneObject o = Prop(MeshNames.Humanoid, position, material);
         o.Name = name;
         o.Transform.LocalScale = new Vec3(1.2f, 1.2f, 1.2f);
         MeshRenderer renderer = o.GetComponent<MeshRenderer>()!;

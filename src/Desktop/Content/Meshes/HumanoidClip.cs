@@ -1,4 +1,0 @@
-namespace CannonSquad.Desktop;
-
-/// <summary>A procedurally animated clip of the humanoid: its name, length and whether it loops.</summary>
-public sealed record HumanoidClip(string Name, float Seconds, bool Loops);

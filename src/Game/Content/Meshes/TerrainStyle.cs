@@ -1,0 +1,9 @@
+namespace CannonSquad.Content.Meshes;
+
+/// <summary>The three scenery styles of the levels.</summary>
+public enum TerrainStyle
+{
+    Grass,
+    Sand,
+    Water,
+}
