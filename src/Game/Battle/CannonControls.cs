@@ -153,7 +153,7 @@ public sealed class CannonControls : Behaviour
     /// <summary>One shot; called by the fire animation's event.</summary>
     public void SpawnProjectile()
     {
-        if (isLockMoving || (GameManager.Instance.IsValid() && GameManager.Instance.isPause)) return;
+        if (isLockMoving || GameManager.Instance.isPause) return;
         SpawnManager? spawner = SpawnManager.Instance;
         if (!spawner.IsValid()) return;
 
