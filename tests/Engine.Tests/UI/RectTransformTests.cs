@@ -144,6 +144,39 @@ public sealed class RectTransformTests
     }
 
     [Fact]
+    public void AStretchedWindowCopiedUnderAParent_GrowsThere_AndItsEdgeAnchoredChildrenFollowTheEdges()
+    {
+        using var host = new TestHost();
+        Canvas canvas = UIScene.Canvas();
+        SceneObject template;
+        using (TemplateScope.Begin())
+        {
+            template = SceneObject.Create<RectTransform>("Window");
+            var window = (RectTransform)template.Transform;
+            window.anchorMin = Vec2.Zero;
+            window.anchorMax = Vec2.One;
+            window.offsetMin = window.offsetMax = Vec2.Zero;
+            var top = (RectTransform)SceneObject.Create<RectTransform>("Top").Transform;
+            top.SetParent(window, false);
+            top.anchorMin = top.anchorMax = new Vec2(0.5f, 1f);
+            top.sizeDelta = new Vec2(200, 100);
+            top.anchoredPosition = new Vec2(-300, -110);
+            var inner = (RectTransform)SceneObject.Create<RectTransform>("Inner").Transform;
+            inner.SetParent(top, false);
+            inner.anchorMin = inner.anchorMax = new Vec2(1f, 0f);
+            inner.sizeDelta = new Vec2(20, 20);
+            inner.anchoredPosition = new Vec2(-10, 10);
+        }
+
+        SceneObject copy = EngineObject.Instantiate(template, canvas.Transform);
+
+        var placed = (RectTransform)copy.Transform.Find("Top")!;
+        Assert.Equal(new Vec2(-300, -110), placed.anchoredPosition);
+        AssertCorners(placed, 140, 1760, 340, 1860);
+        AssertCorners((RectTransform)placed.Find("Inner")!, 320, 1760, 340, 1780);
+    }
+
+    [Fact]
     public void ATemplateCopiedUnderAParent_IsPlacedByItsAnchorsThere()
     {
         using var host = new TestHost();

@@ -86,11 +86,7 @@ public sealed class RectTransform : Transform
     /// <summary>The rectangle in local coordinates (the pivot is the origin).</summary>
     public Rect rect
     {
-        get
-        {
-            Vec2 size = SizeIn(ParentRect(Parent));
-            return new Rect(-storedPivot.x * size.x, -storedPivot.y * size.y, size.x, size.y);
-        }
+        get => RectIn(ParentRect(Parent));
     }
 
     /// <summary>Sets the size along one axis, whatever the anchors.</summary>
@@ -144,10 +140,34 @@ public sealed class RectTransform : Transform
     public static RectTransform Of(SceneObject obj) =>
         obj.Transform as RectTransform ?? obj.AddComponent<RectTransform>();
 
+    // The new parent can change this rectangle's size (a stretched window put under the interface root), so
+    // the children keep their anchored positions as they stood against this rectangle under the old parent.
     internal override void KeepLayoutAfterReparent(Transform? oldParent)
     {
-        Vec2 anchored = (Vec2)LocalPosition - AnchorReference(ParentRect(oldParent));
+        Rect oldParentRect = ParentRect(oldParent);
+        Vec2 anchored = (Vec2)LocalPosition - AnchorReference(oldParentRect);
+        int start = Scratch.Count;
+        RecordChildrenAgainst(this, RectIn(oldParentRect));
         anchoredPosition = anchored;
+        int next = start;
+        RestoreChildren(this, ref next);
+        Scratch.RemoveRange(start, Scratch.Count - start);
+    }
+
+    private static void RecordChildrenAgainst(Transform t, Rect rectOfT)
+    {
+        foreach (Transform child in t.children)
+        {
+            if (child is not RectTransform rt) continue;
+            Scratch.Add((Vec2)rt.LocalPosition - rt.AnchorReference(rectOfT));
+            RecordChildrenAgainst(rt, rt.RectIn(rectOfT));
+        }
+    }
+
+    private Rect RectIn(Rect parentRect)
+    {
+        Vec2 size = SizeIn(parentRect);
+        return new Rect(-storedPivot.x * size.x, -storedPivot.y * size.y, size.x, size.y);
     }
 
     private static Rect ParentRect(Transform? parent) => parent is RectTransform rt ? rt.rect : default;

@@ -45,6 +45,8 @@ public static class BattleWindowTemplates
         var rect = (RectTransform)root.Transform;
         rect.anchorMin = Vec2.Zero;
         rect.anchorMax = Vec2.One;
+        rect.offsetMin = Vec2.Zero;
+        rect.offsetMax = Vec2.Zero;
         return root;
     }
 }
