@@ -1,6 +1,7 @@
 using CannonSquad.Battle;
 using CannonSquad.Config;
 using CannonSquad.Engine;
+using CannonSquad.Flow;
 using KorvoEvents;
 
 namespace CannonSquad.Game.Tests.Battle;
@@ -245,5 +246,23 @@ public sealed class UnitModelTests : IDisposable
         unit.SetLockState(false);
         Assert.Equal(AnimName.Idle, unit.animator.CurAnimation);
         Assert.False(unit.isPause);
+    }
+
+    [Theory]
+    [InlineData(Camp.Friend)]
+    [InlineData(Camp.Enemy)]
+    public void NothingMoves_WhileTheGameIsPaused(Camp camp)
+    {
+        BaseModel unit = battle.Unit<BaseModel>(camp, NPCType.General, new Vec3(0f, 0f, 5f));
+        unit.FastStart(false);
+        unit.health = 0f;
+        GameManager.Instance.isPause = true;
+        battle.Host.StepSeconds(0.5f);
+        Assert.True(Vec3.Distance(new Vec3(0f, 0f, 5f), unit.Transform.Position) < 0.01f);
+        Assert.True(unit.SceneObject.ActiveSelf, "a paused unit was taken for stuck");
+
+        GameManager.Instance.isPause = false;
+        battle.Host.StepSeconds(0.2f);
+        Assert.True(Vec3.Distance(new Vec3(0f, 0f, 5f), unit.Transform.Position) > 1f);
     }
 }
