@@ -1,6 +1,7 @@
 using CannonSquad.Config;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
+using KorvoUtils;
 
 namespace CannonSquad.Battle;
 
@@ -85,7 +86,7 @@ public sealed class ModelManager : Behaviour
     /// <summary>Empties the friendly model pool (on a retry), keeping the pool itself.</summary>
     public void ClearModel()
     {
-        if (pool != null && pool.pools.TryGetValue(PoolConfig.friendGeneralNpcName, out KorvoUtils.BhvEasyPool? friendModels) && friendModels.IsValid())
+        if (pool != null && pool.pools.TryGetValue(PoolConfig.friendGeneralNpcName, out BhvEasyPool? friendModels) && friendModels.IsValid())
             friendModels.ClearAll();
     }
 
