@@ -1,5 +1,8 @@
 using CannonSquad.Config;
 using CannonSquad.Engine;
+using CannonSquad.Flow;
+using KorvoEvents;
+using KorvoUtils;
 
 namespace CannonSquad.Battle;
 
@@ -10,6 +13,14 @@ namespace CannonSquad.Battle;
 /// </summary>
 public abstract class BaseModel : Behaviour
 {
+    /// <summary>A unit that has not moved for longer than this while dead is released.</summary>
+    public const float HeldUpLimit = 0.2f;
+
+    /// <summary>How long a hit effect stays before it goes back to its pool.</summary>
+    public const float HurtEffectSeconds = 0.5f;
+
+    private const float StillDistanceSquared = 1e-7f;
+
     [NonSerialized] public bool isFighting;
     [NonSerialized] public float health = 1f;
     [NonSerialized] public float speed = 1f;
@@ -39,40 +50,198 @@ public abstract class BaseModel : Behaviour
     [NonSerialized] public bool isStorageBox;
     [NonSerialized] public bool isUnderwayDelayPut;
 
+    // Counts set-ups and releases, so a wait that began in one life never acts on the next.
+    private int life;
+    private bool released = true;
+
+    /// <summary>Changes at every set-up and every release.</summary>
+    internal int Life => life;
+
+    /// <summary>Between a release and the next set-up.</summary>
+    public bool IsReleased => released;
+
+    protected override void Awake()
+    {
+        body ??= GetComponent<Rigidbody>();
+        Init();
+    }
+
     public virtual void Init() { }
 
-    public virtual void FastStart(bool isSpeedUp) { }
+    public virtual void FastStart(bool isSpeedUp)
+    {
+        SetLockState(true);
+        direction = Transform.Forward.Normalized;
+    }
 
-    public virtual void SetDirection(Vec3 direction) { }
+    public virtual void SetDirection(Vec3 direction) => this.direction = new Vec3(direction.x, 0f, direction.z).Normalized;
 
-    public virtual void StartFight() { }
+    public virtual void StartFight()
+    {
+        isFighting = true;
+        PlayAnimation(AnimName.Throw);
+    }
 
-    public virtual void FinishFight() { }
+    public virtual void FinishFight()
+    {
+        isFighting = false;
+        PlayAnimation(AnimName.Run);
+    }
 
-    public virtual void StartMove() { }
+    public virtual void StartMove() => PlayAnimation(AnimName.Run);
 
-    public virtual void StopMove() { }
+    public virtual void StopMove() => PlayAnimation(AnimName.Idle);
 
-    public virtual void SetNewCloneModel(SceneObject model, string modelName, NPCType npcType, Camp camp) { }
+    public virtual void SetNewCloneModel(SceneObject model, string modelName, NPCType npcType, Camp camp)
+    {
+        life++;
+        released = false;
+        isStorageBox = false;
+        isUnderwayDelayPut = false;
+        _lastPosition = Vec3.Zero;
+        OnCollider();
 
-    public virtual void PlayAnimation(string animName) { }
+        model.Transform.SetParent(Transform, false);
+        model.Transform.LocalPosition = Vec3.Zero;
+        model.Transform.LocalRotation = Quat.Identity;
 
-    public virtual void SetNoShadow() { }
+        UnitTypeSetup size = UnitTypeSetup.For(npcType);
+        model.Transform.LocalScale = new Vec3(size.ModelScale, size.ModelScale, size.ModelScale);
+        projectileType = PropertyRecordFor(npcType, camp);
+        if (triggerCollider != null)
+        {
+            triggerCollider.radius = size.TriggerRadius;
+            triggerCollider.center = size.TriggerCenter;
+        }
+        if (collision != null) collision.radius = size.BodyRadius;
+        if (spriteShadow != null) spriteShadow.Transform.LocalScale = new Vec3(size.ShadowScale, size.ShadowScale, size.ShadowScale);
 
-    public virtual void SetLockState(bool pause) { }
+        if (projectileType != null)
+        {
+            health = projectileType.health;
+            speed = projectileType.speed;
+            damage = projectileType.damage;
+        }
+
+        mesh = model.GetComponentInChildren<MeshRenderer>(true);
+        animator = model.GetComponentInChildren<AnimatedMeshAnimator>(true);
+        Material? material = mesh?.Material;
+        if (material != null) material.Color = Rgba.White;
+        SetNoShadow();
+
+        this.camp = camp;
+        this.model = model;
+        this.modelName = modelName;
+        this.npcType = npcType;
+
+        if (body != null) body.velocity = new Vec3(0.01f, 0.01f, 0.01f);
+        targetEnemySpawner = null;
+        SpawnManager.Instance?.AddCloneNpc(this);
+    }
+
+    // Small friendly units wear the try-out skin's stats while the try-out lasts; enemies never do.
+    private static NPCProperty? PropertyRecordFor(NPCType npcType, Camp camp)
+    {
+        LevelManager? level = LevelManager.Instance;
+        if (level == null) return null;
+        if (camp == Camp.Enemy) return npcType == NPCType.Giant ? level.baseGiantProperty : level.baseGeneralProperty;
+        if (npcType == NPCType.Giant) return level.giantLvProperty;
+        return IsTryOutActive() ? level.skinTypeSO : level.generalLvProperty;
+    }
+
+    private static bool IsTryOutActive()
+    {
+        DataManager data = DataManager.Instance;
+        return data.tryOutSkinId > 0 && data.tryOutSkinNum <= GameConfig.TryOutLimitNum;
+    }
+
+    public virtual void PlayAnimation(string animName)
+    {
+        if (animator == null && model != null) animator = model.GetComponentInChildren<AnimatedMeshAnimator>(true);
+        if (animator == null || animator.CurAnimation == animName) return;
+        // A random start keeps a crowd from moving in step.
+        animator.Play(animName, MyRandom.Range(0f, 3f));
+    }
+
+    public virtual void SetNoShadow()
+    {
+        if (mesh == null) return;
+        mesh.castShadows = false;
+        mesh.receiveShadows = false;
+    }
+
+    public virtual void SetLockState(bool pause)
+    {
+        isPause = pause;
+        if (pause) StartMove();
+        else StopMove();
+    }
 
     /// <summary>A hook for a hurt reaction; it has no effect.</summary>
     public virtual void PlayInjured() { }
 
-    public virtual void PutBack(bool isRemoveRecord) { }
+    public virtual void PutBack(bool isRemoveRecord)
+    {
+        if (released)
+        {
+            // Already pooled: a second release only makes sure the registry has forgotten the unit.
+            if (isRemoveRecord) SpawnManager.Instance?.RemoveRecordNpc(this);
+            return;
+        }
+        released = true;
+        life++;
+        isStorageBox = false;
+        _lastPosition = Vec3.Zero;
+        OffCollider();
+        SetLockState(false);
+        FinishFight();
 
-    public virtual void PlayOverEffect() { }
+        ModelManager? models = ModelManager.Instance;
+        if (model != null) models?.PutPool(model, modelName);
+        if (camp == Camp.Friend) GlobalEvent.Dispatcher(GameEvents.OnPutNpcPool, SceneObject);
+        models?.PutPool(SceneObject, camp == Camp.Friend ? PoolConfig.friendAgent : PoolConfig.enemyAgent);
+
+        multiplierID.Clear();
+        Material? material = mesh?.Material;
+        if (material != null)
+        {
+            Tweens.Kill(material);
+            material.Color = Rgba.White;
+        }
+        _MoveResist = null;
+        isPortal = false;
+        if (isRemoveRecord) SpawnManager.Instance?.RemoveRecordNpc(this);
+        targetEnemySpawner = null;
+        isUnderwayDelayPut = false;
+    }
+
+    public virtual void PlayOverEffect()
+    {
+        if (hurtEffect.IsValid()) return;
+        ModelManager? models = ModelManager.Instance;
+        if (models == null) return;
+        NPCType type = npcType;
+        SceneObject? effect = models.GetHurtEffect(type);
+        if (effect == null) return;
+        hurtEffect = effect;
+        effect.SetActive(true);
+        effect.Transform.Position = Transform.Position;
+        if (type == NPCType.General) effect.Transform.LocalScale = new Vec3(2f, 2f, 2f);
+        ParticleEffect? particles = effect.GetComponentInChildren<ParticleEffect>(true);
+        particles?.Play();
+        HurtEffectTimer timer = effect.GetComponent<HurtEffectTimer>() ?? effect.AddComponent<HurtEffectTimer>();
+        timer.Begin(this, type == NPCType.General ? PoolConfig.friendHurtEffect : PoolConfig.friendBigHurtEffect, HurtEffectSeconds);
+    }
 
     public virtual void SetMoveResist(MoveBlock? block) => _MoveResist = block;
 
     public virtual bool IsMoveResist() => _MoveResist != null;
 
-    public virtual void SetFriendTarget(EnemySpawner spawner) { }
+    public virtual void SetFriendTarget(EnemySpawner spawner)
+    {
+        targetEnemySpawner = spawner;
+        direction = Flat(spawner.Transform.Position - _lastPosition).Normalized;
+    }
 
     /// <summary>One step of motion, run in the physics step.</summary>
     public abstract void Movement();
@@ -84,15 +253,76 @@ public abstract class BaseModel : Behaviour
 
     public bool IsMultiplierClone(int id) => multiplierID.Contains(id);
 
-    public void OnCollider() { }
+    public void OnCollider()
+    {
+        if (collision != null) collision.Enabled = true;
+        if (triggerCollider != null) triggerCollider.Enabled = true;
+    }
 
-    public void OffCollider() { }
+    public void OffCollider()
+    {
+        if (collision != null) collision.Enabled = false;
+        if (triggerCollider != null) triggerCollider.Enabled = false;
+    }
 
     public MoveBlock? GetMoveResist() => _MoveResist;
 
-    public GameTask DelayPutPool(float seconds) => GameTask.CompletedTask;
+    /// <summary>Releases the unit after <paramref name="seconds"/> of game time, unless it was released meanwhile.</summary>
+    public async GameTask DelayPutPool(float seconds)
+    {
+        isUnderwayDelayPut = true;
+        int lifeAtStart = life;
+        await GameTask.Delay(seconds, DestroyCancellationToken);
+        if (life == lifeAtStart) PutBack(true);
+    }
 
     public bool IsDestroyTargetSpawner() => targetEnemySpawner == null || !targetEnemySpawner.isActive;
 
-    public void RecoverSpeed() { }
+    public void RecoverSpeed()
+    {
+        if (projectileType != null) speed = projectileType.speed;
+    }
+
+    /// <summary>Nothing while the game is paused; otherwise the held-up check, then a step of motion while running.</summary>
+    protected override void FixedUpdate()
+    {
+        if (GameManager.Instance.isPause) return;
+        if (ReleaseIfHeldUp()) return;
+        if (isPause && !isFighting) Movement();
+    }
+
+    /// <summary>
+    /// Samples the position once per physics step; a dead unit that still runs but has not moved for longer than
+    /// <see cref="HeldUpLimit"/> (pressed against something) is released. Returns whether it was.
+    /// </summary>
+    protected bool ReleaseIfHeldUp()
+    {
+        Vec3 position = Transform.Position;
+        bool sampled = _lastPosition.x != 0f || _lastPosition.y != 0f || _lastPosition.z != 0f;
+        if (sampled && (position - _lastPosition).SqrMagnitude <= StillDistanceSquared) _heldUpTime += Time.FixedDeltaTime;
+        else _heldUpTime = 0f;
+        _lastPosition = position;
+        if (!isPause || health > 0f || _heldUpTime <= HeldUpLimit) return false;
+        PutBack(true);
+        return true;
+    }
+
+    /// <summary>Advances the unit along its heading and turns its model to face it.</summary>
+    protected void StepAlongDirection()
+    {
+        Transform.Position += direction * (Time.DeltaTime * speed);
+        if (model == null || direction.SqrMagnitude == 0f) return;
+        Transform view = model.Transform;
+        if ((view.Forward - direction).SqrMagnitude >= 1e-10f) view.Forward = direction;
+    }
+
+    /// <summary>Bursts and goes back to the pool: a hit on a spawner or the big house, or a deadly door.</summary>
+    protected void Die()
+    {
+        PlayInjured();
+        PlayOverEffect();
+        PutBack(true);
+    }
+
+    protected static Vec3 Flat(Vec3 v) => new(v.x, 0f, v.z);
 }

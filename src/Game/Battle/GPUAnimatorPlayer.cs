@@ -1,3 +1,4 @@
+using CannonSquad.Config;
 using CannonSquad.Engine;
 
 namespace CannonSquad.Battle;
@@ -15,5 +16,19 @@ public sealed class GPUAnimatorPlayer : Behaviour
     [NonSerialized] public AnimatedMeshAnimator? meshAnimator;
     [NonSerialized] public MaterialPropertyBlockController? controller;
 
-    public void Play(AnimationNames animation) { }
+    protected override void Awake()
+    {
+        meshAnimator = GetComponentInChildren<AnimatedMeshAnimator>(true);
+        controller = GetComponentInChildren<MaterialPropertyBlockController>(true);
+        meshAnimator?.Play(AnimName.Idle, 0f);
+    }
+
+    public void Play(AnimationNames animation) => meshAnimator?.Play(ClipName(animation), 0f);
+
+    private static string ClipName(AnimationNames animation) => animation switch
+    {
+        AnimationNames.walk => AnimName.Walk,
+        AnimationNames.run => AnimName.Run,
+        _ => AnimName.Idle,
+    };
 }

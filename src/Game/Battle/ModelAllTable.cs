@@ -5,6 +5,9 @@ namespace CannonSquad.Battle;
 /// <summary>The battle's templates: every figure model, the two agents, the hit effects and the coin.</summary>
 public sealed class ModelAllTable
 {
+    /// <summary>Where the battle's table is registered as a data asset.</summary>
+    public const string ResourcePath = "config/ModelAllTable";
+
     public List<SceneObject> ModelAll = new();
     public string FriendModelName = "";
     public string EnemyModelName = "";

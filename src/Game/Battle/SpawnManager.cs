@@ -1,4 +1,6 @@
+using CannonSquad.Config;
 using CannonSquad.Engine;
+using CannonSquad.Flow;
 
 namespace CannonSquad.Battle;
 
@@ -18,29 +20,126 @@ public sealed class SpawnManager : Behaviour
 
     protected override void Awake() => Instance = this;
 
-    public void SpawnProjectile(Transform spawnCenter, bool canGiantSpawn) { }
+    public void SpawnProjectile(Transform spawnCenter, bool canGiantSpawn)
+    {
+        NPCType type = canGiantSpawn ? NPCType.Giant : NPCType.General;
+        SceneObject? agent = ModelManager.Instance?.GetModel(PoolConfig.friendGeneralNpcName, type, Camp.Friend, PoolConfig.friendAgent);
+        if (agent == null) return;
+        Place(agent, spawnCenter.Position, spawnCenter.Rotation);
+        agent.GetComponent<FriendAgentControls>()?.FastStart(true);
+    }
 
-    public void SpawnEnemyProjectile(Transform spawnCenter, Quat trasnRotation, Vec3 direction, NPCType npcType) { }
+    public void SpawnEnemyProjectile(Transform spawnCenter, Quat trasnRotation, Vec3 direction, NPCType npcType)
+    {
+        SceneObject? agent = ModelManager.Instance?.GetModel(PoolConfig.enemyGeneralNpcName, npcType, Camp.Enemy, PoolConfig.enemyAgent);
+        if (agent == null) return;
+        Place(agent, spawnCenter.Position, trasnRotation);
+        EnemyAgentControls? enemy = agent.GetComponent<EnemyAgentControls>();
+        if (enemy == null) return;
+        enemy.FastStart(false);
+        enemy.SetDirection(direction);
+    }
 
-    public void SpawnMultiplierProjectile(BaseModel cloneAgent, int spawnCount, Multiplier multiplier) { }
+    /// <summary>
+    /// Makes <paramref name="spawnCount"/> clones standing on the source, heading along the source's launch
+    /// rotation and no slower than it. Source and clones remember the gate, so it never clones them again.
+    /// </summary>
+    public void SpawnMultiplierProjectile(BaseModel cloneAgent, int spawnCount, Multiplier multiplier)
+    {
+        ModelManager? models = ModelManager.Instance;
+        if (models == null || spawnCount <= 0) return;
+        int gate = multiplier.id;
+        string agentPool = cloneAgent.camp == Camp.Friend ? PoolConfig.friendAgent : PoolConfig.enemyAgent;
+        Transform source = cloneAgent.Transform;
+        for (int i = 0; i < spawnCount; i++)
+        {
+            SceneObject? agent = models.GetModel(cloneAgent.modelName, cloneAgent.npcType, cloneAgent.camp, agentPool);
+            if (agent == null) return;
+            Place(agent, source.Position, source.Rotation);
+            BaseModel? clone = agent.GetComponent<BaseModel>();
+            if (clone == null) continue;
+            // Enemies never reach a gate; should one ever, it starts through its own controller.
+            clone.FastStart(false);
+            if (clone is FriendAgentControls friend) friend.SyncSpeed(cloneAgent.speed);
+            clone.AddMultiplierID(gate);
+        }
+        if (!cloneAgent.IsMultiplierClone(gate)) cloneAgent.AddMultiplierID(gate);
+    }
 
-    public void AddCloneNpc(BaseModel npc) { }
+    private void Place(SceneObject agent, Vec3 position, Quat rotation)
+    {
+        agent.Transform.SetPositionAndRotation(position, rotation);
+        agent.Transform.SetParent(Transform, true);
+    }
 
-    public void RemoveRecordNpc(BaseModel npc) { }
+    public void AddCloneNpc(BaseModel npc) => recordNPCList.Add(npc);
 
-    public int GetNpcCount(Camp camp) => 0;
+    public void RemoveRecordNpc(BaseModel npc) => recordNPCList.Remove(npc);
 
-    public void RemoveAllRecordNpc(Camp camp) { }
+    public int GetNpcCount(Camp camp)
+    {
+        int count = 0;
+        for (int i = 0; i < recordNPCList.Count; i++)
+            if (recordNPCList[i].camp == camp) count++;
+        return count;
+    }
 
-    public void RemoveAllRecordNpc() { }
+    /// <summary>Releases every unit of one camp, from the last registered to the first; the other camp stays.</summary>
+    public void RemoveAllRecordNpc(Camp camp)
+    {
+        for (int i = recordNPCList.Count - 1; i >= 0; i--)
+        {
+            if (i >= recordNPCList.Count) continue;
+            BaseModel npc = recordNPCList[i];
+            if (!npc.IsValid() || npc.camp != camp) continue;
+            npc.SetLockState(false);
+            npc.PutBack(false);
+            recordNPCList.RemoveAt(i);
+        }
+    }
 
-    public void AllRecordNpcSlowMove(float speed) { }
+    /// <summary>Releases every unit, then empties the registry.</summary>
+    public void RemoveAllRecordNpc()
+    {
+        for (int i = 0; i < recordNPCList.Count; i++)
+        {
+            BaseModel npc = recordNPCList[i];
+            if (npc.IsValid()) npc.PutBack(false);
+        }
+        recordNPCList.Clear();
+    }
 
-    public void AllRecordNpcRecoverSpeed() { }
+    /// <summary>Every unit runs at <paramref name="speed"/>, out of any fight.</summary>
+    public void AllRecordNpcSlowMove(float speed)
+    {
+        for (int i = 0; i < recordNPCList.Count; i++)
+        {
+            BaseModel npc = recordNPCList[i];
+            npc.speed = speed;
+            npc.FinishFight();
+        }
+    }
 
-    public int GetChargeLimit() => 14;
+    public void AllRecordNpcRecoverSpeed()
+    {
+        for (int i = 0; i < recordNPCList.Count; i++) recordNPCList[i].RecoverSpeed();
+    }
 
-    public float GetProgress() => 0f;
+    /// <summary>Shots that fill the charge: 14, less the charge upgrade's share.</summary>
+    public int GetChargeLimit()
+    {
+        float chargePercent = LevelManager.Instance?.gameAddUpProperty.chargePercent ?? 0f;
+        return (int)MathF.Floor(GameConfig.BigSpawnScore - chargePercent * GameConfig.BigSpawnScore);
+    }
 
-    public bool CheckSpawnScore(bool canGiant) => false;
+    /// <summary>The charge as a fraction; 1 or more is full.</summary>
+    public float GetProgress() => spawnScore / (float)GetChargeLimit();
+
+    /// <summary>With a full charge and a big shot allowed, empties the charge and says so.</summary>
+    public bool CheckSpawnScore(bool canGiant)
+    {
+        if (spawnScore < GetChargeLimit() || !canGiant) return false;
+        spawnScore = 0;
+        return true;
+    }
 }
