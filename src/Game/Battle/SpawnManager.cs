@@ -28,11 +28,35 @@ public sealed class SpawnManager : Behaviour
 
     public void RemoveRecordNpc(BaseModel npc) { }
 
-    public int GetNpcCount(Camp camp) => 0;
+    public int GetNpcCount(Camp camp)
+    {
+        int count = 0;
+        for (int i = 0; i < recordNPCList.Count; i++)
+            if (recordNPCList[i].camp == camp) count++;
+        return count;
+    }
 
-    public void RemoveAllRecordNpc(Camp camp) { }
+    /// <summary>Releases every unit of one camp, last registered first; the other camp stays.</summary>
+    public void RemoveAllRecordNpc(Camp camp)
+    {
+        for (int i = recordNPCList.Count - 1; i >= 0; i--)
+        {
+            if (i >= recordNPCList.Count) continue;
+            BaseModel npc = recordNPCList[i];
+            if (!npc.IsValid() || npc.camp != camp) continue;
+            npc.SetLockState(false);
+            npc.PutBack(false);
+            recordNPCList.RemoveAt(i);
+        }
+    }
 
-    public void RemoveAllRecordNpc() { }
+    /// <summary>Releases every unit, then empties the registry.</summary>
+    public void RemoveAllRecordNpc()
+    {
+        for (int i = 0; i < recordNPCList.Count; i++)
+            if (recordNPCList[i].IsValid()) recordNPCList[i].PutBack(false);
+        recordNPCList.Clear();
+    }
 
     public void AllRecordNpcSlowMove(float speed) { }
 
