@@ -48,6 +48,33 @@ public sealed class EnemySpawnerTests : IDisposable
     }
 
     [Fact]
+    public void AHit_ShakesTheMesh_WhichSettlesWhereItStood_AndHitsDuringTheShakeDoNotRestartIt()
+    {
+        world.BuildCastle(CastleWorld.Level(2, 5, 1), CastleWorld.Waves(), 1, 1);
+        world.castle.ActivateEnemy();
+        EnemySpawner spawner = world.Spawner(0);
+        world.host.Step();
+        Transform mesh = spawner.baseMeshRender!.Transform;
+
+        spawner.TakeDamage();
+        world.host.Step(2);
+        Vec3 swung = mesh.LocalPosition;
+        spawner.TakeDamage();
+        float furthest = 0f;
+        for (int i = 0; i < 3; i++)
+        {
+            world.host.Step();
+            furthest = MathF.Max(furthest, mesh.LocalPosition.Magnitude);
+        }
+
+        Assert.NotEqual(Vec3.Zero, swung);
+        Assert.True(furthest < swung.Magnitude + 1e-4f, "the second hit began a new punch");
+        world.host.Step(2);
+        Assert.Equal(Vec3.Zero, mesh.LocalPosition);
+        Assert.Equal(3, spawner.Health);
+    }
+
+    [Fact]
     public void WaveOfTwoSmallAndOneGiant_SpreadOverThreeSeconds_SendsThemOneSecondApart()
     {
         world.BuildCastle(CastleWorld.Level(2), CastleWorld.Waves(times: 5f, intervalTimes: 3f, little: new[] { 2, 1 }), 1, 1);

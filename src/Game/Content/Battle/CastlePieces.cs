@@ -47,7 +47,7 @@ public static class CastlePieces
     public static void Register() => Resources.RegisterTemplate(PoolConfig.coinEffect, CoinPiece.Build);
 
     /// <summary>
-    /// A spawner: the "Spawner" tower in child "Mesh", "spawnPoint" in front of its door, the "BaseBoom" burst, a
+    /// A spawner: the "Spawner" tower in child "Mesh" (with its hit shake), "spawnPoint" in front of its door, the "BaseBoom" burst, a
     /// hit counter above it, its own sound source and a solid box on the prop layer.
     /// </summary>
     public static EnemySpawner Spawner(Transform parent, Vec3 localPosition, float yawDegrees)
@@ -55,7 +55,7 @@ public static class CastlePieces
         SceneObject root = Root(parent, "EnemySpawner", localPosition, yawDegrees);
         Solid(root, SpawnerBox);
         AudioSourceCtrl sound = Sound(root, AudioName.CreateEnemy, AudioName.Boom1);
-        MeshPart(root.Transform, EnemySpawner.MeshName, "Spawner", new Material("Spawner"));
+        MeshPart(root.Transform, EnemySpawner.MeshName, "Spawner", new Material("Spawner")).SceneObject.AddComponent<PunchMotion>();
         Child(root.Transform, EnemySpawner.SpawnPointName, SpawnPointAt);
         CastleEffects.Boom(root.Transform, EnemySpawner.BaseBoomName, new Vec3(0f, 1.6f, 0f), 1f);
         TxtIcon counter = Counter(root.Transform, CounterAt, 0.7f);
@@ -68,7 +68,7 @@ public static class CastlePieces
     }
 
     /// <summary>
-    /// The big house: the "BigHouse" keep in child "BaseMesh", the "BaseBoom" explosion, one smoke and one spark
+    /// The big house: the "BigHouse" keep in child "BaseMesh" (with its hit shake), the "BaseBoom" explosion, one smoke and one spark
     /// effect per hit threshold of <paramref name="showParticleCfg"/> (hidden until reached), its sound source
     /// and a solid box on the prop layer.
     /// </summary>
@@ -77,7 +77,7 @@ public static class CastlePieces
         SceneObject root = Root(parent, "BigHouse", localPosition, yawDegrees);
         Solid(root, HouseBox);
         AudioSourceCtrl sound = Sound(root, AudioName.AtkHouse, AudioName.Boom1);
-        MeshPart(root.Transform, Battle.BigHouse.HouseMeshName, "BigHouse", new Material("BigHouse"));
+        MeshPart(root.Transform, Battle.BigHouse.HouseMeshName, "BigHouse", new Material("BigHouse")).SceneObject.AddComponent<PunchMotion>();
         CastleEffects.Boom(root.Transform, Battle.BigHouse.BoomName, new Vec3(0f, 3f, 0f), 2.5f);
 
         var house = root.AddComponent<BigHouse>();
