@@ -32,6 +32,7 @@ public static class GameStartup
         WindowTemplates.Register();
         Scenery.Register();
         UnitTemplates.Register();
+        CastlePieces.Register();
         CannonTemplate.Register();
         SceneManager.Register(BootScene.Name, BootScene.Build);
         SceneManager.Register(HomeScene.Name, HomeScene.Build);

@@ -1,12 +1,21 @@
+using System.Collections;
 using CannonSquad.Audio;
 using CannonSquad.Engine;
+using CannonSquad.Flow;
 using CannonSquad.UI;
+using KorvoEvents;
 
 namespace CannonSquad.Battle;
 
 /// <summary>The castle's final target: the first friendly hit starts a five-second countdown, then it explodes and the level is won.</summary>
 public sealed class BigHouse : Behaviour
 {
+    public const string HouseMeshName = "BaseMesh";
+    public const string BoomName = "BaseBoom";
+
+    private static readonly Vec3 HitPunch = new(0.5f, 0.2f, 0f);
+    private static readonly WaitForSeconds OneSecond = new(1f);
+
     [NonSerialized] public bool isStartTime;
     [NonSerialized] public int time = 5;
     public int limitTime = 5;
@@ -25,7 +34,158 @@ public sealed class BigHouse : Behaviour
     [NonSerialized] public Vec3 thisPos;
     public float detectionTime = 0.2f;
 
-    public void BoomAnim() { }
+    [NonSerialized] private float steerTime;
+    [NonSerialized] private PunchMotion? meshPunch;
+    [NonSerialized] private bool partsCached;
+    // Set while the cannon is free only because no friendly unit was left to reach the house.
+    [NonSerialized] private bool cannonFreedForLastShots;
 
-    public void HideAllEft() { }
+    protected override void Start()
+    {
+        CacheParts();
+        thisPos = Transform.Position;
+    }
+
+    protected override void Update()
+    {
+        LevelManager? level = LevelManager.Instance;
+        if (level == null || !level.isCanAttackBase) return;
+        steerTime += Time.DeltaTime;
+        if (steerTime > detectionTime)
+        {
+            steerTime = 0f;
+            SteerFriendsIn();
+        }
+        if (!isStartTime) KeepCannonUseful();
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        enterCount++;
+        if (isPlayCoinAnim) audioCtrl?.Play(AudioName.AtkHouse);
+        CacheParts();
+        isShaking = meshPunch != null && meshPunch.IsRunning;
+        if (!isShaking && meshPunch != null)
+        {
+            meshPunch.Play(HitPunch, 0.1f, 10, 1f);
+            isShaking = true;
+        }
+        ShowReachedEffects(smokeList);
+        ShowReachedEffects(sparkList);
+        if (isStartTime) return;
+        BaseModel? unit = collision.Collider.GetComponentInParent<BaseModel>();
+        if (unit == null || unit.camp != Camp.Friend) return;
+        BeginCountdown();
+    }
+
+    /// <summary>The countdown: the seconds left once a second, the explosion, and a second later the win (-1).</summary>
+    public IEnumerator StartDownTime()
+    {
+        isPlayCoinAnim = true;
+        for (int i = 0; i < limitTime; i++)
+        {
+            yield return OneSecond;
+            time--;
+            GlobalEvent.Dispatcher(GameEvents.OnAttackBaseTime, time);
+        }
+        isPlayCoinAnim = false;
+        audioCtrl?.Play(AudioName.Boom1);
+        BoomAnim();
+        yield return OneSecond;
+        SpawnManager.Instance?.RemoveAllRecordNpc();
+        GlobalEvent.Dispatcher(GameEvents.OnAttackBaseTime, -1);
+    }
+
+    public void BoomAnim()
+    {
+        CacheParts();
+        boomEffect?.Play();
+        HideAllEft();
+        houseMesh?.SetActive(false);
+    }
+
+    public void HideAllEft()
+    {
+        for (int i = 0; i < smokeList.Count; i++) smokeList[i]?.SceneObject.SetActive(false);
+        for (int i = 0; i < sparkList.Count; i++) sparkList[i]?.SceneObject.SetActive(false);
+    }
+
+    private void BeginCountdown()
+    {
+        UIManager.Instance?.GetWindow<UITime>(true)?.Open();
+        StartRoutine(StartDownTime());
+        isStartTime = true;
+        _uiGameRes = UIManager.Instance?.GetWindow<UIGameRes>(true);
+        _uiGameRes?.SetCoinAnimTime(5f, 0.5f);
+        if (cannonFreedForLastShots)
+        {
+            cannonFreedForLastShots = false;
+            CannonControls.Instance?.LockCannon();
+        }
+    }
+
+    // Effect i shows once the hits reach its threshold.
+    private void ShowReachedEffects(List<ParticleEffect> effects)
+    {
+        for (int i = 0; i < showParticleCfg.Count && i < effects.Count; i++)
+        {
+            ParticleEffect? effect = effects[i];
+            if (effect == null || enterCount < showParticleCfg[i] || effect.SceneObject.ActiveSelf) continue;
+            effect.SceneObject.SetActive(true);
+            effect.Play();
+        }
+    }
+
+    private void SteerFriendsIn()
+    {
+        SpawnManager? spawns = SpawnManager.Instance;
+        if (spawns == null) return;
+        List<BaseModel> units = spawns.recordNPCList;
+        float range2 = detectionRange * detectionRange;
+        for (int i = 0; i < units.Count; i++)
+        {
+            BaseModel unit = units[i];
+            if (unit == null || unit.camp != Camp.Friend || !unit.isPause || unit.health <= 0f) continue;
+            Vec3 toHouse = thisPos - unit._lastPosition;
+            if (toHouse.SqrMagnitude >= range2) continue;
+            unit.SetDirection(toHouse);
+        }
+    }
+
+    /// <summary>
+    /// With the house open and no friendly unit left to strike it, the level could never end: the cannon is
+    /// freed so the player can send new units, which the steering above brings to the house.
+    /// </summary>
+    private void KeepCannonUseful()
+    {
+        CannonControls? cannon = CannonControls.Instance;
+        if (cannon == null || !cannon.isLockMoving || HasFriendOnTrack()) return;
+        cannon.UnLockCannon();
+        cannonFreedForLastShots = true;
+    }
+
+    private static bool HasFriendOnTrack()
+    {
+        SpawnManager? spawns = SpawnManager.Instance;
+        if (spawns == null) return false;
+        List<BaseModel> units = spawns.recordNPCList;
+        for (int i = 0; i < units.Count; i++)
+        {
+            BaseModel unit = units[i];
+            // A unit held in a storage box is hidden and cannot reach the house on its own.
+            if (unit != null && unit.camp == Camp.Friend && unit.health > 0f && unit.SceneObject.ActiveInHierarchy) return true;
+        }
+        return false;
+    }
+
+    private void CacheParts()
+    {
+        if (partsCached) return;
+        partsCached = true;
+        houseMesh = Transform.Find(HouseMeshName)?.SceneObject;
+        boomEffect = Transform.Find(BoomName)?.SceneObject.GetComponent<ParticleEffect>();
+        audioCtrl ??= GetComponent<AudioSourceCtrl>();
+        if (houseMesh != null)
+            meshPunch = houseMesh.GetComponent<PunchMotion>() ?? houseMesh.AddComponent<PunchMotion>();
+    }
 }

@@ -13,4 +13,13 @@ public sealed class NodeRecordObj : Behaviour
     public BigHouse? m_BigHouse;
     public NodeType m_NodeType;
     public SceneObject? m_Shield;
+
+    protected override void Start() => RefillSpawners();
+
+    /// <summary>Collects every spawner among the node's descendants, hidden ones included, in scene order.</summary>
+    public void RefillSpawners()
+    {
+        m_EnemySpawner.Clear();
+        m_EnemySpawner.AddRange(GetComponentsInChildren<EnemySpawner>(true));
+    }
 }

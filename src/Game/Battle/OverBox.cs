@@ -1,11 +1,20 @@
+using System.Collections;
 using CannonSquad.Audio;
 using CannonSquad.Engine;
+using CannonSquad.Flow;
 
 namespace CannonSquad.Battle;
 
 /// <summary>The end line in front of the cannon: an enemy that reaches it loses the level.</summary>
 public sealed class OverBox : Behaviour
 {
+    public const string WarningName = "Warnning";
+
+    private const float ScanSeconds = 0.5f;
+    private const float WarningSoundGap = 10f;
+    private static readonly Vec3 CameraPunch = new(0.5f, 0f, 0.5f);
+    private static readonly WaitForSeconds LoseDelay = new(1.5f);
+
     [NonSerialized] public bool isFinished;
     [NonSerialized] public float time;
     [NonSerialized] public SceneObject? warnning;
@@ -13,4 +22,78 @@ public sealed class OverBox : Behaviour
     [NonSerialized] public Vec3 thisPos;
     [NonSerialized] public AudioSourceCtrl? audioCtrl;
     [NonSerialized] public float audioTime;
+
+    protected override void Start()
+    {
+        warnning = Transform.Find(WarningName)?.SceneObject;
+        thisPos = Transform.Position;
+        audioCtrl = GetComponent<AudioSourceCtrl>();
+    }
+
+    protected override void Update()
+    {
+        float dt = Time.DeltaTime;
+        time += dt;
+        audioTime += dt;
+        if (time <= ScanSeconds || isFinished) return;
+        time = 0f;
+        if (EnemyNear())
+        {
+            warnning?.SetActive(true);
+            if (audioTime > WarningSoundGap)
+            {
+                audioCtrl?.Play(AudioName.Warning);
+                audioTime = 0f;
+            }
+        }
+        else
+        {
+            warnning?.SetActive(false);
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        BaseModel? unit = other.GetComponentInParent<BaseModel>();
+        // A unit's trigger and solid spheres can both arrive in one step; the second finds it already gone.
+        if (unit == null || unit.camp != Camp.Enemy || !unit.IsActiveAndEnabled) return;
+        unit.PutBack(true);
+        if (isFinished) return;
+        isFinished = true;
+        CannonControls? cannon = CannonControls.Instance;
+        if (cannon != null)
+        {
+            cannon.isLockMoving = true;
+            cannon.StopFire();
+        }
+        Camera.Main?.Transform.DOPunchPosition(CameraPunch, 1f, 10, 1f);
+        SpawnManager? spawns = SpawnManager.Instance;
+        spawns?.RemoveAllRecordNpc(Camp.Friend);
+        spawns?.AllRecordNpcSlowMove(0.5f);
+        StartRoutine(LoseLater());
+    }
+
+    private IEnumerator LoseLater()
+    {
+        yield return LoseDelay;
+        warnning?.SetActive(false);
+        GameManager.Instance.GameLose();
+        SpawnManager.Instance?.AllRecordNpcRecoverSpeed();
+    }
+
+    // The first moving enemy in range, in registry order, is enough.
+    private bool EnemyNear()
+    {
+        SpawnManager? spawns = SpawnManager.Instance;
+        if (spawns == null) return false;
+        List<BaseModel> units = spawns.recordNPCList;
+        float range2 = detectionRange * detectionRange;
+        for (int i = 0; i < units.Count; i++)
+        {
+            BaseModel unit = units[i];
+            if (unit != null && unit.camp == Camp.Enemy && unit.isPause && (unit._lastPosition - thisPos).SqrMagnitude < range2)
+                return true;
+        }
+        return false;
+    }
 }

@@ -1,3 +1,4 @@
+using CannonSquad.Battle;
 using CannonSquad.Config;
 using CannonSquad.Engine;
 using CannonSquad.UI;
@@ -37,6 +38,13 @@ public sealed class GameManager : SingletonComponent<GameManager>
     public GameTask LoadingHome() => Loading(HomeScene);
 
     public GameTask LoadingGame() => Loading(GameScene);
+
+    /// <summary>The battle is lost: the castle stops sending enemies and the lose window opens.</summary>
+    public void GameLose()
+    {
+        CastleControl.Instance?.ActivateOFF();
+        BattleResult.ShowLose();
+    }
 
     private GameTask Loading(string scene)
     {

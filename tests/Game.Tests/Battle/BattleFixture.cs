@@ -36,6 +36,7 @@ internal sealed class BattleFixture : IDisposable
         MyRandom.SetSeed(11);
         BattleLayers.Setup();
         UnitTemplates.Register();
+        CastlePieces.Register();
         GameManager.Instance.isPause = false;
 
         Level = new SceneObject("LevelManager").AddComponent<LevelManager>();

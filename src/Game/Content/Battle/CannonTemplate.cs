@@ -90,7 +90,7 @@ public static class CannonTemplate
     {
         SceneObject body = Child(vehicle, "Mesh", Vec3.Zero);
         body.Transform.LocalRotation = Quat.Euler(0f, 90f, 0f);
-        body.AddComponent<MeshFilter>().mesh = new Mesh(MeshName);
+        body.AddComponent<MeshFilter>().mesh = MeshLibrary.CreateMesh(MeshName);
         body.AddComponent<MeshRenderer>().SharedMaterial = new Material(MeshName);
     }
 

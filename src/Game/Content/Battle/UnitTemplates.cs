@@ -16,7 +16,7 @@ public static class UnitTemplates
     public const string FriendBigHurtPath = "Battle/FriendBigHurt";
     /// <summary>Figure models live under this folder by model name ("Battle/Models/SkinKnight").</summary>
     public const string ModelFolder = "Battle/Models/";
-    /// <summary>The pool factory, with its empty root, loads the coin from "/CoinEffect", which is this path.</summary>
+    /// <summary>The pool factory, with its empty root, loads the coin from "/CoinEffect", which is this path (the castle pieces register it).</summary>
     public const string CoinEffectPath = "CoinEffect";
 
     // The solid body and the trigger sit at about a small figure's waist; their radii follow the unit's type.
@@ -32,7 +32,6 @@ public static class UnitTemplates
             Resources.RegisterTemplate(ModelFolder + skin.ModelName, () => FigureModels.Build(skin.ModelName, skin.ColorScheme));
         Resources.RegisterTemplate(FriendHurtPath, () => HurtEffects.Small(PoolConfig.friendHurtEffect));
         Resources.RegisterTemplate(FriendBigHurtPath, () => HurtEffects.Big(PoolConfig.friendBigHurtEffect));
-        Resources.RegisterTemplate(CoinEffectPath, Coin);
         Resources.RegisterFactory(ModelAllTable.ResourcePath, Table);
     }
 
@@ -95,14 +94,5 @@ public static class UnitTemplates
         unit.triggerCollider = trigger;
         unit.spriteShadow = sprite;
         return agent;
-    }
-
-    private static SceneObject Coin()
-    {
-        var coin = new SceneObject(PoolConfig.coinEffect);
-        coin.AddComponent<MeshFilter>().mesh = new Mesh("Coin");
-        coin.AddComponent<MeshRenderer>().SharedMaterial = new Material("Coin");
-        coin.AddComponent<CoinMove>();
-        return coin;
     }
 }
