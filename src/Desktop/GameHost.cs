@@ -7,7 +7,8 @@ public static class GameHost
 {
     private const double HeadlessFrameSeconds = 1.0 / 60.0;
 
-    public static int Run(HostOptions options)
+    /// <summary>Runs until the window closes, the game quits, <c>--frames</c> are done or one of <paramref name="signals"/> comes.</summary>
+    public static int Run(HostOptions options, StopSignals? signals = null)
     {
         if (options.ExportSounds != null)
         {
@@ -31,7 +32,7 @@ public static class GameHost
 
         RaylibWindow? window = options.Headless ? null : new RaylibWindow(GameInfo.Title, Application.TargetFrameRate);
         FrameDrawer? drawer = window == null ? null : new FrameDrawer();
-        var input = new InputBridge();
+        InputBridge? input = window == null ? null : new InputBridge();
         int frames = 0;
         try
         {
@@ -41,7 +42,7 @@ public static class GameHost
                 {
                     if (window.CloseRequested) break;
                     window.UpdateArea();
-                    input.Feed(window.Area);
+                    input!.Feed(window.Area);
                     loop.RunFrame(() => window.Present(drawer!.Draw, drawer!.DrawOffscreen));
                     audio?.Update();
                 }
@@ -52,6 +53,11 @@ public static class GameHost
                 }
                 frames++;
                 if (Application.IsQuitRequested || frames >= options.Frames) break;
+                if (signals?.Received is string signal)
+                {
+                    Log.Info($"{signal} received; stopping");
+                    break;
+                }
             }
             if (window != null && options.Screenshot != null)
             {
@@ -63,6 +69,7 @@ public static class GameHost
         {
             loop.Shutdown();
             audio?.Dispose();
+            input?.Dispose();
             drawer?.Dispose();
             window?.Dispose();
         }
