@@ -27,14 +27,16 @@ public sealed class QuickInputWindowTests
         int clicks = 0;
         FullScreenButton().onClick.AddListener(() => clicks++);
 
+        // raylib keeps its window flags from one window to the next, and a hidden window gets no pointer.
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         // A virtual screen may be smaller than the window: put its corner where the pointer can reach.
         Raylib.SetWindowPosition(0, 0);
         xtest.MoveTo(100, 100);
-        RunUntil(() => Raylib.IsCursorOnScreen());
+        RunUntil("the pointer on the window", () => Raylib.IsCursorOnScreen());
 
         xtest.Click(1);
         var phases = new List<TouchPhase>();
-        RunUntil(() =>
+        RunUntil("the click's release", () =>
         {
             if (Input.TouchCount > 0) phases.Add(Input.GetTouch(0).phase);
             return phases.Contains(TouchPhase.Ended);
@@ -44,14 +46,14 @@ public sealed class QuickInputWindowTests
 
         xtest.TapKey(LetterA);
         bool down = false;
-        RunUntil(() =>
+        RunUntil("the key's release", () =>
         {
             down |= Input.GetKeyDown(KeyCode.A);
             return Input.GetKeyUp(KeyCode.A);
         });
         Assert.True(down, "the key went up without being seen going down");
 
-        void RunUntil(Func<bool> seen)
+        void RunUntil(string what, Func<bool> seen)
         {
             for (int i = 0; i < MaxFrames; i++)
             {
@@ -62,7 +64,7 @@ public sealed class QuickInputWindowTests
                 // Drawing a frame is also when raylib takes the window's events.
                 window.Present(() => Raylib.ClearBackground(Color.White));
             }
-            Assert.Fail($"not seen within {MaxFrames} frames");
+            Assert.Fail($"{what}: not seen within {MaxFrames} frames");
         }
     }
 
