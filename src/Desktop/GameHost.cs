@@ -8,7 +8,8 @@ public static class GameHost
 {
     private const double HeadlessFrameSeconds = 1.0 / 60.0;
 
-    public static int Run(HostOptions options)
+    /// <summary>Runs until the window closes, the game quits, <c>--frames</c> are done or one of <paramref name="signals"/> comes.</summary>
+    public static int Run(HostOptions options, StopSignals? signals = null)
     {
         if (options.ExportSounds != null)
         {
@@ -32,7 +33,8 @@ public static class GameHost
 
         RaylibWindow? window = options.Headless ? null : new RaylibWindow(GameInfo.Title, Application.TargetFrameRate);
         FrameDrawer? drawer = window == null ? null : new FrameDrawer();
-        var input = new InputBridge();
+        // The bot is the finger: the mouse is not read while it plays.
+        InputBridge? input = window == null || options.Bot ? null : new InputBridge();
         if (options.Bot) CannonSquad.Bot.BotPlayer.Begin(options.BotSkill, options.Seed ?? 1);
         var times = new FrameTimes();
         int frames = 0;
@@ -47,8 +49,7 @@ public static class GameHost
                     if (frames > 0) times.EndFrame();
                     times.BeginFrame();
                     window.UpdateArea();
-                    // The bot is the finger: the mouse is not read while it plays.
-                    if (!options.Bot) input.Feed(window.Area);
+                    input?.Feed(window.Area);
                     loop.RunFrame(() => window.Present(drawer!.Draw, drawer!.DrawOffscreen));
                     audio?.Update();
                 }
@@ -62,6 +63,11 @@ public static class GameHost
                 frames++;
                 if (Application.IsQuitRequested || frames >= options.Frames) break;
                 if (options.Levels is { } levels && BattleResult.LevelsWon + BattleResult.LevelsLost >= levels) break;
+                if (signals?.Received is string signal)
+                {
+                    Log.Info($"{signal} received; stopping");
+                    break;
+                }
             }
             if (window != null && options.Screenshot != null)
             {
@@ -73,6 +79,7 @@ public static class GameHost
         {
             loop.Shutdown();
             audio?.Dispose();
+            input?.Dispose();
             drawer?.Dispose();
             window?.Dispose();
         }

@@ -22,7 +22,8 @@ public static class Program
         }
         try
         {
-            return GameHost.Run(options);
+            using var signals = new StopSignals();
+            return GameHost.Run(options, signals);
         }
         catch (ArgumentException e)
         {

@@ -3,8 +3,13 @@ using Raylib_cs;
 
 namespace CannonSquad.Desktop;
 
-/// <summary>Hands the mouse (the finger) and the keyboard to the engine before each frame, mapped into the game area.</summary>
-public sealed class InputBridge
+/// <summary>
+/// Hands the mouse (the finger) and the keyboard to the engine before each frame, mapped into the game area.
+/// Every press and release since the last frame is handed on in order, not just the state at the end of it,
+/// so that a quick click or a tapped key is seen: keys from raylib's queue of pressed keys, mouse buttons from
+/// the X display's raw events where there are any (raylib keeps no queue of mouse presses).
+/// </summary>
+public sealed class InputBridge : IDisposable
 {
     // Declared before the key table, which reads it while the type initialises.
     private static readonly Dictionary<string, KeyboardKey> KeyAliases = new()
@@ -23,23 +28,68 @@ public sealed class InputBridge
 
     private static readonly (KeyboardKey Raylib, KeyCode Engine)[] Keys = BuildKeyTable();
 
+    private static readonly Dictionary<int, KeyCode> KeysByRaylib = Keys.ToDictionary(k => (int)k.Raylib, k => k.Engine);
+
+    private readonly X11RawButtons? rawButtons = X11RawButtons.TryOpen();
+    private readonly List<(int Button, bool Down)> rawScratch = new();
+    private readonly bool[] buttons = new bool[3];
     private bool wasFocused = true;
 
     public void Feed(Letterbox area)
     {
         System.Numerics.Vector2 mouse = Raylib.GetMousePosition();
         var (x, y) = area.ToScreen(mouse.X, mouse.Y);
-        InputFeed.SetPointer(new Vec2(x, y),
-            Raylib.IsMouseButtonDown(MouseButton.Left),
-            Raylib.IsMouseButtonDown(MouseButton.Right),
-            Raylib.IsMouseButtonDown(MouseButton.Middle));
+        var position = new Vec2(x, y);
+        InputFeed.SetPointer(position, buttons[0], buttons[1], buttons[2]);
+        if (rawButtons != null) FeedRawButtons(position);
+        else FeedButtonState(position);
+
         System.Numerics.Vector2 wheel = Raylib.GetMouseWheelMoveV();
         InputFeed.SetScroll(new Vec2(wheel.X, wheel.Y));
-        foreach (var (rk, ek) in Keys) InputFeed.SetKey(ek, Raylib.IsKeyDown(rk));
+        FeedKeys();
+
         // Leaving the window mid-press would otherwise leave a finger stuck on the screen.
         bool focused = Raylib.IsWindowFocused();
         if (wasFocused && !focused) InputFeed.Cancel();
         wasFocused = focused;
+    }
+
+    public void Dispose() => rawButtons?.Dispose();
+
+    private void FeedRawButtons(Vec2 position)
+    {
+        rawScratch.Clear();
+        rawButtons!.Read(rawScratch);
+        foreach (var (button, down) in rawScratch)
+        {
+            // The display's events include clicks on other windows: a press counts when the pointer is on
+            // ours, and a release when its press counted (wherever the pointer has gone since).
+            if (down == buttons[button] || (down && !Raylib.IsCursorOnScreen())) continue;
+            buttons[button] = down;
+            InputFeed.SetPointer(position, buttons[0], buttons[1], buttons[2]);
+        }
+    }
+
+    private void FeedButtonState(Vec2 position)
+    {
+        buttons[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
+        buttons[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
+        buttons[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+        InputFeed.SetPointer(position, buttons[0], buttons[1], buttons[2]);
+    }
+
+    private static void FeedKeys()
+    {
+        // Each queued press goes down (after an up, when the key was down: it was released in between);
+        // then every key takes its state as of now, which releases a key tapped since the last frame.
+        int pressed;
+        while ((pressed = Raylib.GetKeyPressed()) != 0)
+        {
+            if (!KeysByRaylib.TryGetValue(pressed, out KeyCode key)) continue;
+            InputFeed.SetKey(key, false);
+            InputFeed.SetKey(key, true);
+        }
+        foreach (var (rk, ek) in Keys) InputFeed.SetKey(ek, Raylib.IsKeyDown(rk));
     }
 
     private static (KeyboardKey, KeyCode)[] BuildKeyTable()

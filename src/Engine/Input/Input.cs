@@ -4,7 +4,8 @@ namespace CannonSquad.Engine;
 /// Pointer and keyboard state, sampled at the start of each frame from what the host fed in
 /// (<see cref="InputFeed"/>). One pointer: the mouse's left button is the finger, so a touch exists
 /// on the frame the button goes down (Began), while it is held (Moved or Stationary) and on the frame
-/// it goes up (Ended); then there is none.
+/// it goes up (Ended); then there is none. A press and release fed between two frames are not lost:
+/// the press is seen on one frame and the release on the next (see <see cref="FedInputQueue"/>).
 /// </summary>
 public static class Input
 {
@@ -15,22 +16,18 @@ public static class Input
     private const float MultiTapSeconds = 0.3f;
     private const float MultiTapPixels = 40f;
 
+    // Buttons and keys share one table: the mouse buttons first, then the keys.
+    private const int Slots = MouseButtons + KeySlots;
+
     // What the host reported since the last frame.
-    private static Vec2 fedPointer;
-    private static readonly bool[] fedButtons = new bool[MouseButtons];
-    private static readonly bool[] fedButtonPressed = new bool[MouseButtons];
+    private static readonly FedInputQueue fed = new(Slots);
     private static Vec2 fedScroll;
-    private static readonly bool[] fedKeys = new bool[KeySlots];
-    private static readonly bool[] fedKeyPressed = new bool[KeySlots];
-    private static bool fedCancel;
     private static Vec3 fedAcceleration;
 
     // The state of the current frame.
     private static Vec2 pointer;
-    private static readonly bool[] buttons = new bool[MouseButtons];
-    private static readonly bool[] buttonsBefore = new bool[MouseButtons];
-    private static readonly bool[] keys = new bool[KeySlots];
-    private static readonly bool[] keysBefore = new bool[KeySlots];
+    private static readonly bool[] down = new bool[Slots];
+    private static readonly bool[] downBefore = new bool[Slots];
     private static Vec2 scroll;
 
     private static Touch touch;
@@ -65,69 +62,54 @@ public static class Input
     }
 
     /// <summary>Whether mouse button 0 (left), 1 (right) or 2 (middle) is held.</summary>
-    public static bool GetMouseButton(int button) => IsButton(button) && buttons[button];
+    public static bool GetMouseButton(int button) => IsButton(button) && down[button];
 
     /// <summary>Whether the button went down this frame.</summary>
-    public static bool GetMouseButtonDown(int button) => IsButton(button) && buttons[button] && !buttonsBefore[button];
+    public static bool GetMouseButtonDown(int button) => IsButton(button) && down[button] && !downBefore[button];
 
     /// <summary>Whether the button went up this frame.</summary>
-    public static bool GetMouseButtonUp(int button) => IsButton(button) && !buttons[button] && buttonsBefore[button];
+    public static bool GetMouseButtonUp(int button) => IsButton(button) && !down[button] && downBefore[button];
 
-    public static bool GetKey(KeyCode key) => IsKey(key) && keys[(int)key];
+    public static bool GetKey(KeyCode key) => IsKey(key) && down[KeySlot(key)];
 
-    public static bool GetKeyDown(KeyCode key) => IsKey(key) && keys[(int)key] && !keysBefore[(int)key];
+    public static bool GetKeyDown(KeyCode key) => IsKey(key) && down[KeySlot(key)] && !downBefore[KeySlot(key)];
 
-    public static bool GetKeyUp(KeyCode key) => IsKey(key) && !keys[(int)key] && keysBefore[(int)key];
+    public static bool GetKeyUp(KeyCode key) => IsKey(key) && !down[KeySlot(key)] && downBefore[KeySlot(key)];
 
     private static bool IsButton(int button) => (uint)button < MouseButtons;
 
     private static bool IsKey(KeyCode key) => (uint)key < KeySlots && key != KeyCode.None;
 
+    private static int KeySlot(KeyCode key) => MouseButtons + (int)key;
+
     internal static void FeedPointer(Vec2 position, bool left, bool right, bool middle)
     {
-        fedPointer = position;
-        FeedButton(0, left);
-        FeedButton(1, right);
-        FeedButton(2, middle);
-    }
-
-    private static void FeedButton(int button, bool down)
-    {
-        // A press that is released again before the next frame must still be seen for one frame.
-        if (down && !fedButtons[button]) fedButtonPressed[button] = true;
-        fedButtons[button] = down;
+        fed.MovePointer(position);
+        fed.Set(0, left);
+        fed.Set(1, right);
+        fed.Set(2, middle);
     }
 
     internal static void FeedScroll(Vec2 delta) => fedScroll += delta;
 
-    internal static void FeedKey(KeyCode key, bool down)
+    internal static void FeedKey(KeyCode key, bool isDown)
     {
-        if (!IsKey(key)) return;
-        int i = (int)key;
-        if (down && !fedKeys[i]) fedKeyPressed[i] = true;
-        fedKeys[i] = down;
+        if (IsKey(key)) fed.Set(KeySlot(key), isDown);
     }
 
-    internal static void FeedCancel() => fedCancel = true;
+    internal static void FeedCancel() => fed.Cancel();
 
     internal static void FeedAcceleration(Vec3 acceleration) => fedAcceleration = acceleration;
 
     internal static void Reset()
     {
-        fedPointer = Vec2.Zero;
+        fed.Clear();
         fedScroll = Vec2.Zero;
-        fedCancel = false;
         fedAcceleration = Vec3.Zero;
         pointer = Vec2.Zero;
         scroll = Vec2.Zero;
-        Array.Clear(fedButtons);
-        Array.Clear(fedButtonPressed);
-        Array.Clear(fedKeys);
-        Array.Clear(fedKeyPressed);
-        Array.Clear(buttons);
-        Array.Clear(buttonsBefore);
-        Array.Clear(keys);
-        Array.Clear(keysBefore);
+        Array.Clear(down);
+        Array.Clear(downBefore);
         touch = default;
         hasTouch = false;
         fingerDown = false;
@@ -144,33 +126,20 @@ public static class Input
     internal static void BeginFrame()
     {
         Vec2 previousPointer = pointer;
-        pointer = fedPointer;
-        SampleButtons(buttons, buttonsBefore, fedButtons, fedButtonPressed);
-        SampleButtons(keys, keysBefore, fedKeys, fedKeyPressed);
+        Array.Copy(down, downBefore, Slots);
+        pointer = fed.TakeFrame(down, out bool cancel);
         scroll = fedScroll;
         fedScroll = Vec2.Zero;
         Acceleration = fedAcceleration;
 
-        bool cancel = fedCancel;
-        fedCancel = false;
         UpdateTouch(previousPointer, cancel);
 
         EventSystem.ProcessFrame();
     }
 
-    private static void SampleButtons(bool[] now, bool[] before, bool[] fed, bool[] pressed)
-    {
-        for (int i = 0; i < now.Length; i++)
-        {
-            before[i] = now[i];
-            now[i] = fed[i] || (pressed[i] && !before[i]);
-            pressed[i] = false;
-        }
-    }
-
     private static void UpdateTouch(Vec2 previousPointer, bool cancel)
     {
-        bool held = buttons[0];
+        bool held = down[0];
         float now = Time.UnscaledTime;
         if (ignoreHeldButton && !held) ignoreHeldButton = false;
 

@@ -1,8 +1,9 @@
 namespace CannonSquad.Engine;
 
 /// <summary>
-/// How the host reports the devices, any time before a frame runs. The frame loop samples what was fed
-/// at the start of the next frame and works out what went down and up.
+/// How the host reports the devices, any time before a frame runs. Presses and releases are kept in the
+/// order they were fed; each frame takes them up to the first that would change a button or key a second
+/// time, so a click fed within one frame goes down on that frame and up on the next.
 /// </summary>
 public static class InputFeed
 {

@@ -8,7 +8,7 @@ namespace CannonSquad.Desktop.Tests;
 /// <summary>
 /// Runs the showcase in a real window for a few frames, saves a screenshot and looks at its pixels: not blank,
 /// both crowds there, the gate's white number, dark glyphs on the loading panel, the preview picture filled.
-/// Needs a display, so without DISPLAY it passes at once; CI runs it under xvfb-run.
+/// Needs a display: without one it is skipped; CI runs it under xvfb-run.
 /// </summary>
 [Collection("Engine")]
 public sealed class ShowcaseSmokeTests : IDisposable
@@ -17,14 +17,9 @@ public sealed class ShowcaseSmokeTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, true);
 
-    [Fact]
+    [WindowFact]
     public void ShowcaseScreenshot_ShowsUnitsNumberTextAndPreview()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.WriteLine("No DISPLAY: showcase smoke test skipped (run under xvfb-run).");
-            return;
-        }
         string shot = Path.Combine(dir, "showcase.png");
         HostOptions options = HostOptions.Parse(new[] { "--scene", ShowcaseScene.Name, "--frames", "20", "--screenshot", shot, "--data-dir", dir });
         Assert.Equal(0, GameHost.Run(options));

@@ -6,7 +6,7 @@ namespace CannonSquad.Desktop.Tests;
 
 /// <summary>
 /// Renders engine texts through the interface renderer with the shipped font in a real (hidden) window and looks
-/// at the pixels. Needs a display, so without DISPLAY it passes at once; CI runs it under xvfb-run.
+/// at the pixels. Needs a display: without one it is skipped; CI runs it under xvfb-run.
 /// </summary>
 [Collection(GlyphSetCollection.Name)]
 public sealed class FontSmokeTests
@@ -17,15 +17,9 @@ public sealed class FontSmokeTests
     private const string Sample = "第1关 加载中... 0123 x3";
     private static readonly Rgba Ink = new(0.1f, 0.1f, 0.2f);
 
-    [Fact]
+    [WindowFact]
     public void DrawsChineseDigitsAndLatinWithRealGlyphs()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.WriteLine("No DISPLAY: font smoke test skipped (run under xvfb-run).");
-            return;
-        }
-
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Width, Height, "font smoke test");
