@@ -14,8 +14,8 @@ public static class GameScene
     public const string Name = GameManager.GameScene;
 
     /// <summary>The battle camera's view from behind and above its cannon point: high enough to see the spawners.</summary>
-    public const float CameraUp = 19f;
-    public const float CameraAway = 7f;
+    public const float CameraUp = 20f;
+    public const float CameraAway = 12f;
     public const float CameraPitch = 45f;
     public const float CameraFieldOfView = 60f;
 
