@@ -26,6 +26,8 @@ public sealed class CannonControls : Behaviour
 
     public static CannonControls? Instance { get; private set; }
 
+    static CannonControls() => WorldStatics.Register(() => Instance = null);
+
     public SceneObject? spawnPosition;
     /// <summary>Kept for the cannon's authoring; the movement rule does not use it.</summary>
     public float dragMoveSpeed = 5f;

@@ -9,6 +9,8 @@ public sealed class CastleControl : Behaviour
 {
     public static CastleControl? Instance { get; private set; }
 
+    static CastleControl() => WorldStatics.Register(() => Instance = null);
+
     /// <summary>The current node.</summary>
     [NonSerialized] public int index;
     [NonSerialized] public readonly List<NodeRecordObj> listNodeRecordObj = new();

@@ -13,6 +13,8 @@ public sealed class ModelManager : Behaviour
 {
     public static ModelManager? Instance { get; private set; }
 
+    static ModelManager() => WorldStatics.Register(() => Instance = null);
+
     /// <summary>Copies made in advance of each hit-effect pool.</summary>
     public const int HurtPoolSize = 3;
 

@@ -12,6 +12,8 @@ public sealed class SpawnManager : Behaviour
 {
     public static SpawnManager? Instance { get; private set; }
 
+    static SpawnManager() => WorldStatics.Register(() => Instance = null);
+
     /// <summary>Shots fired since the last big shot.</summary>
     [NonSerialized] public int spawnScore;
 

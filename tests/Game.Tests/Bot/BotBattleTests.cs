@@ -1,0 +1,53 @@
+using CannonSquad.Bot;
+using CannonSquad.Content;
+using CannonSquad.Engine;
+using CannonSquad.Engine.Testing;
+using CannonSquad.Flow;
+using CannonSquad.Game.Tests.Content;
+using KorvoUtils;
+
+namespace CannonSquad.Game.Tests.Bot;
+
+/// <summary>The first level played from the battle's start by the built-in player, through the engine's input only.</summary>
+[Collection("Engine")]
+public sealed class BotBattleTests : IDisposable
+{
+    private readonly TestHost host = new();
+
+    public BotBattleTests()
+    {
+        GameStartup.Register(new GameStartup.Options(RepoAssets.Path, Seed: 1));
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private void Play(float skill)
+    {
+        SceneManager.LoadSceneNow(GameScene.Name);
+        BotPlayer.Begin(skill, 1);
+        host.StepUntil(() => BattleResult.LevelsWon + BattleResult.LevelsLost > 0, 60 * 120);
+    }
+
+    [Fact]
+    public void ABotThatSweepsAcrossTheGates_WinsTheFirstLevel_AndTheLevelRises()
+    {
+        Play(1f);
+        Assert.Equal(1, BattleResult.LevelsWon);
+        Assert.Equal(1, DataManager.Instance.Lv);
+        Assert.Empty(host.Logs.Messages(LogLevel.Error));
+
+        host.StepSeconds(BattleResult.BackHomeSeconds + 1.5f);
+        Assert.Equal(HomeScene.Name, SceneManager.ActiveScene.Name);
+        Assert.Contains("\"lv\":1", KeyValueStore.Shared.GetString("GAMEDataSave", ""));
+    }
+
+    [Fact]
+    public void ABotThatNeverMovesTheCannon_LosesTheFirstLevel_AndStaysOnIt()
+    {
+        Play(0f);
+        Assert.Equal(1, BattleResult.LevelsLost);
+        Assert.Equal(0, BattleResult.LevelsWon);
+        Assert.Equal(0, DataManager.Instance.Lv);
+        Assert.Empty(host.Logs.Messages(LogLevel.Error));
+    }
+}
