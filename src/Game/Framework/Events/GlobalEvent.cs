@@ -1,9 +1,14 @@
+using CannonSquad.Engine;
+
 namespace KorvoEvents;
 
 /// <summary>The game's event bus: a static front to one <see cref="EventTarget"/>.</summary>
 public static class GlobalEvent
 {
     private static EventTarget? target;
+
+    // Listeners belong to the objects of one engine world; a new world starts with none.
+    static GlobalEvent() => WorldStatics.Register(() => target = null);
 
     public static EventTarget Target
     {
