@@ -9,6 +9,7 @@ public static class Program
         ("render", "crowd drawing: a track and N animated units in a 540 x 960 window, and the per-unit work alone [--n N] [--screenshot FILE]"),
         ("pools", "pool get/put of N unit-like copies, and clip changes on N figures [--n N]"),
         ("tables", "every table under assets/Tables read by our CSV reader and by CsvHelper"),
+        ("battle", "the real Game scene headless with N live units of both camps fighting: ms and bytes per fixed step [--n N]"),
     };
 
     public static int Main(string[] args)
@@ -28,6 +29,8 @@ public static class Program
                 return PoolBenchmark.Run(args[1..]);
             case "tables":
                 return TablesBenchmark.Run(args[1..]);
+            case "battle":
+                return BattleBenchmark.Run(args[1..]);
             default:
                 Console.Error.WriteLine($"Unknown benchmark '{args[0]}'; try 'list'");
                 return 2;

@@ -5,7 +5,7 @@ namespace CannonSquad.Engine;
 /// can land a hair short of its end; compared exactly, it would end one frame late. Timed waits, tweens and
 /// fixed steps all use this one rule, so a wait and a tween of the same length end on the same frame.
 /// </summary>
-internal static class TimeTolerance
+public static class TimeTolerance
 {
     /// <summary>How far short of its end a time may fall and still count as there: far below any frame.</summary>
     public const double Seconds = 1e-5;

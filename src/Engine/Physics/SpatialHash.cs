@@ -63,8 +63,10 @@ internal sealed class SpatialHash
         int size = ChooseBuckets();
         if (bucketFill.Length < size)
         {
-            bucketFill = new int[size];
-            bucketStart = new int[size + 1];
+            // Room to spare: a crowd's spread changes a little every step, and growing to the exact size each time would allocate every step.
+            int room = Math.Max(size, bucketFill.Length * 2);
+            bucketFill = new int[room];
+            bucketStart = new int[room + 1];
         }
         Array.Clear(bucketFill, 0, size);
         int small = 0;

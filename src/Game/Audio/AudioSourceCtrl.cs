@@ -40,10 +40,18 @@ public sealed class AudioSourceCtrl : Behaviour
     }
 
     /// <summary>Plays the first clip of that name on the own source; none: nothing.</summary>
+    // A plain loop: sources play every shot and every hit, so the look-up must not allocate.
+    private AudioClip? Find(string name)
+    {
+        for (int i = 0; i < clips.Count; i++)
+            if (clips[i].Name == name) return clips[i];
+        return null;
+    }
+
     public void Play(string name)
     {
         if (audioSource == null) return;
-        AudioClip? clip = clips.FirstOrDefault(c => c.Name == name);
+        AudioClip? clip = Find(name);
         if (clip == null) return;
         if (multiPlay)
         {

@@ -17,7 +17,10 @@ public static class BattleLayers
     /// <summary>Spawners, the big house, shields, boxes and other solid track props.</summary>
     public const int Prop = 13;
 
-    /// <summary>Names the layers and sets which of them meet; called once when the battle scene is built.</summary>
+    /// <summary>The physics grid's cell for the battle's crowds.</summary>
+    public const float CellSize = 2f;
+
+    /// <summary>Names the layers, sets which of them meet and sizes the physics grid; called once when the battle scene is built.</summary>
     public static void Setup()
     {
         LayerMask.SetLayerName(Friend, "Friend");
@@ -25,6 +28,9 @@ public static class BattleLayers
         LayerMask.SetLayerName(Gate, "Gate");
         LayerMask.SetLayerName(Cannon, "Cannon");
         LayerMask.SetLayerName(Prop, "Prop");
+        // A unit's body with its trigger is about a unit across (a giant's more): cells of two hold a crowd in
+        // fewer, fuller cells, which finds the crowd's pairs in about a third of the time cells of one take.
+        Physics.CellSize = CellSize;
         Physics.IgnoreLayerCollision(Enemy, Gate);
         Physics.IgnoreLayerCollision(Gate, Gate);
         Physics.IgnoreLayerCollision(Gate, Prop);

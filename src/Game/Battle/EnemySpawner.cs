@@ -47,6 +47,7 @@ public sealed class EnemySpawner : Behaviour
     public AudioSourceCtrl? audioCtrl;
     public float detectionRange = 15f;
     [NonSerialized] public Vec3 thisPos;
+    private readonly List<EnemyWave> waves = new(4);
 
     [NonSerialized] private PunchMotion? meshPunch;
     [NonSerialized] private bool partsCached;
@@ -99,9 +100,10 @@ public sealed class EnemySpawner : Behaviour
             if (activeTime >= enemyCloneCfg.times)
             {
                 activeTime = 0f;
-                StartRoutine(Wave(enemyCloneCfg));
+                StartWave(enemyCloneCfg);
             }
         }
+        RunWaves();
         detectionTime += dt;
         if (detectionTime >= ScanSeconds)
         {
@@ -140,29 +142,43 @@ public sealed class EnemySpawner : Behaviour
         _ => cfg.little,
     };
 
-    private IEnumerator Wave(EnemyCloneCfg cfg)
+    // Waves are plain records run by the spawner's clock, not routines, so a wave allocates nothing; several can overlap.
+    private void StartWave(EnemyCloneCfg cfg)
     {
         SpawnManager? spawns = SpawnManager.Instance;
-        if (spawns == null || spawns.GetNpcCount(Camp.Enemy) > EnemyCap) yield break;
+        if (spawns == null || spawns.GetNpcCount(Camp.Enemy) > EnemyCap) return;
         int[] rules = boutIndex == 0 ? cfg.cloneRule1 : cfg.cloneRule2;
         clineRuleIndex++;
         if (clineRuleIndex >= rules.Length) clineRuleIndex = 0;
         int[] group = GroupOf(cfg, clineRuleIndex < rules.Length ? rules[clineRuleIndex] : 1);
         int small = group.Length > 0 ? group[0] : 0;
         int giant = group.Length > 1 ? group[1] : 0;
-        var spacing = new WaitForSeconds(WaveSpacing(cfg, small + giant));
         audioCtrl?.Play(AudioName.CreateEnemy);
-        for (int i = 0; i < small; i++)
+        waves.Add(new EnemyWave { smallLeft = small, giantLeft = giant, spacing = WaveSpacing(cfg, small + giant), nextAt = Time.GameTime });
+    }
+
+    // Each wave sends its small enemies, then its giants, one spacing apart; all end when the spawner falls.
+    private void RunWaves()
+    {
+        for (int i = waves.Count - 1; i >= 0; i--)
         {
-            if (!myIsActive) yield break;
-            SendEnemy(NPCType.General);
-            yield return spacing;
-        }
-        for (int i = 0; i < giant; i++)
-        {
-            if (!myIsActive) yield break;
-            SendEnemy(NPCType.Giant);
-            yield return spacing;
+            EnemyWave wave = waves[i];
+            while (!wave.IsDone && myIsActive && TimeTolerance.HasReached(Time.GameTime, wave.nextAt))
+            {
+                if (wave.smallLeft > 0)
+                {
+                    wave.smallLeft--;
+                    SendEnemy(NPCType.General);
+                }
+                else
+                {
+                    wave.giantLeft--;
+                    SendEnemy(NPCType.Giant);
+                }
+                wave.nextAt += wave.spacing;
+            }
+            if (wave.IsDone || !myIsActive) waves.RemoveAt(i);
+            else waves[i] = wave;
         }
     }
 

@@ -1,0 +1,71 @@
+using System.Globalization;
+using CannonSquad.Battle;
+using CannonSquad.Content;
+using CannonSquad.Desktop;
+using CannonSquad.Engine;
+using CannonSquad.Flow;
+using KorvoUtils;
+
+namespace CannonSquad.Bench;
+
+/// <summary>
+/// "battle": the real "Game" scene, headless, with N live units of both camps fighting on the first node while
+/// its spawners send waves and draw the friends in. Each measured step is one frame of one fixed step (0.02 s):
+/// physics, the units' controllers, the spawners' clocks and scans, the steering, the registry. Units that die
+/// are replaced from the pools, so N stay alive. Options: --n N (default 1000), --steps S (default 300).
+/// </summary>
+internal static class BattleBenchmark
+{
+    // The crowd's contacts, pools and physics lists grow for a while before the fight settles.
+    private const int WarmUpSteps = 1500;
+    private const float Step = 0.02f;
+
+    public static int Run(string[] args)
+    {
+        int n = 1000, steps = 300;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--n" && i + 1 < args.Length && int.TryParse(args[++i], out int v) && v > 1) n = v;
+            else if (args[i] == "--steps" && i + 1 < args.Length && int.TryParse(args[++i], out int s) && s > 0) steps = s;
+            else
+            {
+                Console.Error.WriteLine($"battle: unknown option '{args[i]}' (use --n N, --steps S)");
+                return 2;
+            }
+        }
+
+        var clock = new ManualClock();
+        var loop = new GameLoop(clock);
+        GameStartup.Register(new GameStartup.Options(AssetFolder.Path, Seed: 5));
+        GameManager.Instance.Init();
+        SceneManager.LoadSceneNow(GameScene.Name);
+        for (int i = 0; i < 60; i++) Frame(clock, loop);
+        LevelManager.Instance!.GameStart();
+        KeepTheBattleGoing();
+
+        var crowd = new BenchCrowd(n);
+        var (ms, bytes, measured) = StepTimer.Measure(() =>
+        {
+            crowd.TopUp();
+            Frame(clock, loop);
+        }, WarmUpSteps, steps, 50.0);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{{\"bench\":\"battle\",\"n\":{n},\"median_ms\":{ms:0.####},\"bytes_per_op\":{bytes:0.#},\"steps\":{measured},\"friends\":{crowd.Friends},\"enemies\":{crowd.Enemies}}}"));
+        return 0;
+    }
+
+    private static void Frame(ManualClock clock, GameLoop loop)
+    {
+        clock.Advance(Step);
+        loop.RunFrame();
+    }
+
+    // Spawners that never fall, an end line that never loses and gates that clone no one: the fight goes on, at N units, for as long as it is measured.
+    private static void KeepTheBattleGoing()
+    {
+        foreach (EnemySpawner spawner in EngineObject.FindObjectsOfType<EnemySpawner>()) spawner.Health = 1_000_000;
+        foreach (OverBox line in EngineObject.FindObjectsOfType<OverBox>()) line.isFinished = true;
+        // The gates would clone the measured crowd past N.
+        foreach (Multiplier gate in EngineObject.FindObjectsOfType<Multiplier>()) gate.canMultiplier = false;
+    }
+}
