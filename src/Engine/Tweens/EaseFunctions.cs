@@ -52,26 +52,26 @@ public static class EaseFunctions
                     : 0.5f * (MathF.Sqrt(1f - (2f * t - 2f) * (2f * t - 2f)) + 1f);
             case Ease.InBack: return t * t * ((BackOvershoot + 1f) * t - BackOvershoot);
             case Ease.OutBack:
-            {
-                float u = t - 1f;
-                return u * u * ((BackOvershoot + 1f) * u + BackOvershoot) + 1f;
-            }
+                {
+                    float u = t - 1f;
+                    return u * u * ((BackOvershoot + 1f) * u + BackOvershoot) + 1f;
+                }
             case Ease.InOutBack:
-            {
-                const float s = InOutBackOvershoot;
-                float u = 2f * t;
-                if (u < 1f) return 0.5f * (u * u * ((s + 1f) * u - s));
-                u -= 2f;
-                return 0.5f * (u * u * ((s + 1f) * u + s) + 2f);
-            }
+                {
+                    const float s = InOutBackOvershoot;
+                    float u = 2f * t;
+                    if (u < 1f) return 0.5f * (u * u * ((s + 1f) * u - s));
+                    u -= 2f;
+                    return 0.5f * (u * u * ((s + 1f) * u + s) + 2f);
+                }
             case Ease.InElastic: return -ElasticWave(10f * (t - 1f), t - 1f, ElasticPeriod);
             case Ease.OutElastic: return ElasticWave(-10f * t, t, ElasticPeriod) + 1f;
             case Ease.InOutElastic:
-            {
-                float u = 2f * t - 1f;
-                if (u < 0f) return -0.5f * ElasticWave(10f * u, u, InOutElasticPeriod);
-                return 0.5f * ElasticWave(-10f * u, u, InOutElasticPeriod) + 1f;
-            }
+                {
+                    float u = 2f * t - 1f;
+                    if (u < 0f) return -0.5f * ElasticWave(10f * u, u, InOutElasticPeriod);
+                    return 0.5f * ElasticWave(-10f * u, u, InOutElasticPeriod) + 1f;
+                }
             case Ease.InBounce: return 1f - OutBounce(1f - t);
             case Ease.OutBounce: return OutBounce(t);
             case Ease.InOutBounce:

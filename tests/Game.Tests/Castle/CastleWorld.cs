@@ -70,15 +70,15 @@ internal sealed class CastleWorld : IDisposable
     /// <summary>A wave row that, unless changed, sends nothing for a long while.</summary>
     public static EnemyCloneCfg Waves(float times = 1000f, float intervalTimes = 1f, int[]? little = null, int[]? many = null,
         int[]? rule1 = null, int[]? rule2 = null) => new()
-    {
-        times = times,
-        intervalTimes = intervalTimes,
-        little = little ?? new[] { 1, 0 },
-        many = many ?? new[] { 0, 1 },
-        greatMany = new[] { 2, 2 },
-        cloneRule1 = rule1 ?? new[] { 1 },
-        cloneRule2 = rule2 ?? new[] { 1 },
-    };
+        {
+            times = times,
+            intervalTimes = intervalTimes,
+            little = little ?? new[] { 1, 0 },
+            many = many ?? new[] { 0, 1 },
+            greatMany = new[] { 2, 2 },
+            cloneRule1 = rule1 ?? new[] { 1 },
+            cloneRule2 = rule2 ?? new[] { 1 },
+        };
 
     /// <summary>Gives both wave rows the same settings.</summary>
     public void SetWaves(EnemyCloneCfg waves)

@@ -20,14 +20,14 @@ public sealed class GenerationSpeedTests(ITestOutputHelper output)
 
         for (int round = 0; round < 2; round++)
         {
-        times.Clear();
-        clock.Restart();
-        Time("NumAtlas", () => CannonSquad.Content.Pictures.BuildNumAtlas());
-        Time("TxtIconAtlas", () => CannonSquad.Content.Pictures.BuildTxtIconAtlas());
-        Time("CastleAtlas", () => CannonSquad.Content.Pictures.BuildCastleAtlas());
-        Time("UiSheet", () => CannonSquad.Content.Pictures.BuildUiSheet());
-        Time("Skies", () => CannonSquad.Content.Pictures.BuildSkies());
-        output.WriteLine(string.Join(", ", times) + $"; all {clock.ElapsedMilliseconds} ms");
+            times.Clear();
+            clock.Restart();
+            Time("NumAtlas", () => CannonSquad.Content.Pictures.BuildNumAtlas());
+            Time("TxtIconAtlas", () => CannonSquad.Content.Pictures.BuildTxtIconAtlas());
+            Time("CastleAtlas", () => CannonSquad.Content.Pictures.BuildCastleAtlas());
+            Time("UiSheet", () => CannonSquad.Content.Pictures.BuildUiSheet());
+            Time("Skies", () => CannonSquad.Content.Pictures.BuildSkies());
+            output.WriteLine(string.Join(", ", times) + $"; all {clock.ElapsedMilliseconds} ms");
         }
 
         // Generous, so a slow debug build on a busy machine still passes; release builds take a fraction of this.

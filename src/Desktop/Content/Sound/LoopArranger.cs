@@ -49,8 +49,14 @@ public sealed class LoopArranger
     public void Bell(double beat, int note, double beats, double amp) =>
         Canvas.Add(new Tone
         {
-            Start = At(beat), Duration = beats * Beat + 0.35, From = Tone.NoteHz(note), Wave = Waveform.Bell, Amp = amp,
-            Envelope = new Envelope(0.005, 0.35, 0.2, 0.25), VibratoHz = 5.5, VibratoDepth = 0.003,
+            Start = At(beat),
+            Duration = beats * Beat + 0.35,
+            From = Tone.NoteHz(note),
+            Wave = Waveform.Bell,
+            Amp = amp,
+            Envelope = new Envelope(0.005, 0.35, 0.2, 0.25),
+            VibratoHz = 5.5,
+            VibratoDepth = 0.003,
         });
 
     /// <summary>A soft kick: a falling sine thump.</summary>

@@ -50,8 +50,15 @@ public static class SoundEffects
         var c = new SoundCanvas(0.45);
         c.Add(new Tone
         {
-            Duration = 0.42, From = 300, To = 1200, Glide = 0.3, Wave = Waveform.Triangle, Amp = 0.8,
-            Envelope = new Envelope(0.01, 0.25, 0.1), VibratoHz = 18, VibratoDepth = 0.015,
+            Duration = 0.42,
+            From = 300,
+            To = 1200,
+            Glide = 0.3,
+            Wave = Waveform.Triangle,
+            Amp = 0.8,
+            Envelope = new Envelope(0.01, 0.25, 0.1),
+            VibratoHz = 18,
+            VibratoDepth = 0.015,
         });
         c.Add(new NoiseBurst { Duration = 0.4, Amp = 0.35, CutoffFrom = 1000, CutoffTo = 5000, HighPass = 600, Envelope = new Envelope(0.08, 0, 0.25), Seed = 13 });
         return c.Finish(0.42);
@@ -97,8 +104,15 @@ public static class SoundEffects
         var c = new SoundCanvas(0.9);
         c.Add(new Tone
         {
-            Duration = 0.88, From = 220, To = 880, Glide = 0.8, Wave = Waveform.Triangle, Amp = 0.7,
-            Envelope = new Envelope(0.06, 0, 0.12), TremoloHz = 16, TremoloDepth = 0.5,
+            Duration = 0.88,
+            From = 220,
+            To = 880,
+            Glide = 0.8,
+            Wave = Waveform.Triangle,
+            Amp = 0.7,
+            Envelope = new Envelope(0.06, 0, 0.12),
+            TremoloHz = 16,
+            TremoloDepth = 0.5,
         });
         c.Add(new Tone { Duration = 0.88, From = 330, To = 1320, Glide = 0.8, Amp = 0.25, Envelope = new Envelope(0.2, 0, 0.12), TremoloHz = 16, TremoloDepth = 0.5 });
         return c.Finish(0.4);

@@ -25,8 +25,14 @@ internal static class RadialFill
             Vec2 a = points[i], b = points[i + 1];
             quads.Add(new UIQuad
             {
-                p0 = Place(area, centre), p1 = Place(area, a), p2 = Place(area, b), p3 = Place(area, b),
-                uv0 = Place(uv, centre), uv1 = Place(uv, a), uv2 = Place(uv, b), uv3 = Place(uv, b),
+                p0 = Place(area, centre),
+                p1 = Place(area, a),
+                p2 = Place(area, b),
+                p3 = Place(area, b),
+                uv0 = Place(uv, centre),
+                uv1 = Place(uv, a),
+                uv2 = Place(uv, b),
+                uv3 = Place(uv, b),
             });
         }
     }
@@ -38,21 +44,21 @@ internal static class RadialFill
         switch (method)
         {
             case FillMethod.Radial90:
-            {
-                centre = origin switch { 0 => new Vec2(0f, 0f), 1 => new Vec2(0f, 1f), 2 => new Vec2(1f, 1f), _ => new Vec2(1f, 0f) };
-                float inward = origin switch { 0 => 45f, 1 => -45f, 2 => -135f, _ => 135f };
-                start = inward - direction * 45f;
-                sweep = direction * 90f * amount;
-                break;
-            }
+                {
+                    centre = origin switch { 0 => new Vec2(0f, 0f), 1 => new Vec2(0f, 1f), 2 => new Vec2(1f, 1f), _ => new Vec2(1f, 0f) };
+                    float inward = origin switch { 0 => 45f, 1 => -45f, 2 => -135f, _ => 135f };
+                    start = inward - direction * 45f;
+                    sweep = direction * 90f * amount;
+                    break;
+                }
             case FillMethod.Radial180:
-            {
-                centre = origin switch { 0 => new Vec2(0.5f, 0f), 1 => new Vec2(0f, 0.5f), 2 => new Vec2(0.5f, 1f), _ => new Vec2(1f, 0.5f) };
-                float inward = origin switch { 0 => 90f, 1 => 0f, 2 => -90f, _ => 180f };
-                start = inward - direction * 90f;
-                sweep = direction * 180f * amount;
-                break;
-            }
+                {
+                    centre = origin switch { 0 => new Vec2(0.5f, 0f), 1 => new Vec2(0f, 0.5f), 2 => new Vec2(0.5f, 1f), _ => new Vec2(1f, 0.5f) };
+                    float inward = origin switch { 0 => 90f, 1 => 0f, 2 => -90f, _ => 180f };
+                    start = inward - direction * 90f;
+                    sweep = direction * 180f * amount;
+                    break;
+                }
             default:
                 centre = new Vec2(0.5f, 0.5f);
                 start = origin switch { 0 => -90f, 1 => 0f, 2 => 90f, _ => 180f };

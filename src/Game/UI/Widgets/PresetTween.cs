@@ -44,41 +44,41 @@ public sealed class PresetTween : Behaviour
                 tween = Transform.DOPunchRotation(new Vec3(0f, 0f, 30f * p), d, 10, 1f);
                 break;
             case TweenType.FadeInOut:
-            {
-                Graphic? g = GetComponent<Graphic>();
-                Sequence s = Tweens.Sequence();
-                if (g != null)
                 {
-                    s.Append(g.DOFade(Mathf.Clamp01(1f - p), d / 2f));
-                    s.Append(g.DOFade(1f, d / 2f));
+                    Graphic? g = GetComponent<Graphic>();
+                    Sequence s = Tweens.Sequence();
+                    if (g != null)
+                    {
+                        s.Append(g.DOFade(Mathf.Clamp01(1f - p), d / 2f));
+                        s.Append(g.DOFade(1f, d / 2f));
+                    }
+                    else s.AppendInterval(d);
+                    tween = s;
+                    break;
                 }
-                else s.AppendInterval(d);
-                tween = s;
-                break;
-            }
             case TweenType.FadeWave:
-            {
-                Graphic? g = GetComponent<Graphic>();
-                Transform.LocalScale = Vec3.Zero;
-                Sequence s = Tweens.Sequence();
-                if (g != null)
                 {
-                    s.Append(g.DOFade(1f, d / 2f));
-                    s.Append(g.DOFade(0f, d / 2f));
+                    Graphic? g = GetComponent<Graphic>();
+                    Transform.LocalScale = Vec3.Zero;
+                    Sequence s = Tweens.Sequence();
+                    if (g != null)
+                    {
+                        s.Append(g.DOFade(1f, d / 2f));
+                        s.Append(g.DOFade(0f, d / 2f));
+                    }
+                    s.Insert(0f, Transform.DOScale(1f + p, d));
+                    tween = s;
+                    break;
                 }
-                s.Insert(0f, Transform.DOScale(1f + p, d));
-                tween = s;
-                break;
-            }
             default:
-            {
-                Sequence s = Tweens.Sequence();
-                s.Append(Transform.DOScale(new Vec3(1f + 0.1f * p, 1f - 0.1f * p, 1f), 0.33f * d));
-                s.Append(Transform.DOScale(new Vec3(1f - 0.1f * p, 1f + 0.05f * p, 1f), 0.33f * d));
-                s.Append(Transform.DOScale(Vec3.One, 0.33f * d));
-                tween = s;
-                break;
-            }
+                {
+                    Sequence s = Tweens.Sequence();
+                    s.Append(Transform.DOScale(new Vec3(1f + 0.1f * p, 1f - 0.1f * p, 1f), 0.33f * d));
+                    s.Append(Transform.DOScale(new Vec3(1f - 0.1f * p, 1f + 0.05f * p, 1f), 0.33f * d));
+                    s.Append(Transform.DOScale(Vec3.One, 0.33f * d));
+                    tween = s;
+                    break;
+                }
         }
         tween.SetId(SceneObject).OnComplete(() => isTween = false).OnKill(() => isTween = false);
     }
