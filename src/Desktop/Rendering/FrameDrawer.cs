@@ -35,7 +35,7 @@ public sealed class FrameDrawer : IDisposable
         text.BeginFrame();
         Raylib.ClearBackground(Backdrop);
         scene.DrawOnScreen(Screen.Width, Screen.Height);
-        ui.Draw(Screen.Width, Screen.Height);
+        ui.Draw(Screen.Height);
     }
 
     public void Dispose()

@@ -66,7 +66,7 @@ public sealed class SceneRenderer : IDisposable
         crowd.Draw(view, drawList.Units, Time.GameTime);
         CrowdDrawCalls = crowd.DrawCalls;
         DrawTranslucent(drawList.Translucent);
-        quads.DrawSprites(camera, view);
+        quads.DrawSprites(camera);
         quads.DrawParticles(camera, view);
         Raylib.EndMode3D();
     }

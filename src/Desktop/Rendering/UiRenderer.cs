@@ -28,7 +28,7 @@ public sealed class UiRenderer
     /// <summary>Graphics drawn in the last frame; the benchmark and tests read it.</summary>
     public int DrawnGraphics { get; private set; }
 
-    public void Draw(int width, int height)
+    public void Draw(int height)
     {
         screenHeight = height;
         DrawnGraphics = 0;

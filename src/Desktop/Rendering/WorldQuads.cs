@@ -20,7 +20,7 @@ public sealed unsafe class WorldQuads : IDisposable
         dot = MakeSoftDot();
     }
 
-    public void DrawSprites(Camera camera, Camera3D view)
+    public void DrawSprites(Camera camera)
     {
         ReadOnlySpan<SpriteRenderer> sprites = RenderRegistry.SpriteRenderers;
         if (sprites.Length == 0) return;

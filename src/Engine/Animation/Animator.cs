@@ -35,14 +35,16 @@ public sealed class Animator : Behaviour
     // Counts state changes, so a callback that changes the state stops the rest of the frame's work for the old one.
     private int stateChanges;
 
-    /// <summary>The current state's name and time, as of now.</summary>
+    /// <summary>The current state's name and time, as of now. There is one layer; <paramref name="layerIndex"/> has no effect.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "One layer; the index is kept for callers")]
     public AnimatorStateInfo GetCurrentStateInfo(int layerIndex = 0)
     {
         EnsureBound();
         return current == null ? default : InfoOf(current);
     }
 
-    /// <summary>Transitions are instant, so there is never one in progress.</summary>
+    /// <summary>Transitions are instant, so there is never one in progress. <paramref name="layerIndex"/> has no effect.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "One layer; the index is kept for callers")]
     public bool IsInTransition(int layerIndex = 0) => false;
 
     /// <summary>Switches to the state at once (leaving the current one), at a normalised time into it.</summary>

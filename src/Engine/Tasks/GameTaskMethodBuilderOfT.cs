@@ -14,6 +14,8 @@ public struct GameTaskMethodBuilder<T>
     public void Start<TStateMachine>(ref TStateMachine stateMachine) where TStateMachine : IAsyncStateMachine =>
         stateMachine.MoveNext();
 
+    /// <summary>Part of the awaitable pattern; the state machine is already known, so <paramref name="stateMachine"/> has no effect.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "Required by the async method builder pattern")]
     public void SetStateMachine(IAsyncStateMachine stateMachine)
     {
     }

@@ -25,7 +25,6 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
     public float volumeBGM = 1f;
     public bool canPlaySound = true;
     public bool canPlayMusic = true;
-    [NonSerialized] private float _pauseCacheMusicVolume;
     [NonSerialized] public readonly Dictionary<string, float> _cacheTags = new(StringComparer.Ordinal);
     [NonSerialized] private readonly List<string> names = new();
 
@@ -72,7 +71,6 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
         source.clip = audioClip;
         source.volume = volumeBGM * volume;
         source.Play();
-        _pauseCacheMusicVolume = source.volume;
         if (fade)
         {
             float level = source.volume;
@@ -148,6 +146,8 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
         AudioSourceCtrl.onSoundSettings?.Invoke(!open);
     }
 
+    /// <summary>Allows or forbids music from now on; <paramref name="canResume"/> is kept for callers and has no effect.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "Kept for callers")]
     public void SetMusicOpen(bool open, bool canResume = true)
     {
         canPlayMusic = open;
@@ -159,7 +159,6 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
     {
         volumeBGM = 1f;
         if (curAudioBGM == null) return;
-        _pauseCacheMusicVolume = curAudioBGM.volume;
         curAudioBGM.mute = true;
     }
 

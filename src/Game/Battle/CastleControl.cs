@@ -20,6 +20,7 @@ public sealed class CastleControl : Behaviour
     protected override void Awake() => Instance = this;
 
     /// <summary>Sets up the level's castle. <paramref name="trans"/> is accepted for callers and not used.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "Kept for callers")]
     public void Init(Transform? trans)
     {
         index = 0;

@@ -138,7 +138,7 @@ public sealed class FontSmokeTests
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Color.White);
         text.BeginFrame();
-        ui.Draw(Width, Height);
+        ui.Draw(Height);
         Raylib.EndTextureMode();
         Assert.Equal(5, ui.DrawnGraphics);
 

@@ -8,6 +8,8 @@ public sealed class MessageTests
     private sealed class Receiver : Behaviour
     {
         public readonly List<string> got = new();
+        // Private on purpose: messages reach private methods too.
+        [System.Diagnostics.CodeAnalysis.SuppressMessage("CodeQuality", "IDE0051", Justification = "Called by name as a message")]
         private void Ping() => got.Add("ping");
         public void Hit(int damage) => got.Add($"hit {damage}");
         public void Tick() => got.Add($"tick {Time.FrameCount}");

@@ -63,9 +63,9 @@ public sealed class StateMachineTests : IDisposable
     private sealed class Runner : Behaviour
     {
         public readonly List<string> got = new();
-        private void OnRunEnter() => got.Add("enter");
-        private void OnRunUpdate() => got.Add("update");
-        private void OnRunExit() => got.Add("exit");
+        public void OnRunEnter() => got.Add("enter");
+        public void OnRunUpdate() => got.Add("update");
+        public void OnRunExit() => got.Add("exit");
     }
 
     [Fact]
@@ -117,6 +117,6 @@ public sealed class StateMachineTests : IDisposable
     private sealed class FireListener : Behaviour
     {
         public int entered;
-        private void OnFireEnter() => entered++;
+        public void OnFireEnter() => entered++;
     }
 }

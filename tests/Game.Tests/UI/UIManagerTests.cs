@@ -15,7 +15,7 @@ public sealed class UIManagerTests : IDisposable
     private sealed class UIDemo : Behaviour
     {
         public readonly List<string> clicks = new();
-        private void OnBtnClick(SceneObject node) => clicks.Add(node.Name);
+        public void OnBtnClick(SceneObject node) => clicks.Add(node.Name);
     }
 
     private static SceneObject DemoTemplate()

@@ -47,6 +47,7 @@ public sealed class EventSystem : Behaviour
     }
 
     /// <summary>The same as <see cref="IsPointerOverGameObject()"/>: there is one pointer.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "One pointer; the id is kept for callers")]
     public bool IsPointerOverGameObject(int pointerId) => IsPointerOverGameObject();
 
     /// <summary>Selects <paramref name="obj"/> (null: nothing), telling the old one it was deselected and the new one it was selected.</summary>

@@ -8,7 +8,6 @@ namespace KorvoUtils.EasyCSV;
 public static class CsvHelper
 {
     private static readonly Dictionary<string, CsvTable> tableDict = new(StringComparer.Ordinal);
-    private static StringBuilder sharedBuffer = new(49950);
 
     /// <summary>Called for field types the converter does not know.</summary>
     public static Action<FieldInfo, object, string>? onConvertFieldValue;
@@ -16,7 +15,6 @@ public static class CsvHelper
     public static void Init(char separator = CsvTable.DEFAULT_SEPARATOR)
     {
         CsvTable.Init(separator);
-        sharedBuffer = new StringBuilder(49950);
     }
 
     public static CsvTable Create(string name, string text, bool resolveColumnName = true, bool firstColumnIsID = true)

@@ -16,6 +16,8 @@ public static class BootScene
     private static readonly Rgba Ink = new(0.24f, 0.22f, 0.3f);
     private static readonly Rgba LinkBlue = new(0.13f, 0.45f, 0.86f);
 
+    /// <summary>Builds the scene; the scene registry hands every builder its scene, which this one does not need.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "Every scene builder takes its scene")]
     public static void Build(Scene scene)
     {
         new SceneObject("KestrelLoom").AddComponent<KestrelLoom>();

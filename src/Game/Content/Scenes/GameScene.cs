@@ -19,6 +19,8 @@ public static class GameScene
     public const float CameraPitch = 45f;
     public const float CameraFieldOfView = 60f;
 
+    /// <summary>Builds the scene; the scene registry hands every builder its scene, which this one does not need.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "Every scene builder takes its scene")]
     public static void Build(Scene scene)
     {
         BattleLayers.Setup();

@@ -8,6 +8,8 @@ public static class HomeScene
 {
     public const string Name = GameManager.HomeScene;
 
+    /// <summary>Builds the scene; the scene registry hands every builder its scene, which this one does not need.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "Every scene builder takes its scene")]
     public static void Build(Scene scene)
     {
         var (canvas, _) = SceneUi.Build(SkyTextures.Grass);

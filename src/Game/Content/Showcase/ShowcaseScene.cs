@@ -16,6 +16,8 @@ public static class ShowcaseScene
     /// <summary>The layer of the lone figure that the preview camera films, away from the main view.</summary>
     public const int PreviewLayer = 8;
 
+    /// <summary>Builds the scene; the scene registry hands every builder its scene, which this one does not need.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "Every scene builder takes its scene")]
     public static void Build(Scene scene)
     {
         var random = new Random(7);

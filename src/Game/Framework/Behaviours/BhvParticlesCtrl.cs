@@ -71,7 +71,8 @@ public sealed class BhvParticlesCtrl : Behaviour
         return this;
     }
 
-    // The effect's stop message.
+    // The effect's stop message, called by name.
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("CodeQuality", "IDE0051", Justification = "Called by name as a message")]
     private void OnParticleEffectStopped() => HandleStop();
 
     private void HandleStop()

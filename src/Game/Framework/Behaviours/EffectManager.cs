@@ -25,6 +25,8 @@ public sealed class EffectManager : Behaviour
         if (Instace == this) Instace = null;
     }
 
+    /// <summary>A copy from the named pool (effects always come from pools; <paramref name="usePool"/> has no effect).</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "Kept for callers")]
     public SceneObject? GetSceneObject(string name, bool usePool = true, int cacheMax = 0)
     {
         SceneObject? obj = Factory.GetObjectFromPool(name, cacheMax);

@@ -9,6 +9,8 @@ public sealed class DragRaycastManager
 
     static DragRaycastManager() => WorldStatics.Register(() => Instance = null);
 
+    /// <summary>Told of every drag-ray hit; the manager itself does nothing with <paramref name="hit"/>, listeners on the icons do.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "Kept for the drag rays that call it")]
     public void OnRaycastHit(RaycastHit hit)
     {
     }

@@ -127,7 +127,7 @@ public sealed class UIManager : Behaviour
         blocker.Transform.SetParent(parentCanvas?.Transform ?? Transform, false);
         var canvas = blocker.AddComponent<Canvas>();
         canvas.overrideSorting = true;
-        canvas.sortingOrder = BlockerSortingOrder;
+        canvas.sortingOrder = sortingOrder;
         blocker.AddComponent<GraphicRaycaster>();
         var image = blocker.AddComponent<Image>();
         image.color = new Rgba(1, 1, 1, 0);
