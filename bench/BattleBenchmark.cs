@@ -13,6 +13,8 @@ namespace CannonSquad.Bench;
 /// its spawners send waves and draw the friends in. Each measured step is one frame of one fixed step (0.02 s):
 /// physics, the units' controllers, the spawners' clocks and scans, the steering, the registry. Units that die
 /// are replaced from the pools, so N stay alive. Options: --n N (default 1000), --steps S (default 300).
+/// With --window the same battle is drawn in a 540 × 960 window, one fixed step per frame, and each measured
+/// step is the whole frame (simulation, drawing, presenting; the frame rate is not capped).
 /// </summary>
 internal static class BattleBenchmark
 {
@@ -23,13 +25,15 @@ internal static class BattleBenchmark
     public static int Run(string[] args)
     {
         int n = 1000, steps = 300;
+        bool windowed = false;
         for (int i = 0; i < args.Length; i++)
         {
-            if (args[i] == "--n" && i + 1 < args.Length && int.TryParse(args[++i], out int v) && v > 1) n = v;
+            if (args[i] == "--window") windowed = true;
+            else if (args[i] == "--n" && i + 1 < args.Length && int.TryParse(args[++i], out int v) && v > 1) n = v;
             else if (args[i] == "--steps" && i + 1 < args.Length && int.TryParse(args[++i], out int s) && s > 0) steps = s;
             else
             {
-                Console.Error.WriteLine($"battle: unknown option '{args[i]}' (use --n N, --steps S)");
+                Console.Error.WriteLine($"battle: unknown option '{args[i]}' (use --n N, --steps S, --window)");
                 return 2;
             }
         }
@@ -44,13 +48,36 @@ internal static class BattleBenchmark
         KeepTheBattleGoing();
 
         var crowd = new BenchCrowd(n);
-        var (ms, bytes, measured) = StepTimer.Measure(() =>
+        RaylibWindow? window = null;
+        FrameDrawer? drawer = null;
+        if (windowed)
         {
-            crowd.TopUp();
-            Frame(clock, loop);
-        }, WarmUpSteps, steps, 50.0);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"bench\":\"battle\",\"n\":{n},\"median_ms\":{ms:0.####},\"bytes_per_op\":{bytes:0.#},\"steps\":{measured},\"friends\":{crowd.Friends},\"enemies\":{crowd.Enemies}}}"));
+            Application.TargetFrameRate = 0;
+            window = new RaylibWindow("Cannon Squad battle benchmark", 0);
+            drawer = new FrameDrawer();
+        }
+        try
+        {
+            var (ms, bytes, measured) = StepTimer.Measure(() =>
+            {
+                crowd.TopUp();
+                if (window == null) Frame(clock, loop);
+                else
+                {
+                    window.UpdateArea();
+                    clock.Advance(Step);
+                    loop.RunFrame(() => window.Present(drawer!.Draw, drawer!.DrawOffscreen));
+                }
+            }, WarmUpSteps, steps, 50.0);
+            string fps = window == null ? "" : string.Create(CultureInfo.InvariantCulture, $",\"fps\":{1000.0 / ms:0.#}");
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{{\"bench\":\"battle\",\"n\":{n},\"median_ms\":{ms:0.####},\"bytes_per_op\":{bytes:0.#},\"steps\":{measured},\"friends\":{crowd.Friends},\"enemies\":{crowd.Enemies}{fps}}}"));
+        }
+        finally
+        {
+            drawer?.Dispose();
+            window?.Dispose();
+        }
         return 0;
     }
 

@@ -38,6 +38,7 @@ public static class GameHost
         if (options.Bot) CannonSquad.Bot.BotPlayer.Begin(options.BotSkill, options.Seed ?? 1);
         var times = new FrameTimes();
         int frames = 0;
+        int unitsPeak = 0;
         try
         {
             while (true)
@@ -61,6 +62,8 @@ public static class GameHost
                     times.EndFrame();
                 }
                 frames++;
+                if (CannonSquad.Battle.SpawnManager.Instance is { } spawns && spawns.IsValid())
+                    unitsPeak = Math.Max(unitsPeak, spawns.recordNPCList.Count);
                 if (Application.IsQuitRequested || frames >= options.Frames) break;
                 if (options.Levels is { } levels && BattleResult.LevelsWon + BattleResult.LevelsLost >= levels) break;
                 if (signals?.Received is string signal)
@@ -99,6 +102,7 @@ public static class GameHost
                 ["levels_lost"] = BattleResult.LevelsLost,
                 ["fps_median"] = median > 0 ? Math.Round(1000.0 / median, 1) : 0,
                 ["frame_ms_p99"] = Math.Round(times.Percentile(0.99), 2),
+                ["units_peak"] = unitsPeak,
             };
             Console.WriteLine(RunSummary.ToJson(SceneManager.ActiveScene.Name, frames, progress));
         }

@@ -1,15 +1,20 @@
+using CannonSquad.Battle;
 using CannonSquad.UI;
 
 namespace CannonSquad.Flow;
 
 /// <summary>
 /// Opens the windows that come before play. The skin try-out and upgrade windows are not built yet: until they
-/// are, the try-out goes straight to what its closing does (the start button's hand hint) and the upgrade offer
-/// is skipped.
+/// are, the try-out goes straight to what its closing does (the friendly model is made ready, and the start
+/// button's hand hint shows) and the upgrade offer is skipped.
 /// </summary>
 public static class PreLevelWindows
 {
-    public static void OpenSkinTryOut() => ActivateGameButton.Instance?.ShowHandAnim();
+    public static void OpenSkinTryOut()
+    {
+        ModelManager.Instance?.InitSkinModel();
+        ActivateGameButton.Instance?.ShowHandAnim();
+    }
 
     public static void OpenUpgrade()
     {
