@@ -20,28 +20,10 @@ internal sealed class PunchTweener : Tweener
         this.setter = setter;
         this.punch = punch;
         this.elasticity = Mathf.Clamp01(elasticity);
-        // vibrato is swings per second; even the shortest punch goes out and comes back once.
-        swings = Math.Max(2, (int)MathF.Round(Math.Max(vibrato, 1) * duration));
+        swings = PunchCurve.Swings(vibrato, duration);
     }
 
     internal override void Startup() => start = getter();
 
-    internal override void Apply(float eased, int loopsDone) => setter(start + Offset(eased));
-
-    private Vec3 Offset(float t)
-    {
-        if (t <= 0f || t >= 1f) return Vec3.Zero;
-        float x = t * (swings + 1);
-        int i = (int)x;
-        return Vec3.LerpUnclamped(Peak(i), Peak(i + 1), x - i);
-    }
-
-    // Peak 0 and peak swings + 1 are the start; odd peaks go with the punch, even ones against it.
-    private Vec3 Peak(int k)
-    {
-        if (k <= 0 || k > swings) return Vec3.Zero;
-        float side = (k & 1) == 1 ? 1f : -elasticity;
-        float fade = (swings - k + 1f) / swings;
-        return punch * (side * fade);
-    }
+    internal override void Apply(float eased, int loopsDone) => setter(start + PunchCurve.Offset(punch, elasticity, swings, eased));
 }

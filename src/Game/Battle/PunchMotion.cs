@@ -27,7 +27,7 @@ public sealed class PunchMotion : Behaviour
         punch = punchBy;
         duration = MathF.Max(seconds, 1e-4f);
         elasticity = Mathf.Clamp01(elasticityFactor);
-        swings = Math.Max(2, (int)MathF.Round(Math.Max(vibrato, 1) * duration));
+        swings = PunchCurve.Swings(vibrato, duration);
         elapsed = 0f;
         running = true;
     }
@@ -42,7 +42,7 @@ public sealed class PunchMotion : Behaviour
             return;
         }
         float t = EaseFunctions.Evaluate(Ease.OutQuad, elapsed / duration);
-        Transform.LocalPosition = origin + Offset(t);
+        Transform.LocalPosition = origin + PunchCurve.Offset(punch, elasticity, swings, t);
     }
 
     protected override void OnDisable() => Stop();
@@ -52,22 +52,5 @@ public sealed class PunchMotion : Behaviour
         if (!running) return;
         running = false;
         Transform.LocalPosition = origin;
-    }
-
-    private Vec3 Offset(float t)
-    {
-        if (t <= 0f || t >= 1f) return Vec3.Zero;
-        float x = t * (swings + 1);
-        int i = (int)x;
-        return Vec3.LerpUnclamped(Peak(i), Peak(i + 1), x - i);
-    }
-
-    // Peak 0 and peak swings + 1 are the start; odd peaks go with the punch, even ones against it.
-    private Vec3 Peak(int k)
-    {
-        if (k <= 0 || k > swings) return Vec3.Zero;
-        float side = (k & 1) == 1 ? 1f : -elasticity;
-        float fade = (swings - k + 1f) / swings;
-        return punch * (side * fade);
     }
 }
