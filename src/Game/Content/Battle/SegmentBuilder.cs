@@ -81,6 +81,30 @@ public static class SegmentBuilder
             case SegmentFormat.MultiplierKind:
                 GatePieces.Multiplier(parent, at, prop.yaw, prop.factor, prop.width);
                 break;
+            case SegmentFormat.DoorKind:
+                ObstaclePieces.Door(parent, prop);
+                break;
+            case SegmentFormat.MoveBlockKind:
+                ObstaclePieces.PushBlock(parent, prop);
+                break;
+            case SegmentFormat.DeclineBlockKind:
+                ObstaclePieces.SinkLine(parent, prop);
+                break;
+            case SegmentFormat.LeverKind:
+                ObstaclePieces.Lever(parent, prop);
+                break;
+            case SegmentFormat.SpeedPadKind:
+                ObstaclePieces.SpeedPad(parent, prop);
+                break;
+            case SegmentFormat.PortalKind:
+                ObstaclePieces.Portal(parent, prop);
+                break;
+            case SegmentFormat.RedBoxKind:
+                BoxPieces.RedBox(parent, prop);
+                break;
+            case SegmentFormat.BlueBoxKind:
+                BoxPieces.BlueBox(parent, prop);
+                break;
         }
     }
 }

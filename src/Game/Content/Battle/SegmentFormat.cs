@@ -6,8 +6,19 @@ namespace CannonSquad.Content;
 public static class SegmentFormat
 {
     public const string MultiplierKind = "Multiplier";
+    public const string DoorKind = "ObstacleDoor";
+    public const string MoveBlockKind = "MoveBlock";
+    public const string DeclineBlockKind = "DeclineBlock";
+    public const string LeverKind = "RotateLever";
+    public const string SpeedPadKind = "SpeedUpPlatform";
+    public const string PortalKind = "Portal";
+    public const string RedBoxKind = "RedOverBox";
+    public const string BlueBoxKind = "BuleStorageBox";
 
-    public static readonly string[] PropKinds = { MultiplierKind };
+    public static readonly string[] PropKinds =
+    {
+        MultiplierKind, DoorKind, MoveBlockKind, DeclineBlockKind, LeverKind, SpeedPadKind, PortalKind, RedBoxKind, BlueBoxKind,
+    };
 
     /// <summary>The drag bound the cannon's travel and the track's width allow.</summary>
     public const float MaxBound = 10f;
@@ -47,11 +58,28 @@ public static class SegmentFormat
         if (prop.kind == null) problems.Add($"{field}.kind: missing");
         else if (Array.IndexOf(PropKinds, prop.kind) < 0) problems.Add($"{field}.kind: unknown prop kind \"{prop.kind}\"");
         CheckVector(problems, field + ".position", prop.position);
-        if (prop.kind == MultiplierKind)
+        if (prop.width is <= 0f or > 15f) problems.Add($"{field}.width: {prop.width} is outside (0, 15]");
+        if (prop.length is <= 0f or > 20f) problems.Add($"{field}.length: {prop.length} is outside (0, 20]");
+        switch (prop.kind)
         {
-            if (prop.factor is < 1 or > 10) problems.Add($"{field}.factor: {prop.factor} is outside 1..10");
-            if (prop.width is <= 0f or > 15f) problems.Add($"{field}.width: {prop.width} is outside (0, 15]");
+            case MultiplierKind when prop.factor is < 1 or > 10:
+                problems.Add($"{field}.factor: {prop.factor} is outside 1..10");
+                break;
+            case DoorKind when prop.showTime < 0f || prop.hideTime < 0f || (prop.hideTime > 0f && prop.hideTime <= prop.showTime):
+                problems.Add($"{field}.hideTime: the door's times must be 0 or more, its dark time ending after its lit time");
+                break;
+            case MoveBlockKind when prop.moveSpeed is < 0 or > 10:
+                problems.Add($"{field}.moveSpeed: {prop.moveSpeed} is outside 0..10");
+                break;
+            case PortalKind:
+                CheckVector(problems, field + ".exit", prop.exit);
+                break;
+            case RedBoxKind or BlueBoxKind when prop.targetNum is < 1 or > 999:
+                problems.Add($"{field}.targetNum: {prop.targetNum} is outside 1..999");
+                break;
         }
+        if (prop.door != null) CheckVector(problems, field + ".door", prop.door);
+        if (prop.cloneTarget != null) CheckVector(problems, field + ".cloneTarget", prop.cloneTarget);
     }
 
     private static void CheckVector(List<string> problems, string field, float[]? value)
