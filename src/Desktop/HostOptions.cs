@@ -18,6 +18,7 @@ public sealed class HostOptions
     public bool Bot { get; private set; }
     public float BotSkill { get; private set; } = 1f;
     public int? Levels { get; private set; }
+    public int? Level { get; private set; }
 
     public const string Usage = """
         Usage: CannonSquad [options]
@@ -34,6 +35,7 @@ public sealed class HostOptions
           --bot               the built-in player plays, through the game's input
           --bot-skill X       how well the bot aims and how fast it reacts, 0 to 1 (default 1; 0 never moves the cannon)
           --levels N          with --bot: stop after N finished levels (won or lost)
+          --level N           with --scene Game: play level N (the player's progress is kept)
           --help              show this text
         """;
 
@@ -58,6 +60,7 @@ public sealed class HostOptions
                 case "--bot": o.Bot = true; break;
                 case "--bot-skill": o.BotSkill = Fraction(args, ref i, a); break;
                 case "--levels": o.Levels = PositiveInt(args, ref i, a); break;
+                case "--level": o.Level = Int(args, ref i, a); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");
             }
@@ -65,6 +68,8 @@ public sealed class HostOptions
         if (o.Screenshot != null && o.Frames == null) throw new ArgumentException("--screenshot needs --frames N.");
         if (o.Screenshot != null && o.Headless) throw new ArgumentException("--screenshot needs a window; leave out --headless.");
         if (o.Levels != null && !o.Bot) throw new ArgumentException("--levels needs --bot.");
+        if (o.Level != null && o.Scene != "Game") throw new ArgumentException("--level needs --scene Game.");
+        if (o.Level < 0) throw new ArgumentException($"--level needs a level number of 0 or more, not {o.Level}.");
         return o;
     }
 

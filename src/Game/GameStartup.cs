@@ -1,5 +1,6 @@
 using CannonSquad.Content;
 using CannonSquad.Engine;
+using CannonSquad.Flow;
 using CannonSquad.Sdk;
 using KorvoUtils;
 
@@ -10,12 +11,14 @@ public static class GameStartup
 {
     /// <summary>What the host knows at start.</summary>
     /// <param name="InstantLogin">The login stand-in answers at once: a headless run's frames take no real time, so a real-time delay would hold it at the boot screen.</param>
-    public sealed record Options(string? AssetsDir = null, string? Scene = null, int? Seed = null, bool LoginFails = false, bool InstantLogin = false);
+    /// <param name="Level">The level the battle plays instead of the player's (with the "Game" scene).</param>
+    public sealed record Options(string? AssetsDir = null, string? Scene = null, int? Seed = null, bool LoginFails = false, bool InstantLogin = false, int? Level = null);
 
     /// <summary>Registers everything; returns the first scene (the requested one when given and known).</summary>
     public static string Register(Options options)
     {
         if (options.Seed.HasValue) MyRandom.SetSeed(options.Seed.Value);
+        LevelManager.LevelToPlay = options.Level;
         if (options.AssetsDir != null)
         {
             Resources.AddFolder(options.AssetsDir);

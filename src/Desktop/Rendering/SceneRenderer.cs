@@ -51,8 +51,18 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Cameras that draw onto the game area, into whatever target is bound now.</summary>
     public void DrawOnScreen(int width, int height)
     {
+        FollowLighting();
         foreach (Camera camera in RenderRegistry.CamerasByDepth())
             if (camera.targetTexture == null) DrawCamera(camera, width, height);
+    }
+
+    // Each scenery style sets its own sun and ambient light; the shaders take them when they change.
+    private void FollowLighting()
+    {
+        ReadOnlySpan<Light> lights = RenderRegistry.Lights;
+        if (!lighting.Follow(lights.Length > 0 ? lights[0] : null, RenderSettings.AmbientLight, RenderSettings.AmbientIntensity)) return;
+        lighting.Apply(lit.Shader);
+        crowd.ApplyLighting(lighting);
     }
 
     private void DrawCamera(Camera camera, int width, int height)

@@ -25,7 +25,17 @@ public sealed class LevelManager : Behaviour
 
     public static LevelManager? Instance { get; private set; }
 
-    static LevelManager() => WorldStatics.Register(() => Instance = null);
+    static LevelManager() => WorldStatics.Register(() =>
+    {
+        Instance = null;
+        LevelToPlay = null;
+    });
+
+    /// <summary>
+    /// A level to play instead of the player's (<c>--level N</c>, for testing and for level authors); the player's
+    /// progress is not touched, though a win still raises it as usual.
+    /// </summary>
+    public static int? LevelToPlay { get; set; }
 
     [NonSerialized] public NPCProperty baseGeneralProperty = new();
     [NonSerialized] public NPCProperty baseGiantProperty = new();
@@ -84,7 +94,7 @@ public sealed class LevelManager : Behaviour
             Log.Error("There are no levels to play: the level table is empty");
             return;
         }
-        levelCfg = TableConfig.Instance.GetLevelCfg(DataManager.Instance.Lv);
+        levelCfg = TableConfig.Instance.GetLevelCfg(LevelToPlay ?? DataManager.Instance.Lv);
         (string folder, string join, string sky) = StyleOf(levelCfg.gameStyle);
         if (levelCfg.gameStyle == 3 && !decorateGround.IsValid())
         {
@@ -112,6 +122,7 @@ public sealed class LevelManager : Behaviour
             Instantiate(joinPiece, TbGameNodeInfo.Map1[0].position + JoinPieceOffset, Quat.Identity, mapParent?.Transform);
 
         CommonFun.ChangedSkyBox(Resources.Load<Material>(SkyTextures.Folder + sky));
+        Scenery.Light(levelCfg.gameStyle);
         CommonFun.DelayCallback(InitCastleControl, 0.5f);
     }
 

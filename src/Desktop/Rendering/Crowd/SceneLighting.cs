@@ -12,6 +12,24 @@ public sealed class SceneLighting
     public Vector3 LightColor { get; set; } = new(0.62f, 0.60f, 0.56f);
     public Vector3 AmbientColor { get; set; } = new(0.50f, 0.53f, 0.60f);
 
+    // The engine's default ambient light and a white sun give the look the scenery was coloured for.
+    private const float AmbientScale = 1.25f;
+    private const float SunScale = 0.62f;
+
+    /// <summary>
+    /// Takes the colours of the scene's sun (the first light, when there is one) and of its ambient light;
+    /// true when they changed, so the shaders need them again.
+    /// </summary>
+    public bool Follow(CannonSquad.Engine.Light? sun, CannonSquad.Engine.Rgba ambient, float ambientIntensity)
+    {
+        Vector3 light = sun == null ? LightColor : new Vector3(sun.color.r, sun.color.g, sun.color.b) * (sun.intensity * SunScale);
+        Vector3 fill = new Vector3(ambient.r, ambient.g, ambient.b) * (ambientIntensity * AmbientScale);
+        if (light == LightColor && fill == AmbientColor) return false;
+        LightColor = light;
+        AmbientColor = fill;
+        return true;
+    }
+
     /// <summary>Writes the three light uniforms into a shader that declares them.</summary>
     public void Apply(Shader shader)
     {

@@ -33,6 +33,22 @@ public static class Scenery
         RegisterSky(SeaSky, SkyTextures.Water);
     }
 
+    /// <summary>The style's light: a warm sun and soft fill on grass, a hotter sun over sand, a cooler one over water.</summary>
+    public static void Light(int gameStyle)
+    {
+        (Rgba sun, float intensity, Rgba ambient) = gameStyle switch
+        {
+            2 => (new Rgba(1f, 0.9f, 0.74f), 1.06f, new Rgba(0.46f, 0.42f, 0.36f)),
+            3 => (new Rgba(0.93f, 0.97f, 1f), 1f, new Rgba(0.37f, 0.44f, 0.5f)),
+            _ => (new Rgba(1f, 0.97f, 0.9f), 1f, RenderSettings.DefaultAmbientLight),
+        };
+        RenderSettings.AmbientLight = ambient;
+        ReadOnlySpan<Light> lights = RenderRegistry.Lights;
+        if (lights.Length == 0) return;
+        lights[0].color = sun;
+        lights[0].intensity = intensity;
+    }
+
     private static void RegisterSky(string name, string texture) =>
         Resources.RegisterFactory(SkyTextures.Folder + name, () =>
             new Material(name, ShaderKind.Sky) { MainTexture = Resources.Load<Texture>(texture) });

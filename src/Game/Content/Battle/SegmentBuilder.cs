@@ -14,14 +14,15 @@ public static class SegmentBuilder
     private const float TrackPieceLength = 20f;
     private const int TrackPieces = 3;
 
-    public static SceneObject Build(string name, SegmentData data, NodeType type)
+    /// <summary>The segment's template; over water its road stands on posts like a bridge.</summary>
+    public static SceneObject Build(string name, SegmentData data, NodeType type, bool overWater = false)
     {
         var root = new SceneObject(name);
         root.SetActive(false);
         NodeRecordObj node = root.AddComponent<NodeRecordObj>();
         node.m_NodeType = type;
 
-        BuildTrack(root.Transform, data);
+        BuildTrack(root.Transform, data, overWater);
         node.m_CannonPoint = Marker(root.Transform, "CannonPoint", NodeTag.CannonPoint, SegmentFormat.Vector(data.cannonPoint));
         node.m_JoinPoints = Marker(root.Transform, "JoinPoint", NodeTag.JoinPoint, SegmentFormat.Vector(data.joinPoint));
         // The join point's mesh gives the cannon's travel its height; it is not drawn.
@@ -48,7 +49,7 @@ public static class SegmentBuilder
         return root;
     }
 
-    private static void BuildTrack(Transform root, SegmentData data)
+    private static void BuildTrack(Transform root, SegmentData data, bool overWater)
     {
         var track = new SceneObject("Track");
         track.Transform.SetParent(root, false);
@@ -61,7 +62,15 @@ public static class SegmentBuilder
             o.Transform.LocalPosition = new Vec3(0f, 0f, data.trackStart + i * piece);
             o.Transform.LocalScale = new Vec3(data.trackWidth / 14f, 1f, piece / TrackPieceLength);
             PropMeshes.Add(o, MeshNames.Track);
+            if (overWater) PropMeshes.Add(Child(o.Transform, "Posts"), MeshNames.BridgePosts);
         }
+    }
+
+    private static SceneObject Child(Transform parent, string name)
+    {
+        var o = new SceneObject(name);
+        o.Transform.SetParent(parent, false);
+        return o;
     }
 
     private static SceneObject Marker(Transform root, string name, NodeTag tag, Vec3 position)

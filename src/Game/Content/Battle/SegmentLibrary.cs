@@ -14,6 +14,7 @@ public static class SegmentLibrary
     public const string Folder = "Segments";
     public const string GameNodeFolder = "GameNode";
     public const string EndNodeFolder = "EndNode";
+    public const string WaterFolder = "Water";
 
     private static readonly JsonSerializerOptions Json = new()
     {
@@ -40,7 +41,8 @@ public static class SegmentLibrary
             if (data == null) continue;
             bool endNode = path.StartsWith(EndNodeFolder + "/", StringComparison.Ordinal);
             string name = Path.GetFileNameWithoutExtension(file);
-            Resources.RegisterTemplate(path, () => SegmentBuilder.Build(name, data, endNode ? NodeType.ENDNODE : NodeType.NODE));
+            bool overWater = path.Contains("/" + WaterFolder + "/", StringComparison.Ordinal);
+            Resources.RegisterTemplate(path, () => SegmentBuilder.Build(name, data, endNode ? NodeType.ENDNODE : NodeType.NODE, overWater));
             registered.Add(path);
         }
         return registered;

@@ -16,6 +16,7 @@ public static class MeshLibrary
         [MeshNames.Terrain] = () => TrackMeshes.TerrainTile(TerrainStyle.Grass),
         [MeshNames.TerrainSand] = () => TrackMeshes.TerrainTile(TerrainStyle.Sand),
         [MeshNames.TerrainWater] = () => TrackMeshes.TerrainTile(TerrainStyle.Water),
+        [MeshNames.BridgePosts] = () => TrackMeshes.BridgePosts(),
         [MeshNames.EndLine] = () => TrackMeshes.EndLine(),
         [MeshNames.Gate] = () => GateMeshes.Frame(),
         [MeshNames.GatePanel] = () => GateMeshes.Panel(),

@@ -7,6 +7,8 @@ public static class MeshNames
     public const string Terrain = "Terrain";
     public const string TerrainSand = "TerrainSand";
     public const string TerrainWater = "TerrainWater";
+    /// <summary>Posts under a road over water.</summary>
+    public const string BridgePosts = "BridgePosts";
     public const string EndLine = "EndLine";
     public const string Gate = "Gate";
     public const string GatePanel = "GatePanel";

@@ -1,0 +1,30 @@
+namespace CannonSquad.Desktop.Tests;
+
+/// <summary>The command line: the bot's options and the level to play, and the mistakes a user gets told about.</summary>
+public sealed class HostOptionsTests
+{
+    [Fact]
+    public void TheBotsOptions_AndALevelToPlay_AreRead()
+    {
+        HostOptions o = HostOptions.Parse(["--bot", "--bot-skill", "0.3", "--levels", "20", "--scene", "Game", "--level", "7"]);
+        Assert.True(o.Bot);
+        Assert.Equal(0.3f, o.BotSkill, 5);
+        Assert.Equal(20, o.Levels);
+        Assert.Equal(7, o.Level);
+        Assert.Equal(1f, HostOptions.Parse(["--bot"]).BotSkill);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bot-skill", "1.5" }, "--bot-skill")]
+    [InlineData(new[] { "--bot-skill", "NaN" }, "--bot-skill")]
+    [InlineData(new[] { "--bot-skill", "lots" }, "--bot-skill")]
+    [InlineData(new[] { "--levels", "3" }, "--levels needs --bot")]
+    [InlineData(new[] { "--bot", "--levels", "0" }, "--levels")]
+    [InlineData(new[] { "--level", "3" }, "--level needs --scene Game")]
+    [InlineData(new[] { "--scene", "Game", "--level", "-1" }, "--level")]
+    public void AMistake_IsToldWithTheOptionsName(string[] args, string message)
+    {
+        var e = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));
+        Assert.Contains(message, e.Message);
+    }
+}
