@@ -1,5 +1,6 @@
 using CannonSquad.Battle;
 using CannonSquad.Config;
+using CannonSquad.Content;
 using CannonSquad.Engine;
 using CannonSquad.UI;
 using KorvoUtils;
@@ -23,13 +24,14 @@ public sealed class GameManager : SingletonComponent<GameManager>
     [NonSerialized] public bool isChangeLv;
     [NonSerialized] public bool isPause;
 
-    /// <summary>Once per run: player data, then tables, then the random events.</summary>
+    /// <summary>Once per run: player data, then tables (levels that cannot be played are left out), then the random events.</summary>
     public void Init()
     {
         if (isInit) return;
         isInit = true;
         DataManager.Instance.Init();
         TableConfig.Instance.Init();
+        LevelTableCheck.Run(TableConfig.Instance);
         LoadGameGfg();
     }
 

@@ -40,7 +40,8 @@ public sealed class SegmentFileTests : IDisposable
 
         CsvHelper.Clear();
         TableConfig.Instance.Init();
-        Assert.NotEmpty(TableConfig.Instance.dictLevelCfgInfos);
+        Assert.Empty(LevelTableCheck.Run(TableConfig.Instance));
+        Assert.Equal(20, TableConfig.Instance.dictLevelCfgInfos.Count);
         foreach (LevelConfigInfo level in TableConfig.Instance.dictLevelCfgInfos.Values)
         {
             Assert.InRange(level.nodeNameAry.Length, 1, TbGameNodeInfo.Map1.Count);
@@ -84,5 +85,36 @@ public sealed class SegmentFileTests : IDisposable
         Assert.Contains(file, error);
         Assert.Contains(field, error);
         Assert.Null(Resources.Load<SceneObject>(path));
+    }
+
+    // A level row as the table writes it: the arrays in quoted cells.
+    private static string Row(string nodes, int style, string hp, string first, string later) =>
+        $"25,\"{nodes}\",{style},\"{hp}\",\"{first}\",\"{later}\"";
+
+    public static TheoryData<string, string> BadLevels => new()
+    {
+        { Row("Grass01,Nowhere", 1, "20,30", "0,0", "0,0"), "nodeNameAry[1]: there is no segment EndNode/Grass/Nowhere" },
+        { Row("Grass01,GrassCastle01", 4, "20,30", "0,0", "0,0"), "gameStyle" },
+        { Row("Grass01,GrassCastle01", 1, "20", "0,0", "0,0"), "houseHp" },
+        { Row("Grass01,GrassCastle01", 1, "20,30", "0", "0,0"), "sonCloneCfg1" },
+        { Row("Grass01,GrassCastle01", 1, "20,30", "0,0", "0,77"), "no wave row 77" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadLevels))]
+    public void ALevelWithAMistake_IsReportedOnceAndLeftOut_AndTheOthersStay(string row, string reason)
+    {
+        GameStartup.Register(new GameStartup.Options(RepoAssets.Path));
+        string shipped = File.ReadAllText(System.IO.Path.Combine(RepoAssets.Path, "Tables", "TableLevelCfg.csv"));
+        Resources.RegisterText("Tables/TableLevelCfg", shipped.TrimEnd() + "\n" + row + "\n");
+        CsvHelper.Clear();
+
+        CannonSquad.Flow.GameManager.Instance.Init();
+
+        string error = Assert.Single(host.Logs.Messages(LogLevel.Error));
+        Assert.Contains("Level 25 of TableLevelCfg", error);
+        Assert.Contains(reason, error);
+        Assert.False(TableConfig.Instance.dictLevelCfgInfos.ContainsKey(25));
+        Assert.True(TableConfig.Instance.dictLevelCfgInfos.ContainsKey(0));
     }
 }
