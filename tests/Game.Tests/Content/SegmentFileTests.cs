@@ -106,10 +106,17 @@ public sealed class SegmentFileTests : IDisposable
     {
         GameStartup.Register(new GameStartup.Options(RepoAssets.Path));
         string shipped = File.ReadAllText(System.IO.Path.Combine(RepoAssets.Path, "Tables", "TableLevelCfg.csv"));
+        // Resources outlive the test's world, so the shipped table is put back afterwards.
         Resources.RegisterText("Tables/TableLevelCfg", shipped.TrimEnd() + "\n" + row + "\n");
         CsvHelper.Clear();
-
-        CannonSquad.Flow.GameManager.Instance.Init();
+        try
+        {
+            CannonSquad.Flow.GameManager.Instance.Init();
+        }
+        finally
+        {
+            Resources.RegisterText("Tables/TableLevelCfg", shipped);
+        }
 
         string error = Assert.Single(host.Logs.Messages(LogLevel.Error));
         Assert.Contains("Level 25 of TableLevelCfg", error);

@@ -9,6 +9,9 @@ public static class CsvHelper
 {
     private static readonly Dictionary<string, CsvTable> tableDict = new(StringComparer.Ordinal);
 
+    // The tables are read from one world's resources; a new world reads them again.
+    static CsvHelper() => WorldStatics.Register(Clear);
+
     /// <summary>Called for field types the converter does not know.</summary>
     public static Action<FieldInfo, object, string>? onConvertFieldValue;
 
