@@ -23,10 +23,10 @@ public static class Scenery
 
     public static void Register()
     {
-        Resources.RegisterTemplate(JoinPointFolder + GrassJoin, () => JoinPiece(GrassJoin, MeshNames.Terrain));
-        Resources.RegisterTemplate(JoinPointFolder + SandJoin, () => JoinPiece(SandJoin, MeshNames.TerrainSand));
+        Resources.RegisterTemplate(JoinPointFolder + GrassJoin, () => JoinPiece(GrassJoin, MeshNames.Terrain, MeshNames.GroundDecorGrass));
+        Resources.RegisterTemplate(JoinPointFolder + SandJoin, () => JoinPiece(SandJoin, MeshNames.TerrainSand, MeshNames.GroundDecorSand));
         // Water levels stand on the water ground; their join piece is a sandy landing under the cannon.
-        Resources.RegisterTemplate(JoinPointFolder + WaterJoin, () => JoinPiece(WaterJoin, null));
+        Resources.RegisterTemplate(JoinPointFolder + WaterJoin, () => JoinPiece(WaterJoin, null, null));
         Resources.RegisterTemplate(WaterMain, BuildWaterMain);
         RegisterSky(GrassSky, SkyTextures.Grass);
         RegisterSky(SandSky, SkyTextures.Sand);
@@ -54,7 +54,7 @@ public static class Scenery
             new Material(name, ShaderKind.Sky) { MainTexture = Resources.Load<Texture>(texture) });
 
     // The piece sits 1 below and 15.5 behind the first segment; its children undo that so the ground meets the road.
-    private static SceneObject JoinPiece(string name, string? terrain)
+    private static SceneObject JoinPiece(string name, string? terrain, string? decor)
     {
         var root = new SceneObject(name);
         var landing = new SceneObject("Landing");
@@ -62,7 +62,7 @@ public static class Scenery
         landing.Transform.LocalPosition = new Vec3(0f, 1f, -6f);
         landing.Transform.LocalScale = new Vec3(1.6f, 1f, 0.6f);
         PropMeshes.Add(landing, MeshNames.Track);
-        if (terrain != null) AddGround(root.Transform, terrain, new Vec3(0f, 1f, 15.5f));
+        if (terrain != null) AddGround(root.Transform, terrain, decor, new Vec3(0f, 1f, 15.5f));
         return root;
     }
 
@@ -70,16 +70,22 @@ public static class Scenery
     {
         var root = new SceneObject(WaterMain);
         // Placed at (0, -2.5, 120); the water's surface lies a little under the road, which becomes a bridge.
-        AddGround(root.Transform, MeshNames.TerrainWater, new Vec3(0f, 1.6f, -98f));
+        AddGround(root.Transform, MeshNames.TerrainWater, MeshNames.GroundDecorWater, new Vec3(0f, 1.6f, -98f));
         return root;
     }
 
     // Tiles from x -80 to 40 and z -60 to 180 around the first segment: under all three placements and the cameras' views.
-    private static void AddGround(Transform parent, string mesh, Vec3 origin)
+    private static void AddGround(Transform parent, string mesh, string? decor, Vec3 origin)
     {
         var ground = new SceneObject("Ground");
         ground.Transform.SetParent(parent, false);
         ground.Transform.LocalPosition = origin;
+        if (decor != null)
+        {
+            var scenery = new SceneObject("Scenery");
+            scenery.Transform.SetParent(ground.Transform, false);
+            PropMeshes.Add(scenery, decor);
+        }
         for (int ix = 0; ix < 3; ix++)
         {
             for (int iz = 0; iz < 6; iz++)

@@ -7,6 +7,10 @@ public static class MeshNames
     public const string Terrain = "Terrain";
     public const string TerrainSand = "TerrainSand";
     public const string TerrainWater = "TerrainWater";
+    /// <summary>The scenery beside the tracks of each style (see <see cref="GroundDecor"/>).</summary>
+    public const string GroundDecorGrass = "GroundDecorGrass";
+    public const string GroundDecorSand = "GroundDecorSand";
+    public const string GroundDecorWater = "GroundDecorWater";
     /// <summary>Posts under a road over water.</summary>
     public const string BridgePosts = "BridgePosts";
     public const string EndLine = "EndLine";

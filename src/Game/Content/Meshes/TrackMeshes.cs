@@ -68,19 +68,6 @@ public static class TrackMeshes
                 FlatQuad(b, x0, x0 + cell, z0, z0 + cell, y, Shade(baseColor, shade));
             }
         }
-        switch (style)
-        {
-            case TerrainStyle.Grass:
-                AddBushes(b, size, seed);
-                AddTrees(b, size, seed);
-                break;
-            case TerrainStyle.Sand:
-                AddRocks(b, size, seed, count: 9, MeshPalette.Stone, MeshPalette.StoneDark);
-                break;
-            default:
-                AddIslets(b, size, seed);
-                break;
-        }
         return b.Build();
     }
 
@@ -100,60 +87,6 @@ public static class TrackMeshes
             }
         }
         return b.Build();
-    }
-
-    private static void AddBushes(MeshBuilder b, float size, int seed)
-    {
-        for (int k = 0; k < 10; k++)
-        {
-            float x = (Hash(k, 7, seed) - 0.5f) * size * 0.9f;
-            float z = (Hash(k, 13, seed) - 0.5f) * size * 0.9f;
-            float r = 0.6f + Hash(k, 3, seed) * 0.8f;
-            var at = new Vec3(x, -SlabDepth, z);
-            b.AddPrism(at, r, r * 0.55f, r * 0.9f, 6, MeshPalette.GrassDark, bottom: false, startAngle: Hash(k, 5, seed));
-        }
-    }
-
-    // Low-poly trees, kept off the middle strip of the tile where the track runs over it.
-    private static void AddTrees(MeshBuilder b, float size, int seed)
-    {
-        for (int k = 0; k < 6; k++)
-        {
-            float x = (Hash(k, 17, seed) - 0.5f) * size * 0.9f;
-            float z = (Hash(k, 19, seed) - 0.5f) * size * 0.9f;
-            if (MathF.Abs(x) < 9f) x += x < 0f ? -9f : 9f;
-            float h = 2.2f + Hash(k, 23, seed) * 1.6f;
-            var at = new Vec3(x, -SlabDepth, z);
-            b.AddPrism(at, 0.25f, 0.2f, h * 0.45f, 6, MeshPalette.WoodDark, bottom: false);
-            b.AddPrism(at + new Vec3(0f, h * 0.35f, 0f), h * 0.42f, 0f, h * 0.75f, 7, MeshPalette.GrassDark, startAngle: Hash(k, 29, seed));
-        }
-    }
-
-    private static void AddRocks(MeshBuilder b, float size, int seed, int count, Rgba light, Rgba dark)
-    {
-        for (int k = 0; k < count; k++)
-        {
-            float x = (Hash(k, 31, seed) - 0.5f) * size * 0.9f;
-            float z = (Hash(k, 37, seed) - 0.5f) * size * 0.9f;
-            float r = 0.5f + Hash(k, 41, seed) * 1.1f;
-            var at = new Vec3(x, -SlabDepth, z);
-            b.AddPrism(at, r, r * 0.45f, r * 0.8f, 5, k % 2 == 0 ? light : dark, bottom: false, startAngle: Hash(k, 43, seed) * 3f);
-        }
-    }
-
-    // Small sandy islands with a rock or two, so open water has something to look at.
-    private static void AddIslets(MeshBuilder b, float size, int seed)
-    {
-        for (int k = 0; k < 3; k++)
-        {
-            float x = (Hash(k, 47, seed) - 0.5f) * size * 0.8f;
-            float z = (Hash(k, 53, seed) - 0.5f) * size * 0.8f;
-            if (MathF.Abs(x) < 11f) x += x < 0f ? -11f : 11f;
-            float r = 1.6f + Hash(k, 59, seed) * 2f;
-            var at = new Vec3(x, -SlabDepth, z);
-            b.AddPrism(at, r, r * 0.8f, 0.25f, 9, MeshPalette.Sand, bottom: false);
-            b.AddPrism(at + new Vec3(r * 0.2f, 0.25f, 0f), r * 0.35f, r * 0.15f, r * 0.4f, 5, MeshPalette.StoneDark, bottom: false);
-        }
     }
 
     /// <summary>Posts under a road that crosses water, so it reads as a bridge: pairs every few units along +z.</summary>
