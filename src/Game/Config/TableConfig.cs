@@ -9,6 +9,15 @@ public sealed class TableConfig : Singleton<TableConfig>
 {
     public const string LastLevelKey = "LastLevel";
     public const string RandomLvIndexKey = "RandomLvIndex";
+    public const string LevelTable = "TableLevelCfg";
+    public const string EnemyCloneTable = "EnemyCloneCfg";
+
+    /// <summary>
+    /// The longest table text read, in characters (4 Mi). The game's tables are a few hundred bytes; a text far past
+    /// this is a wrong file, and parsing one of 100 MB would take seconds and gigabytes at start.
+    /// </summary>
+    public const int MaxTableLength = 4 * 1024 * 1024;
+
     private const int FirstDataRow = 2;
 
     public readonly Dictionary<int, SkinInfo> dictSkinInfos = new();
@@ -22,12 +31,22 @@ public sealed class TableConfig : Singleton<TableConfig>
         CSVRoot? root = Resources.Load<CSVRoot>("CSVRoot");
         if (root == null) Log.Warning("CSVRoot is missing: the game starts without its tables");
         foreach (TextAsset asset in root?.textAssets ?? new List<TextAsset>())
-            if (!CsvHelper.Contains(asset.Name)) CsvHelper.Create(asset.Name, asset.Text, true, true);
+        {
+            if (CsvHelper.Contains(asset.Name)) continue;
+            if (asset.Text.Length > MaxTableLength)
+            {
+                Log.Error($"Table {asset.Name} is {asset.Text.Length} characters long, more than the {MaxTableLength} a table may have; it is not read");
+                continue;
+            }
+            CsvHelper.Create(asset.Name, asset.Text, true, true);
+        }
 
         Fill(dictSkinInfos, "TableSkinProperty", (SkinInfo r) => r.id, r => r);
-        Fill(dictLevelCfgInfos, "TableLevelCfg", (LevelConfigInfo r) => r.id, r => r);
+        Fill(dictLevelCfgInfos, LevelTable, (LevelConfigInfo r) => r.id, r => r);
         Fill(dictUIMapConfigInfos, "TableUIMapConfig", (TableUIMapConfigInfo r) => r.id, UIMapConfigInfo.From);
-        Fill(dictEnemyCloneConfigInfos, "EnemyCloneCfg", (EnemyCloneCfg r) => r.types, r => r);
+        Fill(dictEnemyCloneConfigInfos, EnemyCloneTable, (EnemyCloneCfg r) => r.types, r => r);
+        CheckLevels();
+        CheckEnemyClones();
     }
 
     // A repeated id is reported with the table's name and the later row is dropped, so the game still starts.
@@ -46,16 +65,42 @@ public sealed class TableConfig : Singleton<TableConfig>
         }
     }
 
+    // Lookups never throw; what they will fall back on is said here, once.
+    private void CheckLevels()
+    {
+        if (!CsvHelper.Contains(LevelTable)) return;
+        if (dictLevelCfgInfos.Count == 0)
+        {
+            Log.Error($"Table {LevelTable} has no levels");
+            return;
+        }
+        string gaps = TableIdGaps.Describe(dictLevelCfgInfos.Keys, 0);
+        if (gaps.Length > 0) Log.Error($"Table {LevelTable} has no level {gaps}; such a level plays the nearest lower one");
+    }
+
+    private void CheckEnemyClones()
+    {
+        if (!CsvHelper.Contains(EnemyCloneTable)) return;
+        if (dictEnemyCloneConfigInfos.Count == 0) Log.Error($"Table {EnemyCloneTable} has no rows");
+        else if (!dictEnemyCloneConfigInfos.ContainsKey(0))
+            Log.Error($"Table {EnemyCloneTable} has no row of type 0; an unknown type uses the first row (type {FirstEnemyClone()!.types})");
+    }
+
     /// <summary>The skin; an id the table lacks is an error.</summary>
     public SkinInfo GetSkinInfo(int id) =>
         dictSkinInfos.TryGetValue(id, out SkinInfo? skin) ? skin : throw new KeyNotFoundException($"No skin with id {id} in TableSkinProperty");
 
     public Dictionary<int, SkinInfo> GetDictSkin() => dictSkinInfos;
 
-    /// <summary>The level for a level number; numbers past the authored levels replay a random one of them (kept on retries).</summary>
+    /// <summary>
+    /// The level for a level number; numbers past the authored levels replay a random one of them (kept on retries).
+    /// A number that falls in a gap of the ids plays the nearest lower level; with no levels at all, a blank one.
+    /// </summary>
     public LevelConfigInfo GetLevelCfg(int lv)
     {
         if (dictLevelCfgInfos.TryGetValue(lv, out LevelConfigInfo? level)) return level;
+        if (dictLevelCfgInfos.Count == 0) return new LevelConfigInfo();
+        if (lv < HighestLevelId()) return NearestLevelAtOrBelow(lv);
         KeyValueStore store = KeyValueStore.Shared;
         int index;
         if (lv == store.GetInt(LastLevelKey, 0))
@@ -69,7 +114,26 @@ public sealed class TableConfig : Singleton<TableConfig>
             store.SetInt(RandomLvIndexKey, index);
             store.SetInt(LastLevelKey, lv);
         }
-        return dictLevelCfgInfos[index];
+        return NearestLevelAtOrBelow(index);
+    }
+
+    private int HighestLevelId()
+    {
+        int highest = int.MinValue;
+        foreach (int id in dictLevelCfgInfos.Keys) highest = Math.Max(highest, id);
+        return highest;
+    }
+
+    // The level with the highest id not above the given one; below every id, the lowest.
+    private LevelConfigInfo NearestLevelAtOrBelow(int id)
+    {
+        LevelConfigInfo? below = null, lowest = null;
+        foreach (LevelConfigInfo level in dictLevelCfgInfos.Values)
+        {
+            if (level.id <= id && (below == null || level.id > below.id)) below = level;
+            if (lowest == null || level.id < lowest.id) lowest = level;
+        }
+        return below ?? lowest!;
     }
 
     public Dictionary<int, LevelConfigInfo> GetLevelConfig() => dictLevelCfgInfos;
@@ -78,6 +142,17 @@ public sealed class TableConfig : Singleton<TableConfig>
 
     public Dictionary<int, UIMapConfigInfo> GetDictUIMapCfg() => dictUIMapConfigInfos;
 
-    public EnemyCloneCfg GetEnemyCloneInfo(int types) =>
-        dictEnemyCloneConfigInfos.TryGetValue(types, out EnemyCloneCfg? cfg) ? cfg : dictEnemyCloneConfigInfos[0];
+    /// <summary>The row for <paramref name="types"/>, else the type-0 row, else the table's first row, else a blank one.</summary>
+    public EnemyCloneCfg GetEnemyCloneInfo(int types)
+    {
+        if (dictEnemyCloneConfigInfos.TryGetValue(types, out EnemyCloneCfg? cfg)) return cfg;
+        if (dictEnemyCloneConfigInfos.TryGetValue(0, out cfg)) return cfg;
+        return FirstEnemyClone() ?? new EnemyCloneCfg();
+    }
+
+    private EnemyCloneCfg? FirstEnemyClone()
+    {
+        foreach (EnemyCloneCfg cfg in dictEnemyCloneConfigInfos.Values) return cfg;
+        return null;
+    }
 }

@@ -1,22 +1,39 @@
+using CannonSquad.Engine;
+
 namespace CannonSquad.Sdk;
 
 /// <summary>
-/// The desktop's stand-in for the publisher's login SDK: it answers a login on a background thread after a short
-/// delay, as the real one does, with success unless told to fail. It keeps no account data at all.
+/// The desktop's stand-in for the publisher's login SDK: it answers a login from a timer after a short delay, off
+/// the main thread as the real one does, with success unless told to fail. It keeps no account data at all.
 /// </summary>
 public sealed class DesktopKestrelActivity : IJavaClass
 {
-    private AndroidJavaProxy? listener;
+    private static readonly TimeSpan MaxAnswerDelay = TimeSpan.FromSeconds(URLConfig.MaxLoginDelaySeconds);
 
-    public DesktopKestrelActivity(bool loginFails, TimeSpan answerDelay)
+    private readonly TimeProvider time;
+    private AndroidJavaProxy? listener;
+    private TimeSpan answerDelay;
+
+    /// <param name="time">Where the delay's timer comes from; tests pass one they advance by hand.</param>
+    public DesktopKestrelActivity(bool loginFails, TimeSpan answerDelay, TimeProvider? time = null)
     {
+        this.time = time ?? TimeProvider.System;
         LoginFails = loginFails;
         AnswerDelay = answerDelay;
     }
 
     public bool LoginFails { get; set; }
 
-    public TimeSpan AnswerDelay { get; set; }
+    /// <summary>How long an answer takes; a value outside zero to the longest login delay is reported and clamped.</summary>
+    public TimeSpan AnswerDelay
+    {
+        get => answerDelay;
+        set
+        {
+            answerDelay = value < TimeSpan.Zero ? TimeSpan.Zero : value > MaxAnswerDelay ? MaxAnswerDelay : value;
+            if (answerDelay != value) Log.Warning($"The login stand-in cannot wait {value}; it waits {answerDelay}");
+        }
+    }
 
     public bool Initialised { get; private set; }
 
@@ -41,20 +58,26 @@ public sealed class DesktopKestrelActivity : IJavaClass
         }
     }
 
+    // A timer (or, with no delay, the thread pool) answers: logins cost no thread of their own while they wait.
     private void AnswerLater()
     {
         bool succeed = !LoginFails;
         AndroidJavaProxy? target = listener;
-        var thread = new Thread(() =>
+        if (answerDelay == TimeSpan.Zero) ThreadPool.QueueUserWorkItem(_ => Answer(target, succeed));
+        else Task.Delay(answerDelay, time).ContinueWith(_ => Answer(target, succeed), TaskScheduler.Default);
+    }
+
+    private void Answer(AndroidJavaProxy? target, bool succeed)
+    {
+        try
         {
-            if (AnswerDelay > TimeSpan.Zero) Thread.Sleep(AnswerDelay);
             target?.Invoke("OnResult", new object?[] { succeed });
             Answered?.Invoke(succeed);
-        })
+        }
+        catch (Exception e)
         {
-            IsBackground = true,
-            Name = "Login SDK",
-        };
-        thread.Start();
+            // Nothing may escape on a pool thread: it would end the process.
+            Log.Exception(e, "the login stand-in's answer");
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using CannonSquad.Engine;
 
@@ -8,8 +9,17 @@ public static class URLConfig
 {
     public const string SettingsResource = "settings";
 
-    public static string userAgreement = "https://cannonsquad.example/agreement.html";
-    public static string userPrivacy = "https://cannonsquad.example/privacy.html";
+    /// <summary>The longest login delay the settings may ask for, in seconds; a slow network answers well within it.</summary>
+    public const float MaxLoginDelaySeconds = 30f;
+
+    public const float DefaultLoginDelaySeconds = 0.8f;
+
+    private const string DefaultUserAgreement = "https://cannonsquad.example/agreement.html";
+    private const string DefaultUserPrivacy = "https://cannonsquad.example/privacy.html";
+    private const string DefaultShareURL = "https://cannonsquad.example/download.html";
+
+    public static string userAgreement = DefaultUserAgreement;
+    public static string userPrivacy = DefaultUserPrivacy;
     public static string clientId_taptap = "";
     public static string gameIntro = "";
     public static E_BuildType type = E_BuildType.PJXD;
@@ -18,17 +28,20 @@ public static class URLConfig
     public static bool isRealName = false;
     public static bool isDebug = false;
     public static bool isOpenShare = true;
-    public static string shareURL = "https://cannonsquad.example/download.html";
+    public static string shareURL = DefaultShareURL;
     public static bool isAdsForNotPlayingGames = false;
     public static bool isAutomaticWithDrawAll = false;
 
     /// <summary>Whether the desktop login stand-in answers with a failure.</summary>
     public static bool loginFails = false;
 
-    /// <summary>How long the desktop login stand-in takes to answer, in seconds.</summary>
-    public static float loginDelaySeconds = 0.8f;
+    /// <summary>How long the desktop login stand-in takes to answer, in seconds (0 to <see cref="MaxLoginDelaySeconds"/>).</summary>
+    public static float loginDelaySeconds = DefaultLoginDelaySeconds;
 
-    /// <summary>Reads the settings file; a missing file or field keeps the value above, a broken file is reported.</summary>
+    /// <summary>
+    /// Reads the settings file. A missing file or key keeps the value above; a key whose value is wrong is reported
+    /// and gets its built-in default, and the other keys are still read; a file that is not JSON is reported.
+    /// </summary>
     public static void Load()
     {
         TextAsset? file = Resources.Load<TextAsset>(SettingsResource);
@@ -37,18 +50,57 @@ public static class URLConfig
         {
             using JsonDocument doc = JsonDocument.Parse(file.Text);
             JsonElement root = doc.RootElement;
-            userAgreement = ReadString(root, nameof(userAgreement), userAgreement);
-            userPrivacy = ReadString(root, nameof(userPrivacy), userPrivacy);
-            shareURL = ReadString(root, nameof(shareURL), shareURL);
-            if (root.TryGetProperty(nameof(loginFails), out JsonElement fails)) loginFails = fails.GetBoolean();
-            if (root.TryGetProperty(nameof(loginDelaySeconds), out JsonElement delay)) loginDelaySeconds = delay.GetSingle();
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                Log.Warning("The settings file does not hold a JSON object; using the built-in settings");
+                return;
+            }
+            userAgreement = ReadWebAddress(root, nameof(userAgreement), userAgreement, DefaultUserAgreement);
+            userPrivacy = ReadWebAddress(root, nameof(userPrivacy), userPrivacy, DefaultUserPrivacy);
+            shareURL = ReadWebAddress(root, nameof(shareURL), shareURL, DefaultShareURL);
+            loginFails = ReadBool(root, nameof(loginFails), loginFails, false);
+            loginDelaySeconds = ReadSeconds(root, nameof(loginDelaySeconds), loginDelaySeconds, DefaultLoginDelaySeconds, MaxLoginDelaySeconds);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        catch (JsonException e)
         {
             Log.Warning($"The settings file could not be read ({e.Message}); using the built-in settings");
         }
     }
 
-    private static string ReadString(JsonElement root, string name, string fallback) =>
-        root.TryGetProperty(name, out JsonElement v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? fallback : fallback;
+    private static string ReadWebAddress(JsonElement root, string name, string current, string fallback)
+    {
+        if (!root.TryGetProperty(name, out JsonElement v)) return current;
+        if (v.ValueKind == JsonValueKind.String
+            && Uri.TryCreate(v.GetString(), UriKind.Absolute, out Uri? uri)
+            && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+            return v.GetString()!;
+        return Refuse(name, v, "not an http or https address", fallback);
+    }
+
+    private static bool ReadBool(JsonElement root, string name, bool current, bool fallback)
+    {
+        if (!root.TryGetProperty(name, out JsonElement v)) return current;
+        return v.ValueKind switch
+        {
+            JsonValueKind.True => true,
+            JsonValueKind.False => false,
+            _ => Refuse(name, v, "neither true nor false", fallback),
+        };
+    }
+
+    private static float ReadSeconds(JsonElement root, string name, float current, float fallback, float max)
+    {
+        if (!root.TryGetProperty(name, out JsonElement v)) return current;
+        if (v.ValueKind != JsonValueKind.Number || !v.TryGetDouble(out double seconds)) return Refuse(name, v, "not a number", fallback);
+        if (seconds < 0 || seconds > max) return Refuse(name, v, string.Create(CultureInfo.InvariantCulture, $"outside 0 to {max} seconds"), fallback);
+        return (float)seconds;
+    }
+
+    private static T Refuse<T>(string name, JsonElement value, string why, T fallback)
+    {
+        string raw = value.GetRawText();
+        if (raw.Length > 60) raw = raw[..60] + "…";
+        Log.Warning(string.Create(CultureInfo.InvariantCulture, $"The setting {name} is {raw}, {why}; using {fallback}"));
+        return fallback;
+    }
 }

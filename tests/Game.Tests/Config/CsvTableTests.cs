@@ -11,7 +11,7 @@ public sealed class CsvTableTests
 
     [Theory]
     [InlineData("a,b\r\n1,2\r\n", 2, LineBreak.CRLF)]
-    [InlineData("a,b\n1,", 1, LineBreak.LF)]
+    [InlineData("a,b\n1,", 2, LineBreak.LF)]
     [InlineData("a,b\r1,2", 2, LineBreak.CR)]
     [InlineData("a\n\nb\n", 3, LineBreak.LF)]
     public void Rows_AndLineBreaks(string text, int rows, LineBreak lineBreak)
@@ -19,6 +19,32 @@ public sealed class CsvTableTests
         var t = new CsvTable("t", text);
         Assert.Equal(rows, t.RowCount);
         Assert.Equal(lineBreak, t.LineBreak);
+    }
+
+    // Each text's cells, rows joined by '|' and cells by '·': no row may go missing.
+    [Theory]
+    [InlineData("id,name\n1,a\n2,", "id·name|1·a|2·")]
+    [InlineData("id,name\r\n1,a\r\n2,\"\"", "id·name|1·a|2·")]
+    [InlineData("id,name\n1,ab\"c\n2,d\n3,e\n", "id·name|1·ab\"c|2·d|3·e")]
+    [InlineData("id,size\n1,5\" tall,x\n2,y\n", "id·size|1·5\" tall·x|2·y")]
+    [InlineData("1,\"ab\"cd,2\n3\n", "1·abcd·2|3")]
+    [InlineData("1,\"ab\"c\"d,2\n3\n", "1·abc\"d·2|3")]
+    [InlineData("1,\"a\nb\",2\n3", "1·a\nb·2|3")]
+    public void EveryRowIsKept_AndQuotesOutsideAQuotedCellAreText(string text, string expected)
+    {
+        var t = new CsvTable("t", text, resolveColumnName: false);
+        Assert.Equal(expected, string.Join("|", t.RawDataList.Select(r => string.Join("·", r))));
+    }
+
+    [Fact]
+    public void AQuoteThatNeverCloses_IsReportedWithTableAndRow_AndTheRowsAfterItSurvive()
+    {
+        using var host = new TestHost();
+        var t = new CsvTable("Skins", "id,name\n1,a\n2,\"broken\n3,c\n");
+        Assert.Equal(4, t.RowCount);
+        Assert.Equal("\"broken", t.Read("2", "name"));
+        Assert.Equal("c", t.Read("3", "name"));
+        Assert.True(host.Logs.Contains("Table Skins, row 2: the quote that opens cell 1 never closes", LogLevel.Warning));
     }
 
     [Fact]

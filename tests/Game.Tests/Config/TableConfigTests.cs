@@ -70,6 +70,81 @@ public sealed class TableConfigTests : IDisposable
         Assert.Equal(21, KeyValueStore.Shared.GetInt(TableConfig.LastLevelKey));
     }
 
+    private const string LevelHeader = "id,nodeNameAry,gameStyle,houseHp,sonCloneCfg1,sonCloneCfg2";
+    private const string CloneHeader = "types,little,many,greatMany,times,intervalTimes,cloneRule1,cloneRule2";
+
+    private static string LevelRow(int id) => $"{id},\"Start,End{id}\",1,\"10,20\",\"0,1\",\"1\"";
+
+    private static string CloneRow(int types) => $"{types},\"1,0\",\"2,0\",\"3,1\",2,1,\"1\",\"1\"";
+
+    private static void RegisterRoot(params TextAsset[] tables)
+    {
+        var root = new CSVRoot();
+        root.textAssets.AddRange(tables);
+        Resources.Register("CSVRoot", root);
+    }
+
+    [Fact]
+    public void ALastRowEndingInAnEmptyCell_WithoutALineBreak_IsKept()
+    {
+        RegisterRoot(new TextAsset("TableSkinProperty", "id,speed,hp,hurt,modelName,name\n说明\n0,0,0,0,Friend,蓝\n5,20,20,20,SkinKing,"));
+        TableConfig.Instance.Init();
+        Assert.Equal(new[] { 0, 5 }, TableConfig.Instance.GetDictSkin().Keys);
+        Assert.Equal("SkinKing", TableConfig.Instance.GetSkinInfo(5).modelName);
+    }
+
+    [Fact]
+    public void GapsInTheLevelIds_AreReportedAtLoad_AndPlayTheNearestLowerLevel()
+    {
+        int[] ids = { 0, 1, 2, 3, 7, 8, 9 };
+        RegisterRoot(Table("TableLevelCfg", LevelHeader, ids.Select(LevelRow)));
+        TableConfig.Instance.Init();
+        TableConfig t = TableConfig.Instance;
+        Assert.True(host.Logs.Contains("Table TableLevelCfg has no level 4 to 6; such a level plays the nearest lower one", LogLevel.Error));
+        Assert.Equal(new[] { 3, 3, 3, 7 }, new[] { 4, 5, 6, 7 }.Select(lv => t.GetLevelCfg(lv).id));
+        Assert.Equal(0, t.GetLevelCfg(-1).id);
+
+        // Past the last level a random one replays, kept on retries; a draw that lands in the gap plays its lower neighbour.
+        for (int lv = 10; lv < 60; lv++)
+        {
+            int played = t.GetLevelCfg(lv).id;
+            Assert.Contains(played, new[] { 2, 3 });
+            Assert.Equal(played, t.GetLevelCfg(lv).id);
+        }
+
+        // A stored pick that the table no longer has (an older table, a hand-edited store) does not throw either.
+        KeyValueStore.Shared.SetInt(TableConfig.LastLevelKey, 99);
+        KeyValueStore.Shared.SetInt(TableConfig.RandomLvIndexKey, 50);
+        Assert.Equal(9, t.GetLevelCfg(99).id);
+        KeyValueStore.Shared.SetInt(TableConfig.RandomLvIndexKey, -5);
+        Assert.Equal(0, t.GetLevelCfg(99).id);
+    }
+
+    [Theory]
+    [InlineData(new[] { 3, 4 }, "has no row of type 0; an unknown type uses the first row (type 3)", 3)]
+    [InlineData(new int[0], "Table EnemyCloneCfg has no rows", 0)]
+    public void AnEnemyCloneTableWithoutTypeZero_IsReportedAtLoad_AndLookupsFallBack(int[] types, string report, int fallback)
+    {
+        RegisterRoot(Table("EnemyCloneCfg", CloneHeader, types.Select(CloneRow)), Table("TableLevelCfg", LevelHeader, Array.Empty<string>()));
+        TableConfig.Instance.Init();
+        Assert.True(host.Logs.Contains(report, LogLevel.Error));
+        Assert.True(host.Logs.Contains("Table TableLevelCfg has no levels", LogLevel.Error));
+        Assert.Equal(fallback, TableConfig.Instance.GetEnemyCloneInfo(99).types);
+        Assert.Empty(TableConfig.Instance.GetLevelCfg(1).nodeNameAry);
+    }
+
+    [Fact]
+    public void AnOversizedTable_IsRefusedWithItsSize_AndTheOthersStillLoad()
+    {
+        string huge = LevelHeader + "\n" + new string('x', TableConfig.MaxTableLength);
+        RegisterRoot(new TextAsset("TableLevelCfg", huge), Table("EnemyCloneCfg", CloneHeader, new[] { CloneRow(0) }));
+        TableConfig.Instance.Init();
+        Assert.True(host.Logs.Contains($"Table TableLevelCfg is {huge.Length} characters long, more than the {TableConfig.MaxTableLength} a table may have", LogLevel.Error));
+        Assert.False(CsvHelper.Contains("TableLevelCfg"));
+        Assert.Empty(TableConfig.Instance.GetLevelConfig());
+        Assert.Single(TableConfig.Instance.dictEnemyCloneConfigInfos);
+    }
+
     [Fact]
     public void MissingRoot_LeavesEmptyTables()
     {

@@ -43,7 +43,12 @@ public sealed class KestrelTests : IDisposable
         var sdk = new DesktopKestrelActivity(fails, TimeSpan.Zero);
         JavaClassRegistry.Register(KestrelApi.ActivityClass, () => sdk);
         using var answered = new ManualResetEventSlim();
-        sdk.Answered += _ => answered.Set();
+        bool onPool = false;
+        sdk.Answered += _ =>
+        {
+            onPool = Thread.CurrentThread.IsThreadPoolThread;
+            answered.Set();
+        };
         Assert.NotNull(KestrelLoom.Instance);
 
         KestrelApi api = KestrelApi.Instance;
@@ -60,11 +65,53 @@ public sealed class KestrelTests : IDisposable
             calledOn = Environment.CurrentManagedThreadId;
         });
         Assert.True(answered.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(onPool);
         Assert.Null(result);
         host.Step();
         Assert.Equal(expected, result);
         Assert.Equal(expected, api.HasLogin);
         Assert.Equal(mainThread, calledOn);
+    }
+
+    [Fact]
+    public void TheStandIn_AnswersFromTimers_AfterItsDelay_WithoutAThreadPerLogin()
+    {
+        const int Logins = 50;
+        var time = new ManualTimeProvider();
+        var sdk = new DesktopKestrelActivity(false, TimeSpan.FromSeconds(2), time);
+        JavaClassRegistry.Register(KestrelApi.ActivityClass, () => sdk);
+        using var answers = new CountdownEvent(Logins);
+        int offPool = 0;
+        sdk.Answered += _ =>
+        {
+            if (!Thread.CurrentThread.IsThreadPoolThread) Interlocked.Increment(ref offPool);
+            answers.Signal();
+        };
+        Assert.NotNull(KestrelLoom.Instance);
+        KestrelApi api = KestrelApi.Instance;
+        api.Init();
+        int results = 0;
+        for (int i = 0; i < Logins; i++) api.Login(_ => results++);
+
+        Assert.Equal(Logins, time.PendingTimers);
+        time.Advance(TimeSpan.FromSeconds(1.9));
+        Assert.Equal(Logins, answers.CurrentCount);
+        time.Advance(TimeSpan.FromSeconds(0.1));
+        Assert.True(answers.Wait(TimeSpan.FromSeconds(10)));
+        Assert.Equal(0, offPool);
+        host.Step();
+        Assert.Equal(Logins, results);
+        Assert.True(api.HasLogin);
+    }
+
+    [Theory]
+    [InlineData(-5.0, 0.0)]
+    [InlineData(3_000_000.0, 30.0)]
+    public void TheStandIn_ClampsADelayItCannotWait(double seconds, double clamped)
+    {
+        var sdk = new DesktopKestrelActivity(false, TimeSpan.FromSeconds(seconds));
+        Assert.Equal(TimeSpan.FromSeconds(clamped), sdk.AnswerDelay);
+        Assert.True(host.Logs.Contains("The login stand-in cannot wait", LogLevel.Warning));
     }
 
     [Fact]

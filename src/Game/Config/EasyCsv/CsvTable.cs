@@ -56,8 +56,8 @@ public sealed class CsvTable
     public void InsertData(int row, string text)
     {
         if (m_LineBreak == LineBreak.None) m_LineBreak = CsvParser.DetectLineBreak(text);
-        List<List<string>> rows = CsvParser.Parse(text, s_Separator, stringBuilder);
         row = Math.Clamp(row, 0, m_RawDataList.Count);
+        List<List<string>> rows = CsvParser.Parse(text, s_Separator, stringBuilder, m_Name, row);
         m_RawDataList.InsertRange(row, rows);
         RebuildRowIds();
     }
