@@ -89,7 +89,7 @@ public sealed class SegmentFileTests : IDisposable
 
     // A level row as the table writes it: the arrays in quoted cells.
     private static string Row(string nodes, int style, string hp, string first, string later) =>
-        $"25,\"{nodes}\",{style},\"{hp}\",\"{first}\",\"{later}\"";
+        $"20,\"{nodes}\",{style},\"{hp}\",\"{first}\",\"{later}\"";
 
     public static TheoryData<string, string> BadLevels => new()
     {
@@ -119,9 +119,9 @@ public sealed class SegmentFileTests : IDisposable
         }
 
         string error = Assert.Single(host.Logs.Messages(LogLevel.Error));
-        Assert.Contains("Level 25 of TableLevelCfg", error);
+        Assert.Contains("Level 20 of TableLevelCfg", error);
         Assert.Contains(reason, error);
-        Assert.False(TableConfig.Instance.dictLevelCfgInfos.ContainsKey(25));
+        Assert.False(TableConfig.Instance.dictLevelCfgInfos.ContainsKey(20));
         Assert.True(TableConfig.Instance.dictLevelCfgInfos.ContainsKey(0));
     }
 }
