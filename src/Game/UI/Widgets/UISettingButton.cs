@@ -9,7 +9,7 @@ namespace CannonSquad.UI;
 /// </summary>
 public sealed class UISettingButton : Behaviour
 {
-    public const string ClickSound = "btn_click";
+    public const string ClickSound = AudioName.BtnClick;
 
     public Button? mToggleMusic;
     public Button? mToggleSound;
