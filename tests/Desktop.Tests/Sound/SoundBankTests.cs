@@ -122,7 +122,7 @@ public sealed class SoundBankTests
         {
             List<string> files = SoundBank.WriteWavFiles(dir);
 
-            Assert.Equal(16, files.Count);
+            Assert.Equal(Clips.Count, files.Count);
             Assert.Contains(Path.Combine(dir, "se", "Coin.wav"), files);
             Assert.Contains(Path.Combine(dir, "bgm", "BattleBgm.wav"), files);
             foreach (string file in files)
