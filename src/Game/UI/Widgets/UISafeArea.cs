@@ -3,7 +3,7 @@ using CannonSquad.Engine;
 namespace CannonSquad.UI;
 
 /// <summary>
-/// Keeps a full-screen rectangle clear of a phone's notch and home bar: on tall screens (width ÷ height at most
+/// Keeps a full-screen rectangle clear of a phone's notch and home bar: on tall screens (width / height at most
 /// 0.5) and on the notched models listed here it is inset 52 from the top and 34 from the bottom.
 /// </summary>
 public sealed class UISafeArea : Behaviour
@@ -31,6 +31,6 @@ public sealed class UISafeArea : Behaviour
         rect.offsetMax = new Vec2(edgeRect.right, edgeRect.top);
     }
 
-    /// <summary>Width ÷ height of the game's screen.</summary>
+    /// <summary>Width / height of the game's screen.</summary>
     public static float GetScreenRatioVertical() => (float)Screen.Width / Screen.Height;
 }
