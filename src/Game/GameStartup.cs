@@ -41,6 +41,7 @@ public static class GameStartup
         SceneManager.Register(HomeScene.Name, HomeScene.Build);
         SceneManager.Register(GameScene.Name, GameScene.Build);
         SceneManager.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        SceneManager.Register(WidgetGalleryScene.Name, WidgetGalleryScene.Build);
 
         if (options.Scene == null) return BootScene.Name;
         if (!SceneManager.IsRegistered(options.Scene))

@@ -6,6 +6,10 @@ public static class AudioName
     public const string BGM = "bgm_1";
     public const string BattleBgm = "BattleBgm";
     public const string Click = "Click";
+
+    /// <summary>The click of the interface kit's widgets (the settings buttons, drop lists).</summary>
+    public const string BtnClick = "btn_click";
+
     public const string ShootLittle = "ShootLittle";
     public const string ShootBig = "ShootBig";
     public const string Door1 = "Door1";

@@ -12,6 +12,7 @@ public sealed class SoundBankTests
     public static TheoryData<string, float, float> Clips => new()
     {
         { "audio/se/Click", 0.03f, 0.3f },
+        { "audio/se/btn_click", 0.03f, 0.3f },
         { "audio/se/ShootLittle", 0.05f, 0.4f },
         { "audio/se/ShootBig", 0.2f, 1.2f },
         { "audio/se/Door1", 0.1f, 1f },
@@ -121,7 +122,7 @@ public sealed class SoundBankTests
         {
             List<string> files = SoundBank.WriteWavFiles(dir);
 
-            Assert.Equal(16, files.Count);
+            Assert.Equal(Clips.Count, files.Count);
             Assert.Contains(Path.Combine(dir, "se", "Coin.wav"), files);
             Assert.Contains(Path.Combine(dir, "bgm", "BattleBgm.wav"), files);
             foreach (string file in files)

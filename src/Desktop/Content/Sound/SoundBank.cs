@@ -15,6 +15,7 @@ public static class SoundBank
     private static readonly (string Name, Func<float[]> Make)[] Effects =
     {
         ("Click", SoundEffects.Click),
+        ("btn_click", SoundEffects.Click),
         ("ShootLittle", SoundEffects.ShootLittle),
         ("ShootBig", SoundEffects.ShootBig),
         ("Door1", SoundEffects.Door1),

@@ -17,6 +17,9 @@ public static class UiSprites
     public const string ButtonClose = Folder + "button_close";
     public const string CheckBoxOff = Folder + "checkbox_off";
     public const string CheckBoxOn = Folder + "checkbox_on";
+    public const string ToggleTrack = Folder + "toggle_track";
+    public const string ToggleKnob = Folder + "toggle_knob";
+    public const string Dot = Folder + "dot";
 
     public const string IconCoin = Folder + "icon_coin";
     public const string IconGem = Folder + "icon_gem";
