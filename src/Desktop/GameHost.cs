@@ -8,8 +8,14 @@ public static class GameHost
 {
     private const double HeadlessFrameSeconds = 1.0 / 60.0;
 
-    /// <summary>Runs until the window closes, the game quits, <c>--frames</c> are done or one of <paramref name="signals"/> comes.</summary>
-    public static int Run(HostOptions options, StopSignals? signals = null)
+    /// <summary>The exit code of a copy started while another one runs on the same data folder.</summary>
+    public const int AlreadyRunningExitCode = 3;
+
+    /// <summary>
+    /// Runs until the window closes, the game quits, <c>--frames</c> are done or one of <paramref name="signals"/> comes.
+    /// <paramref name="files"/> replaces the real file system in tests.
+    /// </summary>
+    public static int Run(HostOptions options, StopSignals? signals = null, DataFiles? files = null)
     {
         if (options.ExportSounds != null)
         {
@@ -17,14 +23,22 @@ public static class GameHost
             return 0;
         }
         string dataDir = DataPaths.Resolve(options.DataDir);
-        Directory.CreateDirectory(dataDir);
-        Log.OpenFile(DataPaths.LogFile(dataDir));
+        // Before the log: a second copy must not even rotate the first one's log.
+        using DataFolderLock folderLock = DataFolderLock.Take(dataDir, files);
+        if (folderLock.State == DataFolderLockState.HeldByAnother)
+        {
+            Console.Error.WriteLine($"{GameInfo.Title} is already running: {folderLock.Problem}. This copy exits and leaves the data alone.");
+            return AlreadyRunningExitCode;
+        }
+        Log.OpenFile(DataPaths.LogFile(dataDir), files);
         Log.Info($"{GameInfo.Title} {Application.Version} starting; data in {dataDir}");
 
         var manualClock = options.Headless ? new ManualClock() : null;
         var loop = new GameLoop(manualClock ?? (IClock)new RealClock());
         Application.DataPath = dataDir;
-        KeyValueStore.Shared = KeyValueStore.Open(DataPaths.StoreFile(dataDir));
+        KeyValueStore.Shared = KeyValueStore.Open(
+            DataPaths.StoreFile(dataDir),
+            new StoreOpenOptions { Files = files ?? DataFiles.Disk, NoSavingReason = folderLock.Problem });
         SoundBank.RegisterAll();
         // Before the first scene, so that sound its objects start is heard.
         RaylibAudio? audio = options.Headless ? null : RaylibAudio.Init();

@@ -51,16 +51,53 @@ public static class Log
         listeners?.Invoke(entry);
     }
 
-    /// <summary>Starts writing to a log file (the previous run's file is kept beside it as ".1").</summary>
-    public static void OpenFile(string path)
+    /// <summary>
+    /// Starts writing to a log file (the previous run's file is kept beside it as ".1"). A file that cannot be
+    /// written (left by a run as another user, a read-only folder) is reported, and the log goes on without it.
+    /// </summary>
+    /// <returns>Whether the file is open.</returns>
+    public static bool OpenFile(string path, DataFiles? files = null)
     {
+        files ??= DataFiles.Disk;
+        CloseFile();
+        string fullPath = Path.GetFullPath(path);
+        StreamWriter writer;
+        try
+        {
+            files.CreateFolder(Path.GetDirectoryName(fullPath)!);
+            switch (files.KindOf(fullPath))
+            {
+                case DataFileKind.File:
+                    KeepPrevious(fullPath, files);
+                    break;
+                case DataFileKind.Folder or DataFileKind.Special:
+                    // Opening a pipe to write would wait for a reader.
+                    throw new IOException("it is a folder, a pipe or a device");
+            }
+            writer = new StreamWriter(files.CreateLog(fullPath)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Warning($"The log file {fullPath} cannot be written ({e.Message}); the log goes to the console only");
+            return false;
+        }
         lock (Gate)
         {
-            file?.Dispose();
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            if (File.Exists(path)) File.Copy(path, path + ".1", true);
-            file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
-            FilePath = path;
+            file = writer;
+            FilePath = fullPath;
+        }
+        return true;
+    }
+
+    private static void KeepPrevious(string path, DataFiles files)
+    {
+        try
+        {
+            files.Copy(path, path + ".1", overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Warning($"The previous log {path} could not be kept as {path}.1 ({e.Message})");
         }
     }
 

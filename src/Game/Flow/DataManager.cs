@@ -28,8 +28,8 @@ public sealed class DataManager : Singleton<DataManager>
     public void CheckSave()
     {
         if (!mIsDirty) return;
-        mIsDirty = false;
         Save();
+        mIsDirty = false;
     }
 
     /// <summary>The record itself; writes through it are not marked dirty.</summary>

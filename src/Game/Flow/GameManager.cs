@@ -16,6 +16,9 @@ public sealed class GameManager : SingletonComponent<GameManager>
     public const string HomeScene = "Home";
     public const string GameScene = "Game";
 
+    /// <summary>Shown once a run when the store cannot save (the log says why): "the game's progress cannot be saved".</summary>
+    public const string NotSavingTip = "游戏进度不能保存";
+
     [NonSerialized] public readonly List<GameRandomEvent> listRandomEvent = new();
     [NonSerialized] public SceneLoadOperation? asyncOperation;
     [NonSerialized] public bool isLoadScenes;
@@ -23,6 +26,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
     [NonSerialized] public bool isInit;
     [NonSerialized] public bool isChangeLv;
     [NonSerialized] public bool isPause;
+    [NonSerialized] public bool notSavingTipShown;
 
     /// <summary>Once per run: player data, then tables (levels that cannot be played are left out), then the random events.</summary>
     public void Init()
@@ -57,6 +61,15 @@ public sealed class GameManager : SingletonComponent<GameManager>
         return GameTask.CompletedTask;
     }
 
+    private void ShowNotSavingTipOnce()
+    {
+        if (notSavingTipShown || KeyValueStore.Shared.NotSavingReason == null || UIManager.Instance is not { } ui) return;
+        // The tip drops a message while it shows another one (a login message at the start): wait for it to finish.
+        if (ui.GetWindowComponent<UIMsgTip>() is { isShow: true }) return;
+        ui.GetWindow<UIMsgTip>(true)?.Open(NotSavingTip);
+        notSavingTipShown = true;
+    }
+
     // The run ends (window closed, signal, --frames): a change made in the last frame is written too.
     protected override void OnDestroy()
     {
@@ -67,6 +80,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
     protected override void Update()
     {
         if (DataManager.Instance.mData != null) DataManager.Instance.CheckSave();
+        ShowNotSavingTipOnce();
         if (isLoadScenes || asyncOperation == null) return;
         loadScenesTime += Time.DeltaTime;
         if (loadScenesTime > 1f && asyncOperation.Progress >= 0.9f)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using CannonSquad.Engine;
 using KorvoUtils;
@@ -7,6 +8,9 @@ namespace CannonSquad.Flow;
 /// <summary>Writes records as JSON into the store under a key followed by the record type's full name, and reads them back.</summary>
 public sealed class SaveManager : Singleton<SaveManager>
 {
+    /// <summary>What follows a record's key in the key its damaged text is kept under (then the time).</summary>
+    public const string DamagedKeyPrefix = ".damaged-";
+
     private static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
 
     private static string KeyOf<T>(string key) => key + typeof(T).FullName;
@@ -29,21 +33,31 @@ public sealed class SaveManager : Singleton<SaveManager>
     public bool HasSave<T>(string key) => KeyValueStore.Shared.GetString(KeyOf<T>(key), "").Length > 0;
 
     /// <summary>
-    /// A text that is not a valid record is reported and ignored, so a damaged save never stops the game:
-    /// the caller keeps what it had.
+    /// A text that is not a valid record (not JSON, a field of the wrong type or out of its type's range) is
+    /// reported and ignored, so a damaged save never stops the game: the caller keeps what it had. The text itself
+    /// is kept in the store under <see cref="DamagedKeyPrefix"/> and a time, before the defaults are saved over it.
     /// </summary>
     public void LoadFromJson<T>(string key, ref T data, string json)
     {
         if (string.IsNullOrEmpty(json)) return;
+        string problem;
         try
         {
             T? loaded = JsonSerializer.Deserialize<T>(json, JsonOptions);
-            if (loaded != null) data = loaded;
+            if (loaded != null)
+            {
+                data = loaded;
+                return;
+            }
+            problem = "it is null";
         }
         catch (JsonException e)
         {
-            Log.Warning($"The saved record {KeyOf<T>(key)} could not be read ({e.Message}); keeping the defaults");
+            problem = e.Message;
         }
+        string backupKey = KeyOf<T>(key) + DamagedKeyPrefix + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        KeyValueStore.Shared.SetString(backupKey, json);
+        Log.Warning($"The saved record {KeyOf<T>(key)} could not be read ({problem}); it is kept under {backupKey} and the game keeps the defaults");
     }
 
     public string SaveAsJson<T>(T data) => JsonSerializer.Serialize(data, JsonOptions);

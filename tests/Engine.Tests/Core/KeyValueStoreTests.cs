@@ -32,7 +32,7 @@ public sealed class KeyValueStoreTests : IDisposable
 
     [Theory]
     [InlineData("not json at all")]
-    [InlineData("{\"ints\":{\"a\":\"text\"}}")]
+    [InlineData("")]
     [InlineData("[1,2,3]")]
     [InlineData("{\"ints\":{\"a\":1}")]
     public void UnreadableFile_IsMovedAside_AndTheStoreStartsEmpty(string content)
