@@ -80,14 +80,18 @@ public sealed class RedOverBox : Behaviour
         Destroy(SceneObject, DestroyDelaySeconds);
     }
 
-    // The door goes down flush with the road; once there it no longer stops anyone.
+    // The door goes down flush with the road; once there it no longer stops anyone, and its top, level with the
+    // road's surface, is no longer drawn so the two do not flicker through each other.
     private void SinkDoor()
     {
         if (!door.IsValid()) return;
-        Collider? wall = door.GetComponent<Collider>();
-        door.Transform.DOMoveY(0f, DoorSinkSeconds).OnComplete(() =>
+        SceneObject sinking = door;
+        sinking.Transform.DOMoveY(0f, DoorSinkSeconds).OnComplete(() =>
         {
-            if (wall.IsValid()) wall.Enabled = false;
+            if (!sinking.IsValid()) return;
+            Collider? wall = sinking.GetComponent<Collider>();
+            if (wall != null) wall.Enabled = false;
+            foreach (MeshRenderer look in sinking.GetComponentsInChildren<MeshRenderer>()) look.Enabled = false;
         });
     }
 }
