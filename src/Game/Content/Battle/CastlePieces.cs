@@ -146,7 +146,7 @@ public static class CastlePieces
         band.SetActive(false);
     }
 
-    private static TxtIcon Counter(Transform parent, Vec3 localPosition, float scale)
+    internal static TxtIcon Counter(Transform parent, Vec3 localPosition, float scale)
     {
         SceneObject o = Child(parent, "TxtIcon", localPosition);
         o.Transform.LocalRotation = Quat.Euler(CounterTilt, 0f, 0f);
@@ -158,7 +158,7 @@ public static class CastlePieces
     }
 
     // Parts are assembled hidden and woken once whole, so no behaviour starts on a half-made part.
-    private static SceneObject Root(Transform parent, string name, Vec3 localPosition, float yawDegrees)
+    internal static SceneObject Root(Transform parent, string name, Vec3 localPosition, float yawDegrees)
     {
         var root = new SceneObject(name) { Layer = BattleLayers.Prop };
         root.SetActive(false);
@@ -168,13 +168,13 @@ public static class CastlePieces
         return root;
     }
 
-    private static T Wake<T>(SceneObject root, T result)
+    internal static T Wake<T>(SceneObject root, T result)
     {
         root.SetActive(true);
         return result;
     }
 
-    private static SceneObject Child(Transform parent, string name, Vec3 localPosition)
+    internal static SceneObject Child(Transform parent, string name, Vec3 localPosition)
     {
         var o = new SceneObject(name) { Layer = parent.SceneObject.Layer };
         o.Transform.SetParent(parent, false);
@@ -182,14 +182,14 @@ public static class CastlePieces
         return o;
     }
 
-    private static void Solid(SceneObject root, Vec3 size)
+    internal static void Solid(SceneObject root, Vec3 size)
     {
         BoxCollider box = root.AddComponent<BoxCollider>();
         box.size = size;
         box.center = new Vec3(0f, size.y * 0.5f, 0f);
     }
 
-    private static MeshRenderer MeshPart(Transform parent, string name, string mesh, Material material)
+    internal static MeshRenderer MeshPart(Transform parent, string name, string mesh, Material material)
     {
         SceneObject o = Child(parent, name, Vec3.Zero);
         o.AddComponent<MeshFilter>().mesh = MeshLibrary.CreateMesh(mesh);

@@ -32,8 +32,8 @@ public sealed class PropData
 
     /// <summary>A box's count of units to absorb or store.</summary>
     public int targetNum { get; set; } = 30;
-    /// <summary>A red box's door (raised until the box bursts), when it has one.</summary>
+    /// <summary>A red box's door, when it has one: the spot on the road where it stands (raised until the box bursts), in the box's frame.</summary>
     public float[]? door { get; set; }
-    /// <summary>A blue box's release point, when it has one (else the box itself).</summary>
+    /// <summary>A blue box's release point, in the box's frame, when it has one (else the box itself).</summary>
     public float[]? cloneTarget { get; set; }
 }
