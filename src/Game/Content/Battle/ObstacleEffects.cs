@@ -7,7 +7,7 @@ public static class ObstacleEffects
 {
     private static readonly Rgba Spark = new(0.75f, 0.97f, 1f, 1f);
     private static readonly Rgba Orb = new(0.35f, 0.75f, 1f, 0.9f);
-    private static readonly Rgba Streak = new(1f, 0.93f, 0.45f, 0.85f);
+    private static readonly Rgba Streak = new(1f, 1f, 0.9f, 0.8f);
     private static readonly Rgba Swirl = new(0.75f, 0.5f, 1f, 0.9f);
     private static readonly Rgba FadeOut = new(1f, 1f, 1f, 0f);
 

@@ -29,7 +29,7 @@ public static class ObstaclePieces
     // to face the battle camera as the castle's counters do.
     private static readonly Vec3 DoorIconAt = new(0f, DoorHeight + 1.1f, -0.1f);
     private const float CounterTilt = 50f;
-    private static readonly Rgba IconTint = new(0.8f, 0.97f, 1f, 1f);
+    private static readonly Rgba IconTint = new(0.55f, 0.95f, 1f, 1f);
 
     /// <summary>
     /// A deadly door: the "Door" frame stretched to the data's width, its trigger on the door layer (both camps meet
@@ -59,7 +59,7 @@ public static class ObstaclePieces
         SceneObject icon = Child(root.Transform, ObstacleDoor.IconName, DoorIconAt);
         icon.Transform.LocalScale = new Vec3(ObstacleDoor.IconScale, ObstacleDoor.IconScale, ObstacleDoor.IconScale);
         SpriteRenderer sprite = icon.AddComponent<SpriteRenderer>();
-        sprite.sprite = WorldSprites.From(UiSprites.Sparkle, new Vec2(0.5f, 0.5f), 16f);
+        sprite.sprite = WorldSprites.From(UiSprites.Sparkle, new Vec2(0.5f, 0.5f), 10f);
         sprite.color = IconTint;
 
         ObstacleDoor door = root.AddComponent<ObstacleDoor>();
