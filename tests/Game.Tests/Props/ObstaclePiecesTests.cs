@@ -88,7 +88,7 @@ public sealed class ObstaclePiecesTests : IDisposable
         MoveBlock block = segment.GetComponentInChildren<MoveBlock>()!;
         for (int i = 0; i < 4; i++) block.SetDrive(world.battle.Friend(new Vec3(40f + 2f * i, 0f, 0f)));
 
-        world.Step(20);
+        world.Step(PropsWorld.SettleFrames);
         long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(100);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

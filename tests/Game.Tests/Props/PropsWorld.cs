@@ -13,6 +13,12 @@ namespace CannonSquad.Game.Tests.Props;
 /// </summary>
 internal sealed class PropsWorld : IDisposable
 {
+    /// <summary>
+    /// Frames after which the level flow has done its set-up: half a second in, it sets up the castle and the
+    /// cannon (allocating), so allocation measurements start later.
+    /// </summary>
+    public const int SettleFrames = 40;
+
     public readonly BattleFixture battle = new();
     public readonly Transform props;
 

@@ -97,7 +97,7 @@ public sealed class PushBlockTests : IDisposable
     {
         MoveBlock block = Block(Vec3.Zero);
         AddPushers(block, 7, 3);
-        world.Step(10);
+        world.Step(PropsWorld.SettleFrames);
         long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(100);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
