@@ -28,7 +28,7 @@ public class MoveBlock : Behaviour
     /// <summary>The enemy units pushing it, in the order they joined.</summary>
     [NonSerialized] public readonly List<BaseModel> otherEnemyList = new();
     public MeshRenderer? mesh;
-    /// <summary>The sliding speed with a single pusher of difference taken away.</summary>
+    /// <summary>The base sliding speed, to which each pusher of difference adds <see cref="SpeedPerPusher"/>.</summary>
     public int moveSpeed = 1;
     /// <summary>Set once the block has begun to sink; it then moves no more.</summary>
     [NonSerialized] public bool isDownAnim;
