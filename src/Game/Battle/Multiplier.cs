@@ -26,7 +26,8 @@ public sealed class Multiplier : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!canMultiplier) return;
+        // A unit passes with its body; its wider trigger sphere (for fights) would count it a second time.
+        if (!canMultiplier || other.isTrigger) return;
         BaseModel? unit = other.GetComponent<BaseModel>();
         if (unit == null || unit.IsMultiplierClone(id)) return;
         audioCtrl?.Play(AudioName.Door1);

@@ -9,9 +9,9 @@ public sealed class PropData
     /// <summary>Degrees about the vertical; 0 faces up the track (toward the spawners).</summary>
     public float yaw { get; set; }
 
-    /// <summary>A gate's factor.</summary>
+    /// <summary>A gate's factor; on a lever, the factor of the two gates on its ends (2 when not given).</summary>
     public int factor { get; set; }
-    /// <summary>Across the track: gates, doors, blocks, sink lines, speed pads, boxes.</summary>
+    /// <summary>Across the track: gates, doors, blocks, sink lines, speed pads, boxes; a lever's bar, end to end.</summary>
     public float width { get; set; } = 5f;
     /// <summary>Along the track: speed pads, push blocks.</summary>
     public float length { get; set; } = 2f;
