@@ -5,7 +5,8 @@ namespace CannonSquad.Bot;
 
 /// <summary>
 /// Where the bot wants the cannon: sweeping from side to side across its bound (so shots pass through the
-/// gates), leaning toward the live spawners, with an aim error that shrinks with skill.
+/// gates), leaning toward the live spawners; when an enemy comes close to the end line, straight at it, as a
+/// player would. An aim error shrinks with skill.
 /// </summary>
 public sealed class BotAim
 {
@@ -31,9 +32,36 @@ public sealed class BotAim
             errorClock = 1f;
             error = (float)(random.NextDouble() * 2.0 - 1.0) * 3f * (1f - skill);
         }
-        float lean = LiveSpawnerOffset(origin, right) * 0.35f;
-        float offset = lean + bound * 0.9f * MathF.Sin(phase * MathF.Tau) + error;
+        float offset;
+        if (ClosestThreat(origin, cannon.Transform.Forward, right, out float threat)) offset = threat + error;
+        else offset = LiveSpawnerOffset(origin, right) * 0.35f + bound * 0.9f * MathF.Sin(phase * MathF.Tau) + error;
         return origin + right * Math.Clamp(offset, -bound, bound);
+    }
+
+    /// <summary>How close to the cannon an enemy must come before the bot turns on it.</summary>
+    public const float ThreatDistance = 16f;
+
+    // The sideways offset of the enemy nearest the cannon, when one is within the threat distance.
+    private static bool ClosestThreat(Vec3 origin, Vec3 forward, Vec3 right, out float offset)
+    {
+        offset = 0f;
+        SpawnManager? spawns = SpawnManager.Instance;
+        if (spawns == null) return false;
+        float nearest = ThreatDistance;
+        bool found = false;
+        List<BaseModel> units = spawns.recordNPCList;
+        for (int i = 0; i < units.Count; i++)
+        {
+            BaseModel unit = units[i];
+            if (unit.camp != Camp.Enemy || !unit.isPause) continue;
+            Vec3 d = unit.Transform.Position - origin;
+            float ahead = Vec3.Dot(d, forward);
+            if (ahead < 0f || ahead >= nearest) continue;
+            nearest = ahead;
+            offset = Vec3.Dot(d, right);
+            found = true;
+        }
+        return found;
     }
 
     // The mean sideways offset of the spawners that stand; zero when none is seen.
