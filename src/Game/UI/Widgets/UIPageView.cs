@@ -73,9 +73,10 @@ public sealed class UIPageView : Behaviour, IBeginDragHandler, IEndDragHandler
         FindParts();
         if (n != 0) cellTemplateFillCount = Math.Max(n, 0);
         int count = cellTemplateFillCount;
-        FillCells(count);
         Vec2 view = ViewRect.rect.Size;
+        // Sized first: resizing the content afterwards would move the cells placed in it.
         if (content != null) content.sizeDelta = new Vec2(view.x * count, view.y);
+        FillCells(count);
         posList.Clear();
         float hidden = view.x * count - view.x;
         float divisor = hidden == 0f ? 0.1f : hidden;
