@@ -16,6 +16,7 @@ public sealed class UIAnimateBar : Behaviour
 
     [SerializeField] private float m_fillAmount;
     [NonSerialized] private float initialWidth = 1f;
+    [NonSerialized] private bool hasInitialWidth;
 
     /// <summary>How much of the bar shows, 0..1 (values outside are clamped).</summary>
     public float FillAmount
@@ -25,6 +26,7 @@ public sealed class UIAnimateBar : Behaviour
         {
             m_fillAmount = BarMath.Fraction(value);
             if (m_barUI == null) return;
+            KeepInitialWidth();
             Transform t = m_barUI.Transform;
             t.LocalScale = t.LocalScale with { x = m_fillAmount };
             Rect uv = m_barUI.uvRect;
@@ -32,9 +34,14 @@ public sealed class UIAnimateBar : Behaviour
         }
     }
 
-    protected override void Awake()
+    protected override void Awake() => KeepInitialWidth();
+
+    // Taken before the first fill, which may come before this bar is first active.
+    private void KeepInitialWidth()
     {
-        if (m_barUI != null) initialWidth = m_barUI.uvRect.width;
+        if (hasInitialWidth || m_barUI == null) return;
+        initialWidth = m_barUI.uvRect.width;
+        hasInitialWidth = true;
     }
 
     protected override void Update()

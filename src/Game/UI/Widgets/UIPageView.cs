@@ -47,6 +47,8 @@ public sealed class UIPageView : Behaviour, IBeginDragHandler, IEndDragHandler
     public int cellTemplateFillCount;
     [NonSerialized] public float startDragHorizontal;
     public UIPageHandle? mPageHandle;
+    [NonSerialized] private int pendingPage = -1;
+    [NonSerialized] private bool pendingNoEffect;
 
     /// <summary>The page shown (0 before the first one).</summary>
     public int page => Math.Max(currentPageIndex, 0);
@@ -57,6 +59,14 @@ public sealed class UIPageView : Behaviour, IBeginDragHandler, IEndDragHandler
     private RectTransform ViewRect => scrollRect != null ? scrollRect.viewRect : RectTransform.Of(SceneObject);
 
     protected override void Awake() => FindParts();
+
+    protected override void OnEnable()
+    {
+        if (pendingPage < 0) return;
+        int index = pendingPage;
+        pendingPage = -1;
+        StartRoutine(PageToWhenReady(index, pendingNoEffect));
+    }
 
     // The automatic start takes the fill count as its page count, so a view set up with one works unaided.
     protected override void Start()
@@ -94,8 +104,13 @@ public sealed class UIPageView : Behaviour, IBeginDragHandler, IEndDragHandler
     /// <summary>Turns to page <paramref name="index"/> (gliding, or at once with <paramref name="noEffect"/>) once the view is set up; a page that does not exist is ignored.</summary>
     public void PageTo(int index, bool noEffect = false)
     {
-        if (!SceneObject.ActiveInHierarchy) return;
-        StartRoutine(PageToWhenReady(index, noEffect));
+        if (SceneObject.ActiveInHierarchy) StartRoutine(PageToWhenReady(index, noEffect));
+        else
+        {
+            // Asked while hidden (or while its scene is still being built): turned once the view is shown.
+            pendingPage = index;
+            pendingNoEffect = noEffect;
+        }
     }
 
     public void OnBeginDrag(PointerEventData eventData)

@@ -41,14 +41,24 @@ public sealed partial class UITextType : Behaviour
     [NonSerialized] public Action? _onCompleteCallback;
     [NonSerialized] private Routine? typing;
     [NonSerialized] private Routine? pendingStart;
+    [NonSerialized] private string? pendingText;
 
     protected override void Awake()
     {
         label ??= GetComponent<Text>();
-        if (!activeAtStart || label == null) return;
+        // A text given before the label was first shown is what it types, not the label's own.
+        if (!activeAtStart || label == null || pendingText != null) return;
         string own = label.text;
         label.text = "";
         pendingStart = StartRoutine(StartLater(own));
+    }
+
+    protected override void OnEnable()
+    {
+        if (pendingText == null) return;
+        string text = pendingText;
+        pendingText = null;
+        typing = StartRoutine(Type(text, _defaultSpeed));
     }
 
     protected override void OnDisable()
@@ -60,6 +70,7 @@ public sealed partial class UITextType : Behaviour
     /// <summary>Types <paramref name="text"/> from the start, <paramref name="speed"/> seconds per character (which becomes the default).</summary>
     public void SetText(string text, float speed)
     {
+        pendingText = null;
         if (speed <= 0f) speed = _defaultSpeed;
         _defaultSpeed = speed;
         text ??= "";
@@ -70,6 +81,8 @@ public sealed partial class UITextType : Behaviour
         StopRoutine(typing);
         typing = null;
         if (SceneObject.ActiveInHierarchy) typing = StartRoutine(Type(text, speed));
+        // Given while hidden (or while its scene is still being built): typed once the label is shown.
+        else pendingText = text;
     }
 
     /// <summary>Whether typing is under way, so it can be skipped.</summary>
@@ -80,6 +93,7 @@ public sealed partial class UITextType : Behaviour
     {
         StopRoutine(typing);
         typing = null;
+        pendingText = null;
         if (label != null) label.text = _finalText;
         _onCompleteCallback?.Invoke();
     }

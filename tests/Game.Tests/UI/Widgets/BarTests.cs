@@ -137,6 +137,21 @@ public sealed class BarTests : IDisposable
     }
 
     [Fact]
+    public void AnimateBar_FilledBeforeItIsFirstShown_StillCutsFromTheFullWidth()
+    {
+        var o = SceneObject.Create<RectTransform>("Animated");
+        o.SetActive(false);
+        var raw = o.AddComponent<RawImage>();
+        raw.uvRect = new Rect(0f, 0f, 8f, 1f);
+        var bar = o.AddComponent<UIAnimateBar>();
+        bar.m_barUI = raw;
+        bar.FillAmount = 0.5f;
+        o.SetActive(true);
+        bar.FillAmount = 0.25f;
+        Assert.Equal(2f, raw.uvRect.width);
+    }
+
+    [Fact]
     public void AnimateBar_SlidesTheTextureEachFrame()
     {
         UIAnimateBar bar = TexturedBar(1f);

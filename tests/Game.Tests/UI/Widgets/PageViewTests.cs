@@ -214,4 +214,17 @@ public sealed class PageViewTests : IDisposable
         host.StepSeconds(0.6f);
         Assert.Equal(Vec3.One, pages.mPageHandle.Transform.GetChild(2).LocalScale);
     }
+
+    [Fact]
+    public void PageTo_WhileHidden_TurnsOnceShown()
+    {
+        UIPageView pages = PageView();
+        pages.SceneObject.SetActive(false);
+        pages.InitPage(0, 3);
+        pages.PageTo(2, true);
+        pages.SceneObject.SetActive(true);
+        host.Step(2);
+        Assert.Equal(2, pages.page);
+        Assert.Equal(1f, Position(pages), 3);
+    }
 }

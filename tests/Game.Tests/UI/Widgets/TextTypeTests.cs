@@ -145,4 +145,20 @@ public sealed class TextTypeTests : IDisposable
         Assert.False(UITextTypeUtility.IsSkipable(label));
         Assert.Same(typer, UITextTypeUtility.TypeText(label, "again"));
     }
+
+    [Fact]
+    public void TextGivenWhileHidden_IsTypedOnceShown_InsteadOfTheOwnText()
+    {
+        var o = SceneObject.Create<RectTransform>("Label");
+        o.SetActive(false);
+        var label = o.AddComponent<Text>();
+        label.text = "own";
+        var typer = o.AddComponent<UITextType>();
+        typer.label = label;
+        typer.SetText("given", 0.05f);
+        Assert.Equal("", label.text);
+        o.SetActive(true);
+        host.StepSeconds(1f);
+        Assert.Equal("given", label.text);
+    }
 }
