@@ -31,7 +31,7 @@ public sealed class UIPageView : Behaviour, IBeginDragHandler, IEndDragHandler
     [NonSerialized] public bool isDrag;
     [NonSerialized] public bool stopMove = true;
 
-    /// <summary>How fast the glide closes in: it ends after 1 ÷ this seconds.</summary>
+    /// <summary>How fast the glide closes in: it ends after 1 / this seconds.</summary>
     public float smooting = 4f;
 
     /// <summary>A swipe shorter than half a page turns one page when it covers more than this share of a page.</summary>

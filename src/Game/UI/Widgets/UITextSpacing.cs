@@ -4,7 +4,7 @@ namespace CannonSquad.UI;
 
 /// <summary>
 /// Letter spacing for the text beside it: each time the text is laid out, character k of a line of n moves
-/// sideways by k × <see cref="Spacing"/> in left-aligned texts, (k − (n − 1) ÷ 2) × <see cref="Spacing"/> in
+/// sideways by k × <see cref="Spacing"/> in left-aligned texts, (k − (n − 1) / 2) × <see cref="Spacing"/> in
 /// centred ones (so the line spreads about its middle) and −(n − 1 − k) × <see cref="Spacing"/> in right-aligned
 /// ones. Lines are the laid-out lines, so a wrapped paragraph spreads line by line.
 /// </summary>
