@@ -3,8 +3,8 @@ using CannonSquad.Engine;
 namespace CannonSquad.UI;
 
 /// <summary>
-/// A row of tabs: the children of this object, one of which is selected; clicking a child's button selects it.
-/// (A small stand-in for the page dots: the tabs' own branch brings the full one.)
+/// A row of tabs: the children of this object, one of which is selected. Clicking a child's button selects
+/// it; subclasses say how a selected or unselected tab looks.
 /// </summary>
 public abstract class UIBaseTab : Behaviour
 {
@@ -26,7 +26,10 @@ public abstract class UIBaseTab : Behaviour
         }
     }
 
-    /// <summary>Selects tab <paramref name="i"/>, clamped to the tabs; selecting the current tab does nothing.</summary>
+    /// <summary>
+    /// Selects tab <paramref name="i"/>, clamped to the tabs; selecting the current tab does nothing.
+    /// An index past the last tab selects the last one rather than none.
+    /// </summary>
     public void OnButtonDown(int i)
     {
         i = Math.Max(0, Math.Min(i, Transform.ChildCount - 1));
@@ -34,13 +37,25 @@ public abstract class UIBaseTab : Behaviour
         curIndex = i;
         onTabChange.Invoke(i);
         MarkTabs(i);
+        OnTabSelected(i);
     }
+
+    public void ToggleTab(int i) => OnButtonDown(i);
+
+    public void NextTab() => OnButtonDown(curIndex + 1);
+
+    public void BackTab() => OnButtonDown(curIndex - 1);
 
     /// <summary>Shows tab <paramref name="i"/> as selected without changing <see cref="curIndex"/>.</summary>
     public void ForceUpdateDisplay(int i) => MarkTabs(i);
 
     /// <summary>Shows one tab as selected or not.</summary>
     protected virtual void UpdateTabState(SceneObject tab, bool selected)
+    {
+    }
+
+    /// <summary>Runs after a click selected another tab.</summary>
+    protected virtual void OnTabSelected(int i)
     {
     }
 

@@ -3,9 +3,9 @@ using CannonSquad.Engine;
 namespace CannonSquad.UI;
 
 /// <summary>
-/// Shows a state through the children of a node: one child, the first n, or all but the first n; subclasses
-/// say what "on" and "off" mean for a child. (A small stand-in for the bars and page dots: the switches' own
-/// branch brings the full one.)
+/// Shows a state through the children of a node: one child (<see cref="MODE.SELECT_ONE"/>), the first n
+/// (<see cref="MODE.DISPLAY_COUNT"/>) or all but the first n (<see cref="MODE.HIDE_COUNT"/>). Subclasses say what
+/// "on" and "off" mean for a child. An index out of range is clamped; a node without children shows nothing.
 /// </summary>
 public abstract class UISwitchBase : Behaviour, IUIIndex
 {
@@ -24,7 +24,7 @@ public abstract class UISwitchBase : Behaviour, IUIIndex
 
     private Transform Root => parent.IsValid() ? parent : Transform;
 
-    /// <summary>The state shown; writing it clamps it and applies it to every child.</summary>
+    /// <summary>The state shown; writing it clamps it (to the last child in SELECT_ONE, to the child count otherwise) and applies it.</summary>
     public int index
     {
         get => _index;
@@ -48,9 +48,13 @@ public abstract class UISwitchBase : Behaviour, IUIIndex
         }
     }
 
+    /// <summary>Shows <paramref name="child"/> as on or off.</summary>
     protected abstract void UpdateChild(SceneObject child, bool state);
 
-    /// <summary>The world position of child <paramref name="i"/> (clamped); the origin without children.</summary>
+    /// <summary>The number of children.</summary>
+    public int GetMaxIndex() => Root.ChildCount;
+
+    /// <summary>The world position of child <paramref name="i"/> (clamped, counted from the end when reversed); the origin without children.</summary>
     public Vec3 GetChildPosition(int i)
     {
         Transform root = Root;
@@ -58,5 +62,21 @@ public abstract class UISwitchBase : Behaviour, IUIIndex
         if (count == 0) return Vec3.Zero;
         i = Math.Clamp(i, 0, count - 1);
         return root.GetChild(isReverse ? count - 1 - i : i).Position;
+    }
+
+    /// <summary>The first active child, or null.</summary>
+    public SceneObject? GetActiveChild()
+    {
+        foreach (Transform child in Root)
+            if (child.SceneObject.ActiveSelf) return child.SceneObject;
+        return null;
+    }
+
+    /// <summary>The child at the current index (the last one shown in DISPLAY_COUNT), or null when there is none.</summary>
+    public SceneObject? GetCurrentChild()
+    {
+        Transform root = Root;
+        int i = mode == MODE.DISPLAY_COUNT ? _index - 1 : _index;
+        return i >= 0 && i < root.ChildCount ? root.GetChild(i).SceneObject : null;
     }
 }
