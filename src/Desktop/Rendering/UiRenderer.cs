@@ -7,7 +7,8 @@ namespace CannonSquad.Desktop;
 
 /// <summary>
 /// Draws every screen-space canvas in sorting order: images (simple, sliced, tiled, filled) as textured quads,
-/// raw images (render textures included) and texts (as the engine laid them out). Interface positions are screen pixels with y up;
+/// raw images (render textures included) and texts (as the engine laid them out), each clipped to the masks above it
+/// (<see cref="RectMask2D"/>, by the scissor test). Interface positions are screen pixels with y up;
 /// raylib's 2D space has y down, so every point is flipped against the game area's height.
 /// </summary>
 public sealed class UiRenderer
@@ -18,6 +19,8 @@ public sealed class UiRenderer
     private readonly List<Graphic> graphics = new();
     private readonly List<UIQuad> quads = new();
     private float screenHeight;
+    private bool clipping;
+    private Rect clipRect;
 
     public UiRenderer(TextureCache textures, TextRenderer text)
     {
@@ -40,6 +43,7 @@ public sealed class UiRenderer
             canvas.GetGraphicsInDrawOrder(graphics);
             foreach (Graphic g in graphics) DrawGraphic(g);
         }
+        SetClip(false, default);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -49,6 +53,9 @@ public sealed class UiRenderer
         if (!g.IsActiveAndEnabled) return;
         Rgba color = g.GetDrawColor();
         if (color.a <= 0.001f) return;
+        bool masked = RectMask2D.TryGetClipRect(g.SceneObject, out Rect clip);
+        if (masked && (clip.width <= 0f || clip.height <= 0f)) return;
+        SetClip(masked, clip);
         switch (g)
         {
             case Image image:
@@ -69,6 +76,19 @@ public sealed class UiRenderer
                 return;
         }
         DrawnGraphics++;
+    }
+
+    // Scissor changes flush the batch, so they happen only when the clip really changes between graphics.
+    private void SetClip(bool on, Rect clip)
+    {
+        if (on == clipping && (!on || clip == clipRect)) return;
+        if (clipping) Raylib.EndScissorMode();
+        clipping = on;
+        clipRect = clip;
+        if (!on) return;
+        int left = (int)MathF.Floor(clip.XMin), right = (int)MathF.Ceiling(clip.XMax);
+        int top = (int)MathF.Floor(screenHeight - clip.YMax), bottom = (int)MathF.Ceiling(screenHeight - clip.YMin);
+        Raylib.BeginScissorMode(left, top, right - left, bottom - top);
     }
 
     private void DrawQuads(RectTransform rect, Texture2D? texture, Rgba color, bool flipV)

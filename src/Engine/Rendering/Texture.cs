@@ -29,6 +29,9 @@ public class Texture : EngineObject
 
     public void MarkChanged() => Version++;
 
+    /// <summary>Clamped by default; repeating for pictures whose texture rectangle scrolls.</summary>
+    public TextureWrapMode WrapMode { get; set; } = TextureWrapMode.Clamp;
+
     /// <summary>The host's object for this texture; the engine never reads it.</summary>
     public object? HostHandle { get; set; }
 }

@@ -29,6 +29,7 @@ public class Text : Graphic
 
     [NonSerialized] private TextLayout? layout;
     [NonSerialized] private TextLayoutKey builtFor;
+    [NonSerialized] private bool layoutDirty;
 
     /// <summary>Measures texts for layout; the host sets one that matches its font. Never null.</summary>
     public static ITextMeasurer Measurer
@@ -43,16 +44,36 @@ public class Text : Graphic
     /// <summary>The height the text needs when wrapped to the rectangle's width.</summary>
     public float preferredHeight => GetLayout().PreferredHeight;
 
-    /// <summary>The text broken into lines for the current rectangle; rebuilt only when something changed.</summary>
+    /// <summary>
+    /// The text broken into lines for the current rectangle, as the <see cref="ITextLayoutModifier"/>s beside it
+    /// reshaped it; rebuilt only when something changed.
+    /// </summary>
     public TextLayout GetLayout()
     {
         Rect area = rectTransform.rect;
         var key = new TextLayoutKey(text, fontSize, supportRichText, horizontalOverflow, verticalOverflow, alignment, lineSpacing, area, measurer);
-        if (layout != null && key.Equals(builtFor)) return layout;
+        if (layout != null && !layoutDirty && key.Equals(builtFor)) return layout;
         layout ??= new TextLayout();
         layout.Build(this, area, measurer);
         builtFor = key;
+        layoutDirty = false;
+        ApplyModifiers(layout);
         return layout;
+    }
+
+    /// <summary>Makes the next <see cref="GetLayout"/> build the layout again.</summary>
+    public void SetLayoutDirty() => layoutDirty = true;
+
+    private void ApplyModifiers(TextLayout built)
+    {
+        List<Component> components = SceneObject.components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not ITextLayoutModifier modifier) continue;
+            if (components[i] is Behaviour b && !b.IsActiveAndEnabled) continue;
+            try { modifier.ModifyLayout(this, built); }
+            catch (Exception e) { Log.Exception(e, $"the layout modifier {components[i].GetType().Name} on {SceneObject.Name}"); }
+        }
     }
 
     /// <summary>The colour to draw a run with: a tag's colour (its alpha times the text's) or the text's own.</summary>

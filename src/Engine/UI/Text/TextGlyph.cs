@@ -5,6 +5,9 @@ public struct TextGlyph
 {
     public int codepoint;
 
+    /// <summary>Where the character starts in <see cref="TextLayout.PlainText"/>.</summary>
+    public int index;
+
     /// <summary>The pen position from its line's left edge, in canvas units.</summary>
     public float x;
 

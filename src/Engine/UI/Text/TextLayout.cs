@@ -157,7 +157,7 @@ public sealed class TextLayout
             int c = codepoints[i];
             if (!LineBreakRules.IsSpace(c))
             {
-                Glyphs.Add(new TextGlyph { codepoint = c, x = x, run = RunOf(offsets[i]) });
+                Glyphs.Add(new TextGlyph { codepoint = c, index = offsets[i], x = x, run = RunOf(offsets[i]) });
                 width = x + advances[i];
                 inkedEnd = i + 1;
             }

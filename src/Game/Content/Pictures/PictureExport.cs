@@ -15,6 +15,8 @@ public static class PictureExport
         IReadOnlyList<Texture> skies = Pictures.BuildSkies();
         foreach (PackedSheet sheet in new[] { numbers, multipliers, castles, ui }) WriteSheet(folder, sheet, written);
         foreach (Texture sky in skies) written.Add(WriteTexture(folder, sky.Name, sky));
+        Texture stripes = BarPictures.Stripes();
+        written.Add(WriteTexture(folder, stripes.Name, stripes));
 
         written.Add(WriteCanvas(folder, "preview_window", PicturePreview.Window(ui, skies[0])));
         written.Add(WriteCanvas(folder, "preview_map", PicturePreview.Map(ui, castles, skies[0])));

@@ -10,7 +10,7 @@ public static class Pictures
 {
     /// <summary>
     /// Registers the sprite atlases (<see cref="AtlasPaths"/>), the interface sprites (<see cref="UiSprites"/>, all in one
-    /// packed sheet) and the sky textures (<see cref="SkyTextures"/>).
+    /// packed sheet), the sky textures (<see cref="SkyTextures"/>) and the other interface textures (<see cref="UiTextures"/>).
     /// </summary>
     public static void RegisterAll()
     {
@@ -28,6 +28,7 @@ public static class Pictures
         Resources.RegisterFactory(SkyTextures.Grass, SkyPictures.Grass);
         Resources.RegisterFactory(SkyTextures.Sand, SkyPictures.Sand);
         Resources.RegisterFactory(SkyTextures.Water, SkyPictures.Water);
+        Resources.RegisterFactory(UiTextures.BarStripes, BarPictures.Stripes);
     }
 
     public static PackedSheet BuildNumAtlas() => PackedSheet.Pack(AtlasPaths.NumAtlasName, NumberPictures.NumAtlas());

@@ -32,18 +32,27 @@ public static class WidgetGalleryScene
         Header(canvas.Transform);
     }
 
-    /// <summary>
-    /// Empty, labelled slots for the widgets still to come: text effects, bars, paging and lists. To fill one,
-    /// give its section the rows it needs and add a <see cref="GallerySheet.Cell"/> per widget, as the sections above do.
-    /// </summary>
+    /// <summary>The text effects, the bars, and paging and lists: each a live sample area under its section's title.</summary>
     public static void AddLaterSections(GallerySheet sheet)
     {
-        foreach ((string name, string title) in new[] { ("TextEffects", "Text effects"), ("Bars", "Bars"), ("PagingAndLists", "Paging and lists") })
-        {
-            RectTransform section = sheet.Section(name, title, 1);
-            RectTransform slot = GallerySheet.Cell(section, 0, 0, "(empty)", "to come", wide: true);
-            slot.SceneObject.Name = "Slot";
-        }
+        AddSamples(sheet, "TextEffects", "Text effects", WidgetGallerySamples.TextEffects);
+        AddSamples(sheet, "Bars", "Bars", WidgetGallerySamples.Bars);
+        AddSamples(sheet, "PagingAndLists", "Paging and lists", WidgetGallerySamples.PagingAndLists);
+    }
+
+    // The samples are 1000 × 600 canvas units; the sheet is a little narrower inside, so they are scaled to fit.
+    private const float SampleWidth = 1000f;
+    private const float SampleHeight = 600f;
+
+    private static void AddSamples(GallerySheet sheet, string name, string title, Func<Transform, RectTransform> build)
+    {
+        RectTransform section = sheet.Section(name, title, 3);
+        RectTransform holder = UiBuilder.Rect(section, "Samples", new Vec2(SampleWidth, SampleHeight), new Vec2(0f, -GallerySheet.TitleHeight), new Vec2(0.5f, 1f));
+        holder.pivot = new Vec2(0.5f, 1f);
+        holder.anchoredPosition = new Vec2(0f, -GallerySheet.TitleHeight);
+        float fit = GallerySheet.WideWidth / SampleWidth;
+        holder.LocalScale = new Vec3(fit, fit, 1f);
+        build(holder);
     }
 
     // The sheet scrolls in the area under the header; the header is drawn after it and is opaque, so rows that

@@ -25,13 +25,14 @@ public sealed class WidgetGalleryTests : IDisposable
     private static Transform Find(string section) => Content.Find(section)!;
 
     [Fact]
-    public void EveryCellIsNamedAfterAWidgetType_OrIsAnEmptySlot()
+    public void EveryCellIsNamedAfterAWidgetType_AndTheLaterSectionsHoldTheirSamples()
     {
         RectTransform content = Content;
         var cells = content.Children.SelectMany(section => section.Children).Where(c => c.SceneObject.Name != "TxtTitle").ToList();
 
         Assert.Equal(27, cells.Count);
-        Assert.All(cells, c => Assert.True(c.SceneObject.Name == "Slot" || typeof(UIToggle).Assembly.GetType("CannonSquad.UI." + c.SceneObject.Name) != null, c.SceneObject.Name));
+        Assert.All(cells, c => Assert.True(c.SceneObject.Name == "Samples" || typeof(UIToggle).Assembly.GetType("CannonSquad.UI." + c.SceneObject.Name) != null, c.SceneObject.Name));
+        Assert.Equal(3, cells.Count(c => c.SceneObject.Name == "Samples" && c.Children.Count > 0));
         Assert.Equal(["Switches", "IndexWidgets", "NumberRolling", "TextEffects", "Bars", "PagingAndLists"], content.Children.Select(c => c.SceneObject.Name));
         Assert.DoesNotContain(host.Logs.Entries, e => e.Level >= LogLevel.Warning);
     }
