@@ -67,12 +67,6 @@ public sealed class ShowcaseSmokeTests : IDisposable
         }
     }
 
-    private static int Count(Raylib_cs.Image image, int x0, int y0, int w, int h, Func<Color, bool> match)
-    {
-        int n = 0;
-        for (int y = y0; y < y0 + h; y++)
-            for (int x = x0; x < x0 + w; x++)
-                if (match(Raylib.GetImageColor(image, x, y))) n++;
-        return n;
-    }
+    private static int Count(Raylib_cs.Image image, int x0, int y0, int w, int h, Func<Color, bool> match) =>
+        ScreenshotPixels.Count(image, x0, y0, w, h, match);
 }
