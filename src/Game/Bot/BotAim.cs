@@ -33,21 +33,21 @@ public sealed class BotAim
             error = (float)(random.NextDouble() * 2.0 - 1.0) * 3f * (1f - skill);
         }
         float offset;
-        if (ClosestThreat(origin, cannon.Transform.Forward, right, out float threat)) offset = threat + error;
+        if (ClosestThreat(origin, cannon.Transform.Forward, right, ThreatDistance * skill, out float threat)) offset = threat + error;
         else offset = LiveSpawnerOffset(origin, right) * 0.35f + bound * 0.9f * MathF.Sin(phase * MathF.Tau) + error;
         return origin + right * Math.Clamp(offset, -bound, bound);
     }
 
-    /// <summary>How close to the cannon an enemy must come before the bot turns on it.</summary>
+    /// <summary>How close to the cannon an enemy must come before a fully skilled bot turns on it; a weaker bot notices later.</summary>
     public const float ThreatDistance = 16f;
 
-    // The sideways offset of the enemy nearest the cannon, when one is within the threat distance.
-    private static bool ClosestThreat(Vec3 origin, Vec3 forward, Vec3 right, out float offset)
+    // The sideways offset of the enemy nearest the cannon, when one is within the given distance.
+    private static bool ClosestThreat(Vec3 origin, Vec3 forward, Vec3 right, float within, out float offset)
     {
         offset = 0f;
         SpawnManager? spawns = SpawnManager.Instance;
         if (spawns == null) return false;
-        float nearest = ThreatDistance;
+        float nearest = within;
         bool found = false;
         List<BaseModel> units = spawns.recordNPCList;
         for (int i = 0; i < units.Count; i++)
