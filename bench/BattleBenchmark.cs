@@ -12,7 +12,8 @@ namespace CannonSquad.Bench;
 /// "battle": the real "Game" scene, headless, with N live units of both camps fighting on the first node while
 /// its spawners send waves and draw the friends in. Each measured step is one frame of one fixed step (0.02 s):
 /// physics, the units' controllers, the spawners' clocks and scans, the steering, the registry. Units that die
-/// are replaced from the pools, so N stay alive. Options: --n N (default 1000), --steps S (default 300).
+/// are replaced from the pools, so N stay alive. Options: --n N (default 1000), --steps S (default 300), --level L
+/// (the level whose first node is fought on, default 0).
 /// With --window the same battle is drawn in a 540 × 960 window, one fixed step per frame, and each measured
 /// step is the whole frame (simulation, drawing, presenting; the frame rate is not capped).
 /// </summary>
@@ -26,21 +27,23 @@ internal static class BattleBenchmark
     {
         int n = 1000, steps = 300;
         bool windowed = false;
+        int level = 0;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--window") windowed = true;
+            else if (args[i] == "--level" && i + 1 < args.Length && int.TryParse(args[++i], out int l) && l >= 0) level = l;
             else if (args[i] == "--n" && i + 1 < args.Length && int.TryParse(args[++i], out int v) && v > 1) n = v;
             else if (args[i] == "--steps" && i + 1 < args.Length && int.TryParse(args[++i], out int s) && s > 0) steps = s;
             else
             {
-                Console.Error.WriteLine($"battle: unknown option '{args[i]}' (use --n N, --steps S, --window)");
+                Console.Error.WriteLine($"battle: unknown option '{args[i]}' (use --n N, --steps S, --window, --level L)");
                 return 2;
             }
         }
 
         var clock = new ManualClock();
         var loop = new GameLoop(clock);
-        GameStartup.Register(new GameStartup.Options(AssetFolder.Path, Seed: 5));
+        GameStartup.Register(new GameStartup.Options(AssetFolder.Path, Seed: 5, Level: level));
         GameManager.Instance.Init();
         SceneManager.LoadSceneNow(GameScene.Name);
         for (int i = 0; i < 60; i++) Frame(clock, loop);
@@ -71,7 +74,7 @@ internal static class BattleBenchmark
             }, WarmUpSteps, steps, 50.0);
             string fps = window == null ? "" : string.Create(CultureInfo.InvariantCulture, $",\"fps\":{1000.0 / ms:0.#}");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{{\"bench\":\"battle\",\"n\":{n},\"median_ms\":{ms:0.####},\"bytes_per_op\":{bytes:0.#},\"steps\":{measured},\"friends\":{crowd.Friends},\"enemies\":{crowd.Enemies}{fps}}}"));
+                $"{{\"bench\":\"battle\",\"level\":{level},\"n\":{n},\"median_ms\":{ms:0.####},\"bytes_per_op\":{bytes:0.#},\"steps\":{measured},\"friends\":{crowd.Friends},\"enemies\":{crowd.Enemies}{fps}}}"));
         }
         finally
         {
