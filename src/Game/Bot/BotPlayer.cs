@@ -68,6 +68,9 @@ public sealed class BotPlayer : Behaviour
 
     private float ReactionSeconds => 0.6f - 0.5f * skill;
 
+    // Seconds of holding before the bot lifts for a giant: a third of a second at full skill, several when weak.
+    private float GiantDelay => 0.3f + 6f * (1f - skill);
+
     private void PlayBattle(CannonControls cannon)
     {
         Camera? camera = Camera.Main;
@@ -92,7 +95,8 @@ public sealed class BotPlayer : Behaviour
             sinceLift = 0f;
             return;
         }
-        if (charged && sinceLift > 0.3f)
+        // Lifting for a giant is a practised player's move; a weak one is slower to notice the full charge.
+        if (charged && sinceLift > GiantDelay)
         {
             hand.Lift();
             return;
