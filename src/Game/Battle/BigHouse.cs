@@ -39,6 +39,14 @@ public sealed class BigHouse : Behaviour
     [NonSerialized] private bool partsCached;
     // Set while the cannon is free only because no friendly unit was left to reach the house.
     [NonSerialized] private bool cannonFreedForLastShots;
+    // Seconds the house has stood open without a friendly hit.
+    [NonSerialized] private float openWithoutHit;
+
+    /// <summary>
+    /// How long the house may stand open with friendly units on the track but none reaching it (held by a prop,
+    /// or running off) before the cannon is freed anyway.
+    /// </summary>
+    public const float StallSeconds = 6f;
 
     protected override void Start()
     {
@@ -56,7 +64,9 @@ public sealed class BigHouse : Behaviour
             steerTime = 0f;
             SteerFriendsIn();
         }
-        if (!isStartTime) KeepCannonUseful();
+        if (isStartTime) return;
+        openWithoutHit += Time.DeltaTime;
+        KeepCannonUseful();
     }
 
     protected override void OnCollisionEnter(Collision collision)
@@ -153,13 +163,14 @@ public sealed class BigHouse : Behaviour
     }
 
     /// <summary>
-    /// With the house open and no friendly unit left to strike it, the level could never end: the cannon is
-    /// freed so the player can send new units, which the steering above brings to the house.
+    /// With the house open and no friendly unit left to strike it, or none reaching it for a while, the level could
+    /// never end: the cannon is freed so the player can send new units, which the steering above brings to the house.
     /// </summary>
     private void KeepCannonUseful()
     {
         CannonControls? cannon = CannonControls.Instance;
-        if (cannon == null || !cannon.isLockMoving || HasFriendOnTrack()) return;
+        if (cannon == null || !cannon.isLockMoving) return;
+        if (openWithoutHit < StallSeconds && HasFriendOnTrack()) return;
         cannon.UnLockCannon();
         cannonFreedForLastShots = true;
     }

@@ -111,4 +111,21 @@ public sealed class NodeClearTests : IDisposable
         Assert.Equal(0, far.steered);
         Assert.Equal(0, standing.steered);
     }
+
+    // Friends still on the track that never reach the house (held by a prop, running off) must not hold the level.
+    [Fact]
+    public void AHouseThatStaysOpenWithoutAHit_FreesTheCannonAfterTheStallTime()
+    {
+        world.BuildCastle(CastleWorld.Level(2), CastleWorld.Waves(), 1, 1);
+        world.castle.index = 1;
+        world.castle.ActivateEnemy();
+        FakeUnit.Spawn(Camp.Friend, new Vec3(-5f, 0f, 70f));
+        world.cannon.isLockMoving = true;
+
+        world.Spawner(1).TakeDamage();
+        world.host.StepSeconds(1.2f + BigHouse.StallSeconds - 0.5f);
+        Assert.True(world.cannon.isLockMoving);
+        world.host.StepSeconds(1f);
+        Assert.False(world.cannon.isLockMoving);
+    }
 }
