@@ -69,7 +69,26 @@ public sealed class BigHouse : Behaviour
         KeepCannonUseful();
     }
 
-    protected override void OnCollisionEnter(Collision collision)
+    protected override void OnCollisionEnter(Collision collision) => Hit(collision.Collider.GetComponentInParent<BaseModel>());
+
+    /// <summary>
+    /// A crowd pressed into the house can jam a hair short of its walls, so a friendly unit's body that comes
+    /// within the house's reach (its trigger, a little larger than its walls) strikes it too, while the house is
+    /// open to attack, and dies there as it would against the wall.
+    /// </summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        LevelManager? level = LevelManager.Instance;
+        if (level == null || !level.isCanAttackBase || other.isTrigger) return;
+        BaseModel? unit = other.GetComponentInParent<BaseModel>();
+        if (unit == null || unit.camp != Camp.Friend) return;
+        Hit(unit);
+        unit.PlayInjured();
+        unit.PlayOverEffect();
+        unit.PutBack(true);
+    }
+
+    private void Hit(BaseModel? unit)
     {
         enterCount++;
         if (isPlayCoinAnim) audioCtrl?.Play(AudioName.AtkHouse);
@@ -83,7 +102,6 @@ public sealed class BigHouse : Behaviour
         ShowReachedEffects(smokeList);
         ShowReachedEffects(sparkList);
         if (isStartTime) return;
-        BaseModel? unit = collision.Collider.GetComponentInParent<BaseModel>();
         if (unit == null || unit.camp != Camp.Friend) return;
         BeginCountdown();
     }

@@ -69,6 +69,19 @@ public sealed class BigHouseTests : IDisposable
         Assert.Equal(new[] { 4, 3, 2, 1, 0, -1 }, world.countdown.Select(c => c.Seconds));
     }
 
+    // A crowd can jam a hair short of the walls; a friend within the house's reach strikes it all the same.
+    [Theory]
+    [InlineData(-4.7f, true)]
+    [InlineData(-5.3f, false)]
+    public void AFriendJammedJustShortOfTheWall_StrikesTheHouse_AndDiesThere(float z, bool strikes)
+    {
+        FakeUnit unit = FakeUnit.Spawn(Camp.Friend, House.Transform.Position + new Vec3(0f, 0f, z));
+        world.host.Step();
+
+        Assert.Equal(strikes, House.isStartTime);
+        Assert.Equal(strikes ? 1 : 0, unit.putBacks);
+    }
+
     [Fact]
     public void AnEnemyHit_IsCounted_ButStartsNoCountdown()
     {

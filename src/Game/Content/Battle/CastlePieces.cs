@@ -20,6 +20,9 @@ public static class CastlePieces
     /// <summary>The keep with its corner turrets: ±3.95 wide, the walls 4.9 high.</summary>
     public static readonly Vec3 HouseBox = new(7.8f, 6f, 7.8f);
 
+    /// <summary>How far beyond its walls the house's trigger reaches, so a jammed crowd still strikes it.</summary>
+    public const float HouseReach = 0.6f;
+
     /// <summary>The shield mesh is a dome of radius 7, so 14 across and 7 high before scaling.</summary>
     public static readonly Vec3 ShieldMeshSize = new(14f, 7f, 14f);
 
@@ -77,6 +80,10 @@ public static class CastlePieces
     {
         SceneObject root = Root(parent, "BigHouse", localPosition, yawDegrees);
         Solid(root, HouseBox);
+        BoxCollider reach = root.AddComponent<BoxCollider>();
+        reach.isTrigger = true;
+        reach.size = HouseBox + new Vec3(2f * HouseReach, 0f, 2f * HouseReach);
+        reach.center = new Vec3(0f, HouseBox.y * 0.5f, 0f);
         AudioSourceCtrl sound = Sound(root, AudioName.AtkHouse, AudioName.Boom1);
         MeshPart(root.Transform, Battle.BigHouse.HouseMeshName, MeshNames.BigHouse, new Material("BigHouse")).SceneObject.AddComponent<PunchMotion>();
         CastleEffects.Boom(root.Transform, Battle.BigHouse.BoomName, new Vec3(0f, 3f, 0f), 2.5f);
