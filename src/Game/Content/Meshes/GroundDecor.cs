@@ -66,10 +66,14 @@ public static class GroundDecor
         Vec3 first = TbGameNodeInfo.Map1[0].position;
         foreach (NodePosInfo place in TbGameNodeInfo.Map1)
         {
-            Vec3 d = new Vec3(first.x + x, 0f, first.z + z) - place.position;
-            Quat back = Quat.Inverse(place.GetRotate());
-            Vec3 local = back * d;
-            if (MathF.Abs(local.x) < ClearHalfWidth && local.z > -30f && local.z < 52f) return true;
+            // The host draws a mesh's local x mirrored (its right-handed turn of our left-handed frame), so the point
+            // drawn at local (x, z) stands at world (first.x − x, first.z + z).
+            Vec3 d = new Vec3(first.x - x, 0f, first.z + z) - place.position;
+            // Measured along the placement's own axes, as the segment is turned when it is built there.
+            Quat turn = place.GetRotate();
+            float across = Vec3.Dot(d, turn * Vec3.Right);
+            float along = Vec3.Dot(d, turn * Vec3.Forward);
+            if (MathF.Abs(across) < ClearHalfWidth && along > -30f && along < 52f) return true;
         }
         return false;
     }
