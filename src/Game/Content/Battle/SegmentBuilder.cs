@@ -62,15 +62,8 @@ public static class SegmentBuilder
             o.Transform.LocalPosition = new Vec3(0f, 0f, data.trackStart + i * piece);
             o.Transform.LocalScale = new Vec3(data.trackWidth / 14f, 1f, piece / TrackPieceLength);
             PropMeshes.Add(o, MeshNames.Track);
-            if (overWater) PropMeshes.Add(Child(o.Transform, "Posts"), MeshNames.BridgePosts);
+            if (overWater) PropMeshes.Add(CastlePieces.Child(o.Transform, "Posts", Vec3.Zero), MeshNames.BridgePosts);
         }
-    }
-
-    private static SceneObject Child(Transform parent, string name)
-    {
-        var o = new SceneObject(name);
-        o.Transform.SetParent(parent, false);
-        return o;
     }
 
     private static SceneObject Marker(Transform root, string name, NodeTag tag, Vec3 position)
