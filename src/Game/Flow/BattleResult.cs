@@ -26,19 +26,31 @@ public static class BattleResult
         LevelsLost = 0;
     }
 
-    /// <summary>The level was won (its number is already raised).</summary>
-    public static void ShowWin()
+    /// <summary>Counts a won level (its number is already raised).</summary>
+    public static void RecordWin()
     {
         LevelsWon++;
         Log.Info($"Level won; the player is now on level {DataManager.Instance.Lv}");
-        Show(WinText);
     }
 
-    /// <summary>The level was lost; the player stays on it.</summary>
-    public static void ShowLose()
+    /// <summary>Counts a lost level; the player stays on it.</summary>
+    public static void RecordLoss()
     {
         LevelsLost++;
         Log.Info($"Level lost on level {DataManager.Instance.Lv}");
+    }
+
+    /// <summary>The level was won: counted, a tip, and home after a while.</summary>
+    public static void ShowWin()
+    {
+        RecordWin();
+        Show(WinText);
+    }
+
+    /// <summary>The level was lost: counted, a tip, and home after a while.</summary>
+    public static void ShowLose()
+    {
+        RecordLoss();
         Show(LoseText);
     }
 

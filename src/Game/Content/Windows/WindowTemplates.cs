@@ -17,6 +17,10 @@ public static class WindowTemplates
         Resources.RegisterTemplate(GameLoadingPath, BuildGameLoading);
         Resources.RegisterTemplate(GameResPath, BattleWindowTemplates.BuildGameRes);
         Resources.RegisterTemplate(TimePath, BattleWindowTemplates.BuildTime);
+        HomeWindowTemplates.Register();
+        ResultWindowTemplates.Register();
+        PreviewWindowTemplates.Register();
+        SignWindowTemplates.Register();
     }
 
     /// <summary>The templates every scene's window manager can make its windows from.</summary>
@@ -26,6 +30,10 @@ public static class WindowTemplates
         yield return Resources.Load<SceneObject>(GameLoadingPath)!;
         yield return Resources.Load<SceneObject>(GameResPath)!;
         yield return Resources.Load<SceneObject>(TimePath)!;
+        foreach (SceneObject template in HomeWindowTemplates.Shared()) yield return template;
+        foreach (SceneObject template in ResultWindowTemplates.Shared()) yield return template;
+        foreach (SceneObject template in PreviewWindowTemplates.Shared()) yield return template;
+        foreach (SceneObject template in SignWindowTemplates.Shared()) yield return template;
     }
 
     private static SceneObject BuildMsgTip()
