@@ -79,7 +79,7 @@ public static class GameHost
                 if (CannonSquad.Battle.SpawnManager.Instance is { } spawns && spawns.IsValid())
                     unitsPeak = Math.Max(unitsPeak, spawns.recordNPCList.Count);
                 if (Application.IsQuitRequested || frames >= options.Frames) break;
-                if (options.Levels is { } levels && BattleResult.LevelsWon + BattleResult.LevelsLost >= levels) break;
+                if (options.Levels is { } levels && BattleResult.RunDone(levels)) break;
                 if (signals?.Received is string signal)
                 {
                     Log.Info($"{signal} received; stopping");

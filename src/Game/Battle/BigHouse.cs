@@ -115,6 +115,8 @@ public sealed class BigHouse : Behaviour
             yield return OneSecond;
             time--;
             GlobalEvent.Dispatcher(GameEvents.OnAttackBaseTime, time);
+            // More coins pour out of the house while it counts down; the pay came with the first burst.
+            if (time > 0) CoinFlight.Burst(Transform.Position, 0, CoinFlight.CoinsPerBurst / 2);
         }
         isPlayCoinAnim = false;
         audioCtrl?.Play(AudioName.Boom1);
@@ -145,6 +147,7 @@ public sealed class BigHouse : Behaviour
         isStartTime = true;
         _uiGameRes = UIManager.Instance?.GetWindow<UIGameRes>(true);
         _uiGameRes?.SetCoinAnimTime(5f, 0.5f);
+        CoinFlight.Burst(Transform.Position, CommonFun.GetCoinSettleAccounts(DataManager.Instance.Lv));
         if (cannonFreedForLastShots)
         {
             cannonFreedForLastShots = false;

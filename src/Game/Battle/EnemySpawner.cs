@@ -244,6 +244,7 @@ public sealed class EnemySpawner : Behaviour
             SpawnManager.Instance?.RemoveAllRecordNpc(Camp.Enemy);
         }
         UIManager.Instance?.GetWindow<UIGameRes>(true)?.SetCoinAnimTime(2f, 0.4f);
+        CoinFlight.Burst(Transform.Position, CommonFun.GetCoinSmashBase(DataManager.Instance.Lv));
         PlayCoinAnim(atLastNode ? OpenHouse : MoveOn);
     }
 

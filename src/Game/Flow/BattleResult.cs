@@ -26,6 +26,17 @@ public static class BattleResult
         LevelsLost = 0;
     }
 
+    /// <summary>
+    /// Whether a run asked to play <paramref name="levels"/> levels is over: that many have ended and the player is
+    /// back home, so the record already holds what the last one brought.
+    /// </summary>
+    public static bool RunDone(int levels)
+    {
+        if (LevelsWon + LevelsLost < levels) return false;
+        if (SceneManager.ActiveScene.Name != GameManager.HomeScene) return false;
+        return GameManager.Instance.asyncOperation is not { IsDone: false };
+    }
+
     /// <summary>Counts a won level (its number is already raised).</summary>
     public static void RecordWin()
     {
