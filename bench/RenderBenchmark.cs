@@ -23,21 +23,12 @@ public static class RenderBenchmark
 
     public static int Run(string[] args)
     {
-        var counts = new List<int>();
-        string? screenshot = null;
-        string camera = "battle";
-        for (int i = 0; i < args.Length; i++)
-        {
-            if (args[i] == "--n" && i + 1 < args.Length) counts.Add(int.Parse(args[++i], CultureInfo.InvariantCulture));
-            else if (args[i] == "--screenshot" && i + 1 < args.Length) screenshot = args[++i];
-            else if (args[i] == "--camera" && i + 1 < args.Length) camera = args[++i];
-            else
-            {
-                Console.Error.WriteLine($"render: unknown argument '{args[i]}'; use --n N, --screenshot FILE and --camera battle|overview|lineup");
-                return 2;
-            }
-        }
-        if (counts.Count == 0) counts.AddRange([300, 1000, 3000]);
+        RenderBenchOptions? options = RenderBenchOptions.Parse(args);
+        if (options == null) return 2;
+        if (!options.HeapTrim) NativeHeap.KeepFreedMemory();
+        List<int> counts = options.Counts;
+        string? screenshot = options.Screenshot;
+        string camera = options.Camera;
         foreach (int n in counts) RenderBenchGather.Run(n);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -108,7 +99,21 @@ public static class RenderBenchmark
         double median = measured % 2 == 1 ? frameMs[measured / 2] : (frameMs[measured / 2 - 1] + frameMs[measured / 2]) * 0.5;
         int drawCalls = crowd.DrawCalls + scene.DrawCalls + 1;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"bench\":\"render\",\"n\":{n},\"median_ms\":{median:F3},\"bytes_per_op\":{bytes / Math.Max(measured, 1)},\"fps\":{1000.0 / median:F1},\"draw_calls\":{drawCalls},\"near\":{crowd.NearCount},\"far\":{crowd.FarCount},\"frames\":{measured}}}"));
+            $"{{\"bench\":\"render\",\"n\":{n},\"median_ms\":{median:F3},\"bytes_per_op\":{bytes / Math.Max(measured, 1)},\"fps\":{1000.0 / median:F1},\"draw_calls\":{drawCalls},\"near\":{crowd.NearCount},\"far\":{crowd.FarCount},\"frames\":{measured},\"peak_rss_mb\":{PeakRssMegabytes():F1}}}"));
+    }
+
+    /// <summary>The process's peak resident memory so far (VmHWM); 0 where /proc is missing.</summary>
+    private static double PeakRssMegabytes()
+    {
+        const string status = "/proc/self/status";
+        if (!File.Exists(status)) return 0;
+        foreach (string line in File.ReadLines(status))
+        {
+            if (!line.StartsWith("VmHWM:", StringComparison.Ordinal)) continue;
+            string kb = line["VmHWM:".Length..].Trim().Split(' ')[0];
+            return long.Parse(kb, CultureInfo.InvariantCulture) / 1024.0;
+        }
+        return 0;
     }
 
     private static void DrawFrame(RenderBenchCrowd units, RenderBenchScene scene, CrowdRenderer crowd, RenderTexture2D target, Camera3D camera, float time)
