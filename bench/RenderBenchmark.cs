@@ -23,32 +23,25 @@ public static class RenderBenchmark
 
     public static int Run(string[] args)
     {
-        var counts = new List<int>();
-        string? screenshot = null;
-        string camera = "battle";
-        for (int i = 0; i < args.Length; i++)
-        {
-            if (args[i] == "--n" && i + 1 < args.Length) counts.Add(int.Parse(args[++i], CultureInfo.InvariantCulture));
-            else if (args[i] == "--screenshot" && i + 1 < args.Length) screenshot = args[++i];
-            else if (args[i] == "--camera" && i + 1 < args.Length) camera = args[++i];
-            else
-            {
-                Console.Error.WriteLine($"render: unknown argument '{args[i]}'; use --n N, --screenshot FILE and --camera battle|overview|lineup");
-                return 2;
-            }
-        }
-        if (counts.Count == 0) counts.AddRange([300, 1000, 3000]);
+        RenderBenchOptions? options = RenderBenchOptions.Parse(args);
+        if (options == null) return 2;
+        if (!options.HeapTrim) NativeHeap.KeepFreedMemory();
+        List<int> counts = options.Counts;
+        string? screenshot = options.Screenshot;
+        string camera = options.Camera;
         foreach (int n in counts) RenderBenchGather.Run(n);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitWindow(Width, Height, "Cannon Squad render benchmark");
         Raylib.SetTargetFPS(0);
-        RenderTexture2D target = Raylib.LoadRenderTexture(Width, Height);
+        // The 3D view is drawn at the render scale and stretched over the window, as the host does.
+        RenderTexture2D target = Raylib.LoadRenderTexture((int)(Width * options.RenderScale), (int)(Height * options.RenderScale));
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         var lighting = new SceneLighting();
         var meshes = new GpuMeshes();
         var props = new LitMeshShader(lighting);
         var scene = new RenderBenchScene(meshes, props);
-        var crowd = new CrowdRenderer(lighting, counts.Max());
+        var crowd = new CrowdRenderer(lighting, counts.Max()) { UseImpostors = options.Impostors };
         try
         {
             foreach (int n in counts)
@@ -62,6 +55,7 @@ public static class RenderBenchmark
                     "lineup" => RenderBenchScene.LineupCamera(),
                     _ => RenderBenchScene.BattleCamera(),
                 };
+                if (options.Impostors && n == counts[0]) ReportBake(crowd);
                 Measure(units.Instances.Length, view, units, scene, crowd, target, animate: camera != "lineup");
                 if (screenshot != null && n == counts[^1]) SaveScreenshot(target, screenshot);
             }
@@ -108,11 +102,36 @@ public static class RenderBenchmark
         double median = measured % 2 == 1 ? frameMs[measured / 2] : (frameMs[measured / 2 - 1] + frameMs[measured / 2]) * 0.5;
         int drawCalls = crowd.DrawCalls + scene.DrawCalls + 1;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"bench\":\"render\",\"n\":{n},\"median_ms\":{median:F3},\"bytes_per_op\":{bytes / Math.Max(measured, 1)},\"fps\":{1000.0 / median:F1},\"draw_calls\":{drawCalls},\"near\":{crowd.NearCount},\"far\":{crowd.FarCount},\"frames\":{measured}}}"));
+            $"{{\"bench\":\"render\",\"n\":{n},\"median_ms\":{median:F3},\"bytes_per_op\":{bytes / Math.Max(measured, 1)},\"fps\":{1000.0 / median:F1},\"draw_calls\":{drawCalls},\"near\":{crowd.NearCount},\"far\":{crowd.FarCount},\"frames\":{measured},\"peak_rss_mb\":{PeakRssMegabytes():F1}}}"));
+    }
+
+    /// <summary>Takes the impostor pictures once ahead of the frames and says what they cost.</summary>
+    private static void ReportBake(CrowdRenderer crowd)
+    {
+        crowd.PrepareImpostors();
+        ImpostorAtlas atlas = crowd.Atlas;
+        ImpostorAtlasLayout layout = atlas.Layout;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{{\"bench\":\"render\",\"part\":\"impostor_bake\",\"median_ms\":{atlas.LastBakeMilliseconds:F2},\"bytes_per_op\":0,\"atlas\":\"{layout.PixelWidth}x{layout.PixelHeight}\",\"cell\":\"{layout.CellWidth}x{layout.CellHeight}\",\"cells\":{layout.CellCount},\"atlas_mb\":{atlas.Bytes / 1048576.0:F1}}}"));
+    }
+
+    /// <summary>The process's peak resident memory so far (VmHWM); 0 where /proc is missing.</summary>
+    private static double PeakRssMegabytes()
+    {
+        const string status = "/proc/self/status";
+        if (!File.Exists(status)) return 0;
+        foreach (string line in File.ReadLines(status))
+        {
+            if (!line.StartsWith("VmHWM:", StringComparison.Ordinal)) continue;
+            string kb = line["VmHWM:".Length..].Trim().Split(' ')[0];
+            return long.Parse(kb, CultureInfo.InvariantCulture) / 1024.0;
+        }
+        return 0;
     }
 
     private static void DrawFrame(RenderBenchCrowd units, RenderBenchScene scene, CrowdRenderer crowd, RenderTexture2D target, Camera3D camera, float time)
     {
+        crowd.PrepareImpostors();
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(150, 205, 250, 255));
         Raylib.BeginMode3D(camera);
@@ -124,7 +143,8 @@ public static class RenderBenchmark
 
         Raylib.BeginDrawing();
         // Render targets are stored upside down; a negative source height flips them back.
-        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, Width, -Height), Vector2.Zero, Color.White);
+        Texture2D view = target.Texture;
+        Raylib.DrawTexturePro(view, new Rectangle(0, 0, view.Width, -view.Height), new Rectangle(0, 0, Width, Height), Vector2.Zero, 0f, Color.White);
         Raylib.EndDrawing();
     }
 

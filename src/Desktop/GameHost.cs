@@ -11,6 +11,9 @@ public static class GameHost
     /// <summary>The exit code of a copy started while another one runs on the same data folder.</summary>
     public const int AlreadyRunningExitCode = 3;
 
+    /// <summary>The store's setting of the 3D view's size (1 or 0.5); the command line's wins over it.</summary>
+    public const string RenderScaleKey = "RenderScale";
+
     /// <summary>
     /// Runs until the window closes, the game quits, <c>--frames</c> are done or one of <paramref name="signals"/> comes.
     /// <paramref name="files"/> replaces the real file system in tests.
@@ -47,6 +50,7 @@ public static class GameHost
 
         RaylibWindow? window = options.Headless ? null : new RaylibWindow(GameInfo.Title, Application.TargetFrameRate);
         FrameDrawer? drawer = window == null ? null : new FrameDrawer();
+        if (drawer != null) drawer.RenderScale = ChooseRenderScale(options);
         // The bot is the finger: the mouse is not read while it plays.
         InputBridge? input = window == null || options.Bot ? null : new InputBridge();
         if (options.Bot) CannonSquad.Bot.BotPlayer.Begin(options.BotSkill, options.Seed ?? 1);
@@ -123,5 +127,16 @@ public static class GameHost
         Log.Info("Stopped");
         Log.CloseFile();
         return 0;
+    }
+
+    // Asked of the driver once the window is open: a software one gets the half-size view unless told otherwise.
+    private static float ChooseRenderScale(HostOptions options)
+    {
+        KeyValueStore store = KeyValueStore.Shared;
+        float? requested = options.RenderScale ?? (store.HasKey(RenderScaleKey) ? store.GetFloat(RenderScaleKey) : null);
+        string? driver = GlRendererName.Read();
+        float scale = RenderScaleChoice.Choose(requested, driver);
+        Log.Info($"3D view at {scale:0.##} of the game area (GL renderer {driver ?? "unknown"})");
+        return scale;
     }
 }

@@ -20,6 +20,9 @@ public sealed class HostOptions
     public int? Levels { get; private set; }
     public int? Level { get; private set; }
 
+    /// <summary>The 3D view's size against the game area, 1 or 0.5; null leaves it to the store's setting or the machine.</summary>
+    public float? RenderScale { get; private set; }
+
     public const string Usage = """
         Usage: CannonSquad [options]
 
@@ -36,6 +39,8 @@ public sealed class HostOptions
           --bot-skill X       how well the bot aims and how fast it reacts, 0 to 1 (default 1; 0 never moves the cannon)
           --levels N          with --bot: stop after N finished levels (won or lost)
           --level N           with --scene Game: play level N (the player's progress is kept)
+          --render-scale X    draw the 3D view at 1 (full) or 0.5 (half) size; the interface stays sharp
+                              (default: the store's RenderScale, else half on a software GL driver)
           --help              show this text
         """;
 
@@ -61,6 +66,7 @@ public sealed class HostOptions
                 case "--bot-skill": o.BotSkill = Fraction(args, ref i, a); break;
                 case "--levels": o.Levels = PositiveInt(args, ref i, a); break;
                 case "--level": o.Level = Int(args, ref i, a); break;
+                case "--render-scale": o.RenderScale = Scale(args, ref i, a); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");
             }
@@ -78,6 +84,14 @@ public sealed class HostOptions
         string v = Value(args, ref i);
         if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float x) || !float.IsFinite(x) || x < 0f || x > 1f)
             throw new ArgumentException($"{name} needs a number from 0 to 1, not '{v}'.");
+        return x;
+    }
+
+    private static float Scale(IReadOnlyList<string> args, ref int i, string name)
+    {
+        string v = Value(args, ref i);
+        if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float x) || !RenderScaleChoice.IsValid(x))
+            throw new ArgumentException($"{name} needs 1 or 0.5, not '{v}'.");
         return x;
     }
 

@@ -20,6 +20,8 @@ public static class Program
             Console.WriteLine(HostOptions.Usage);
             return 0;
         }
+        // Before the window opens: the software GL driver's per-frame allocations stay mapped.
+        NativeHeap.KeepFreedMemory();
         try
         {
             using var signals = new StopSignals();

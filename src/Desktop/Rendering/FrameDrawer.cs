@@ -12,6 +12,8 @@ public sealed class FrameDrawer : IDisposable
     private readonly TextRenderer text;
     private readonly UiRenderer ui;
     private readonly SceneRenderer scene;
+    private RenderTexture2D scaledView;
+    private bool hasScaledView;
 
     public FrameDrawer()
     {
@@ -23,8 +25,31 @@ public sealed class FrameDrawer : IDisposable
 
     public SceneRenderer Scene => scene;
 
-    /// <summary>Views that cameras draw into textures; before the game area is bound.</summary>
-    public void DrawOffscreen() => scene.DrawOffscreen();
+    /// <summary>
+    /// The size of the 3D view against the game area (<see cref="RenderScaleChoice.Full"/> or
+    /// <see cref="RenderScaleChoice.Half"/>); a smaller view is stretched over the area, under a full-size interface.
+    /// </summary>
+    public float RenderScale { get; set; } = RenderScaleChoice.Full;
+
+    /// <summary>Views that cameras draw into textures, and a scaled 3D view; before the game area is bound.</summary>
+    public void DrawOffscreen()
+    {
+        scene.DrawOffscreen();
+        if (RenderScale >= RenderScaleChoice.Full) return;
+        int width = Math.Max(1, (int)(Screen.Width * RenderScale));
+        int height = Math.Max(1, (int)(Screen.Height * RenderScale));
+        if (!hasScaledView || scaledView.Texture.Width != width || scaledView.Texture.Height != height)
+        {
+            if (hasScaledView) Raylib.UnloadRenderTexture(scaledView);
+            scaledView = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(scaledView.Texture, TextureFilter.Bilinear);
+            hasScaledView = true;
+        }
+        Raylib.BeginTextureMode(scaledView);
+        Raylib.ClearBackground(Backdrop);
+        scene.DrawOnScreen(width, height);
+        Raylib.EndTextureMode();
+    }
 
     public TextureCache Textures => textures;
 
@@ -34,13 +59,21 @@ public sealed class FrameDrawer : IDisposable
     {
         text.BeginFrame();
         Raylib.ClearBackground(Backdrop);
-        scene.DrawOnScreen(Screen.Width, Screen.Height);
+        if (RenderScale < RenderScaleChoice.Full && hasScaledView)
+        {
+            // Render targets are stored upside down; a negative source height flips them back.
+            Texture2D view = scaledView.Texture;
+            Raylib.DrawTexturePro(view, new Rectangle(0, 0, view.Width, -view.Height), new Rectangle(0, 0, Screen.Width, Screen.Height), System.Numerics.Vector2.Zero, 0f, Color.White);
+        }
+        else scene.DrawOnScreen(Screen.Width, Screen.Height);
         ui.Draw(Screen.Height);
     }
 
     public void Dispose()
     {
         Engine.Text.Measurer = ApproximateTextMeasurer.Instance;
+        if (hasScaledView) Raylib.UnloadRenderTexture(scaledView);
+        hasScaledView = false;
         scene.Dispose();
         textures.Dispose();
         text.Dispose();

@@ -23,6 +23,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly CrowdRenderer crowd;
     private readonly WorldQuads quads;
     private readonly MeshDrawList drawList = new();
+    private int framesDrawn;
 
     public SceneRenderer(TextureCache textures)
     {
@@ -35,9 +36,15 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draw calls of the crowd in the last frame (for the benchmark).</summary>
     public int CrowdDrawCalls { get; private set; }
 
+    /// <summary>The crowd's renderer, for its settings (impostors, distances).</summary>
+    public CrowdRenderer Crowd => crowd;
+
     /// <summary>Cameras that draw into textures; call outside any other texture mode.</summary>
     public void DrawOffscreen()
     {
+        FollowLighting();
+        // The impostor pictures cost some milliseconds: taken once the first frame is shown, so it is not held up.
+        if (framesDrawn++ > 0) crowd.PrepareImpostors();
         foreach (Camera camera in RenderRegistry.CamerasByDepth())
         {
             if (camera.targetTexture == null) continue;
