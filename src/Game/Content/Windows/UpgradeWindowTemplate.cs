@@ -39,8 +39,8 @@ public static class UpgradeWindowTemplate
         group.blocksRaycasts = false;
         window.objCostsTips = group;
         window.txtConsumeTips = UiBuilder.Text(costs, "TxtConsumeTips", UIUpProperty.ConsumeTips, 50, new Vec2(760f, 80f), new Vec2(0f, 45f), HomeWindowTemplates.Ink);
-        UiBuilder.Image(costs, "ImgCoin", UiSprites.IconCoin, new Vec2(76f, 76f), new Vec2(-62f, -45f)).raycastTarget = false;
-        window.txtConsumeNum = UiBuilder.Text(costs, "TxtConsumeNum", FreeText, 58, new Vec2(160f, 80f), new Vec2(40f, -45f), FreeInk, TextAnchor.MiddleLeft);
+        UiBuilder.Image(costs, "ImgCoin", UiSprites.IconCoin, new Vec2(76f, 76f), new Vec2(-72f, -45f)).raycastTarget = false;
+        window.txtConsumeNum = UiBuilder.Text(costs, "TxtConsumeNum", FreeText, 58, new Vec2(160f, 80f), new Vec2(60f, -45f), FreeInk, TextAnchor.MiddleLeft);
         window.txtConsumeNum.SceneObject.AddComponent<Outline>().effectColor = HomeWindowTemplates.TitleShade;
 
         HomeWindowTemplates.Pop(root, panel.Transform, mask);
