@@ -149,4 +149,13 @@ public sealed class UpgradeWindowTests : IDisposable
         Assert.Equal(0f, Taken.chargePercent);
         Assert.Equal(0f, window.objChargeNum!.Transform.LocalScale.x, 3);
     }
+
+    [Fact]
+    public void TheBuiltInPlayer_TakesTheShotSpeedBoost_ThenStartsTheBattle()
+    {
+        CannonSquad.Bot.BotPlayer.Begin(1f, 1);
+        host.StepUntil(() => Taken.shotSpeedPercent > 0f, 60 * 5);
+        host.StepUntil(() => !CannonControls.Instance!.isLockMoving, 60 * 5);
+        Assert.Null(UIUpProperty.Shown());
+    }
 }
