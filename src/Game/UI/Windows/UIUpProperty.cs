@@ -17,6 +17,10 @@ public sealed class UIUpProperty : Behaviour
     public const string ConsumeTips = "点击对应图标升级";
     public const float IconTurnSeconds = 0.4f;
 
+    /// <summary>Where the speech bubble rests before it bobs up to y 120, and its size then.</summary>
+    public const float ChatTipsRestY = 90f;
+    public const float ChatTipsRestScale = 0.9f;
+
     public Text? txtConsumeTips;
     public Text? txtConsumeNum;
     public Text? txtChargeLv;
@@ -41,10 +45,6 @@ public sealed class UIUpProperty : Behaviour
 
     /// <summary>The scene's upgrade window when it is open, else null.</summary>
     public static UIUpProperty? Shown() => UIManager.Instance?.GetWindowComponent<UIUpProperty>() is { isOpen: true } shown ? shown : null;
-
-    /// <summary>Where the speech bubble rests before it bobs up to y 120, and its size then.</summary>
-    public const float ChatTipsRestY = 90f;
-    public const float ChatTipsRestScale = 0.9f;
 
     protected override void Start() => UIManager.AddBtnListener(SceneObject);
 
