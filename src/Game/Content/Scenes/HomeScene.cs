@@ -13,9 +13,10 @@ public static class HomeScene
     public static void Build(Scene scene)
     {
         var (canvas, windows) = SceneUi.Build(SkyTextures.Grass);
-        // The home screen goes just below the window manager, above whatever the canvas holds before it (the map).
+        // The home map is built here, under the canvas; the home screen then goes above it, and the windows on top.
         SceneObject home = EngineObject.Instantiate(Resources.Load<SceneObject>(HomeWindowTemplates.HomePath)!, canvas.Transform);
         home.Name = "UIHome";
-        home.Transform.SetSiblingIndex(windows.Transform.GetSiblingIndex());
+        home.Transform.SetAsLastSibling();
+        windows.Transform.SetAsLastSibling();
     }
 }

@@ -38,6 +38,9 @@ public sealed class UIHome : Behaviour
         foreach (int kind in CommonFun.uiRedIndex.ToArray()) RefreshRedTips(kind, true);
         levelTxt = Transform.Find("BtnPlayGame/LeveTxt")?.GetComponent<Text>();
         RefreshGameLevelNum();
+        // The start button breathes gently, to draw the eye to it.
+        if (Transform.Find("BtnPlayGame") is { } play)
+            play.DOScale(1.05f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(play);
         UIManager.Instance?.GetWindow<UIGameRes>(true)?.Open();
     }
 
