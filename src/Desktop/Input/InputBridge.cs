@@ -63,6 +63,7 @@ public sealed class InputBridge : IDisposable
         bool focused = Raylib.IsWindowFocused();
         if (wasFocused && !focused) InputFeed.Cancel();
         wasFocused = focused;
+        Application.SetFocused(focused);
     }
 
     public void Dispose() => rawButtons?.Dispose();

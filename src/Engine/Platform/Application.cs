@@ -26,6 +26,12 @@ public static class Application
 
     public static bool IsQuitRequested { get; private set; }
 
+    /// <summary>Whether the game's window has the focus, as the host reports it; true where nobody reports it.</summary>
+    public static bool IsFocused { get; private set; } = true;
+
+    /// <summary>Raised with the new state when the window gains (true) or loses (false) the focus.</summary>
+    public static event Action<bool>? FocusChanged;
+
     /// <summary>Raised once when the game quits, before the store is saved for the last time.</summary>
     public static event Action? Quitting;
 
@@ -42,6 +48,17 @@ public static class Application
         quitRaised = false;
         Quitting = null;
         UrlOpener = OpenInSystemBrowser;
+        IsFocused = true;
+        FocusChanged = null;
+    }
+
+    /// <summary>The host says whether the window has the focus; a change raises <see cref="FocusChanged"/>.</summary>
+    public static void SetFocused(bool focused)
+    {
+        if (focused == IsFocused) return;
+        IsFocused = focused;
+        try { FocusChanged?.Invoke(focused); }
+        catch (Exception e) { Log.Exception(e, "focus handler"); }
     }
 
     /// <summary>Asks the host to end the game after this frame.</summary>

@@ -13,7 +13,7 @@ namespace CannonSquad.Bot;
 public sealed class BotPlayer : Behaviour
 {
     /// <summary>Buttons the bot presses wherever they show, in this order of preference.</summary>
-    public static readonly string[] PressOn = { "BtnStartLoading", "BtnReward", "BtnReplay", "BtnPlayGame" };
+    public static readonly string[] PressOn = { "BtnStartLoading", "BtnReward", "BtnReplay", "BtnPlayGame", "BtnUpShotSpeed" };
 
     public float skill = 1f;
     private readonly BotHand hand = new();
@@ -38,7 +38,7 @@ public sealed class BotPlayer : Behaviour
         if (hand.FinishTap()) return;
         wait -= Time.UnscaledDeltaTime;
         if (wait > 0f) return;
-        if (CannonControls.Instance is { } cannon && cannon.IsValid() && SceneManager.ActiveScene.Name == GameManager.GameScene)
+        if (CannonControls.Instance is { } cannon && cannon.IsValid() && SceneManager.ActiveScene.Name == GameManager.GameScene && BotEyes.FindShown("BtnUpShotSpeed") == null)
         {
             PlayBattle(cannon);
             return;

@@ -180,9 +180,9 @@ public sealed class LevelManager : Behaviour
             else
                 queue.Push(command =>
                 {
-                    PreLevelWindows.OpenUpgrade();
+                    // The window completes the command when it closes.
+                    PreLevelWindows.OpenUpgrade(command);
                     if ((CastleControl.Instance?.index ?? 0) == 0) ActivateGameButton.Instance?.ShowHandAnim();
-                    command.isComplete = true;
                 });
         }
         queue.DoCommand();

@@ -40,6 +40,29 @@ public sealed class PlatformTests
     }
 
     [Fact]
+    public void Focus_IsReportedOncePerChange_AndANewWorldStartsFocusedWithoutListeners()
+    {
+        var told = new List<bool>();
+        using (new TestHost())
+        {
+            Application.FocusChanged += told.Add;
+            Application.SetFocused(true);
+            Application.SetFocused(false);
+            Application.SetFocused(false);
+            Application.SetFocused(true);
+            Application.SetFocused(false);
+            Assert.False(Application.IsFocused);
+        }
+        Assert.Equal(new[] { false, true, false }, told);
+
+        using var next = new TestHost();
+        Assert.True(Application.IsFocused);
+        Application.SetFocused(false);
+        Assert.Equal(3, told.Count);
+        Application.SetFocused(true);
+    }
+
+    [Fact]
     public void Log_WritesEveryLevelToItsFile_AndCounts()
     {
         string dir = Directory.CreateTempSubdirectory("cs-log-").FullName;

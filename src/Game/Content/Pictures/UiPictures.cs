@@ -38,6 +38,7 @@ public static class UiPictures
         (UiSprites.IconMoveSpeed, UpgradeIconPictures.MoveSpeed),
         (UiSprites.IconCharge, UpgradeIconPictures.Charge),
         (UiSprites.IconBattle, UpgradeIconPictures.Battle),
+        (UiSprites.IconSign, HomeIconPictures.Calendar),
         (UiSprites.RedDot, BadgePictures.RedDot),
         (UiSprites.Sparkle, BadgePictures.Sparkle),
         (UiSprites.TutorialHand, HandPicture.Draw),

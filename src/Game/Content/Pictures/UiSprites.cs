@@ -37,6 +37,7 @@ public static class UiSprites
     public const string IconMoveSpeed = Folder + "icon_move_speed";
     public const string IconCharge = Folder + "icon_charge";
     public const string IconBattle = Folder + "icon_battle";
+    public const string IconSign = Folder + "icon_sign";
 
     public const string RedDot = Folder + "red_dot";
     public const string Sparkle = Folder + "sparkle";

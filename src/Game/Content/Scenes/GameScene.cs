@@ -62,6 +62,6 @@ public static class GameScene
     {
         Canvas canvas = UiBuilder.Canvas("Canvas");
         BattleStartArea.Build(canvas.Transform);
-        SceneUi.AddWindowManager(canvas);
+        SceneUi.AddWindowManager(canvas).GetWindow<UIResident>(true);
     }
 }

@@ -3,7 +3,7 @@ using CannonSquad.Flow;
 
 namespace CannonSquad.Content;
 
-/// <summary>The home scene for now: the level number on a panel; the home screen proper comes with its own work.</summary>
+/// <summary>The home scene: the sky, the home map, then the home screen over it, and the windows on top.</summary>
 public static class HomeScene
 {
     public const string Name = GameManager.HomeScene;
@@ -12,9 +12,11 @@ public static class HomeScene
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "Every scene builder takes its scene")]
     public static void Build(Scene scene)
     {
-        var (canvas, _) = SceneUi.Build(SkyTextures.Grass);
-        RectTransform screen = UiBuilder.Stretch(canvas.Transform, "UIHome");
-        screen.SetSiblingIndex(1);
-        screen.SceneObject.AddComponent<HomePlaceholder>();
+        var (canvas, windows) = SceneUi.Build(SkyTextures.Grass);
+        // The home map is built here, under the canvas; the home screen then goes above it, and the windows on top.
+        SceneObject home = EngineObject.Instantiate(Resources.Load<SceneObject>(HomeWindowTemplates.HomePath)!, canvas.Transform);
+        home.Name = "UIHome";
+        home.Transform.SetAsLastSibling();
+        windows.Transform.SetAsLastSibling();
     }
 }

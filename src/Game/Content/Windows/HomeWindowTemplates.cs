@@ -1,17 +1,96 @@
 using CannonSquad.Engine;
+using CannonSquad.UI;
 
 namespace CannonSquad.Content;
 
 /// <summary>The home screen's windows: the home screen, the resident bar, the settings and the upgrade offer.</summary>
 public static class HomeWindowTemplates
 {
+    public const string HomePath = "UI/Windows/UIHome";
+    public const string ResidentPath = "UI/Windows/UIResident";
+    public const string SettingPath = "UI/Windows/UISetting";
+    public const string UpPropertyPath = "UI/Windows/UIUpProperty";
+
+    /// <summary>The dark outline of white titles and labels.</summary>
+    public static readonly Rgba TitleShade = new(0.45f, 0.18f, 0.05f, 1f);
+    public static readonly Rgba Ink = new(0.24f, 0.22f, 0.3f);
+
     public static void Register()
     {
+        Resources.RegisterTemplate(HomePath, HomeScreenTemplates.BuildHome);
+        Resources.RegisterTemplate(ResidentPath, HomeScreenTemplates.BuildResident);
+        Resources.RegisterTemplate(SettingPath, SettingWindowTemplate.Build);
+        Resources.RegisterTemplate(UpPropertyPath, UpgradeWindowTemplate.Build);
     }
 
-    /// <summary>The templates of these windows, for every scene's window manager.</summary>
+    /// <summary>The templates of these windows, for every scene's window manager (the home screen is the home scene's own).</summary>
     public static IEnumerable<SceneObject> Shared()
     {
-        yield break;
+        yield return Resources.Load<SceneObject>(ResidentPath)!;
+        yield return Resources.Load<SceneObject>(SettingPath)!;
+        yield return Resources.Load<SceneObject>(UpPropertyPath)!;
+    }
+
+    /// <summary>A window's root: it fills the window manager's area.</summary>
+    public static SceneObject Window(string name)
+    {
+        SceneObject root = SceneObject.Create<RectTransform>(name);
+        var rect = (RectTransform)root.Transform;
+        rect.anchorMin = Vec2.Zero;
+        rect.anchorMax = Vec2.One;
+        rect.offsetMin = Vec2.Zero;
+        rect.offsetMax = Vec2.Zero;
+        return root;
+    }
+
+    /// <summary>A full-screen dimming backdrop that also keeps taps from reaching what lies below.</summary>
+    public static Image Mask(Transform parent, float alpha)
+    {
+        var mask = UiBuilder.Stretch(parent, "Mask").SceneObject.AddComponent<Image>();
+        mask.sprite = Resources.Load<Sprite>(UiSprites.White);
+        mask.type = ImageType.Sliced;
+        mask.color = new Rgba(0.03f, 0.05f, 0.12f, alpha);
+        return mask;
+    }
+
+    /// <summary>A cream panel with its red title ribbon on top.</summary>
+    public static Image Panel(Transform parent, Vec2 size, Vec2 at, string title)
+    {
+        Image panel = UiBuilder.Image(parent, "Panel", UiSprites.PanelBig, size, at);
+        Image ribbon = UiBuilder.Image(panel.Transform, "ImgTitle", UiSprites.TitleBanner, new Vec2(720, 170), new Vec2(0, size.y / 2f - 10f));
+        ribbon.raycastTarget = false;
+        Label(ribbon.Transform, "TxtTitle", title, 76, new Vec2(460, 120), new Vec2(0, 10));
+        return panel;
+    }
+
+    /// <summary>White text with a dark outline, readable over pictures and buttons.</summary>
+    public static Text Label(Transform parent, string name, string content, int fontSize, Vec2 size, Vec2 at)
+    {
+        Text text = UiBuilder.Text(parent, name, content, fontSize, size, at, Rgba.White);
+        text.SceneObject.AddComponent<Outline>().effectColor = TitleShade;
+        return text;
+    }
+
+    /// <summary>A window's pop-in and pop-out: it stays until closed, then hides (it is kept for the next opening).</summary>
+    public static UIPopAnimate Pop(SceneObject root, Transform content, Image dark)
+    {
+        var pop = root.AddComponent<UIPopAnimate>();
+        pop.content = content;
+        pop.darkImage = dark;
+        pop.isAutoStartAnimate = false;
+        pop.isAutoEndAnimate = false;
+        pop.isFadeOutDestroy = false;
+        pop.isFadeOutDisable = true;
+        return pop;
+    }
+
+    /// <summary>Places a rectangle at a point of its parent (a corner or an edge) with an offset from it.</summary>
+    public static RectTransform Anchor(Component node, Vec2 anchor, Vec2 at)
+    {
+        var rect = (RectTransform)node.Transform;
+        rect.anchorMin = anchor;
+        rect.anchorMax = anchor;
+        rect.anchoredPosition = at;
+        return rect;
     }
 }

@@ -1,0 +1,58 @@
+using CannonSquad.Engine;
+using CannonSquad.UI;
+
+namespace CannonSquad.Content;
+
+/// <summary>The settings window: a row each for sound and music with an on/off switch, the two policy pages and the version.</summary>
+public static class SettingWindowTemplate
+{
+    private static readonly Rgba OffTrack = new(0.74f, 0.77f, 0.83f, 1f);
+    private static readonly Rgba OffInk = new(0.4f, 0.44f, 0.52f, 1f);
+    private static readonly Rgba VersionInk = new(0.5f, 0.45f, 0.4f, 1f);
+
+    public static SceneObject Build()
+    {
+        SceneObject root = HomeWindowTemplates.Window("UISetting");
+        Image mask = HomeWindowTemplates.Mask(root.Transform, 0.6f);
+        Image panel = HomeWindowTemplates.Panel(root.Transform, new Vec2(860f, 980f), new Vec2(0f, 0f), "设置");
+        UiBuilder.Button(panel.Transform, "BtnClose", UiSprites.ButtonClose, new Vec2(120f, 120f), new Vec2(372f, 432f));
+        var setting = root.AddComponent<UISetting>();
+        setting.scSound = Row(panel.Transform, "RowSound", 230f, (UiSprites.IconSoundOn, UiSprites.IconSoundOff), "音效", "SoundSwitch");
+        setting.scMusic = Row(panel.Transform, "RowMusic", 30f, (UiSprites.IconMusicOn, UiSprites.IconMusicOff), "音乐", "MusicSwitch");
+        UiBuilder.Button(panel.Transform, "BtnYongHu", UiSprites.ButtonBlue, new Vec2(330f, 130f), new Vec2(-180f, -170f), "用户协议", 52);
+        UiBuilder.Button(panel.Transform, "BtnYinSi", UiSprites.ButtonBlue, new Vec2(330f, 130f), new Vec2(180f, -170f), "隐私政策", 52);
+        UiBuilder.Text(panel.Transform, "TxtVersionName", "版本", 40, new Vec2(120f, 60f), new Vec2(-70f, -330f), VersionInk, TextAnchor.MiddleRight);
+        setting.txtVersion = UiBuilder.Text(panel.Transform, "TxtVersion", "", 40, new Vec2(260f, 60f), new Vec2(150f, -330f), VersionInk, TextAnchor.MiddleLeft);
+        HomeWindowTemplates.Pop(root, panel.Transform, mask);
+        return root;
+    }
+
+    private const float SwitchX = 215f;
+    private const float IconX = -270f;
+
+    private static UISwitchChild Row(Transform panel, string name, float y, (string On, string Off) icons, string title, string switchName)
+    {
+        Image row = UiBuilder.Image(panel, name, UiSprites.PanelInner, new Vec2(740f, 170f), new Vec2(0f, y));
+        row.raycastTarget = false;
+        UiBuilder.Text(row.Transform, "TxtName", title, 60, new Vec2(220f, 100f), new Vec2(-90f, 0f), HomeWindowTemplates.Ink, TextAnchor.MiddleLeft);
+
+        Image hit = UiBuilder.Image(row.Transform, switchName, UiSprites.White, new Vec2(230f, 120f), new Vec2(SwitchX, 0f), new Rgba(1f, 1f, 1f, 0f));
+        hit.SceneObject.AddComponent<Button>();
+        State(hit.Transform, "On", Palette.Green.Main, 52f, "开", Rgba.White, icons.On);
+        State(hit.Transform, "Off", OffTrack, -52f, "关", OffInk, icons.Off);
+        var states = hit.SceneObject.AddComponent<UISwitchChild>();
+        states.index = 0;
+        return states;
+    }
+
+    // One look of a switch: the track in its colour, the knob at its end, the word on the free side, and the
+    // row's icon at the row's left (crossed out when off).
+    private static void State(Transform parent, string name, Rgba track, float knobX, string word, Rgba ink, string icon)
+    {
+        Image back = UiBuilder.Image(parent, name, UiSprites.ToggleTrack, new Vec2(200f, 96f), Vec2.Zero, track);
+        back.raycastTarget = false;
+        UiBuilder.Image(back.Transform, "Knob", UiSprites.ToggleKnob, new Vec2(92f, 92f), new Vec2(knobX, 0f)).raycastTarget = false;
+        UiBuilder.Text(back.Transform, "Txt", word, 40, new Vec2(90f, 80f), new Vec2(-knobX * 0.85f, 0f), ink);
+        UiBuilder.Image(back.Transform, "Icon", icon, new Vec2(120f, 120f), new Vec2(IconX - SwitchX, 0f)).raycastTarget = false;
+    }
+}

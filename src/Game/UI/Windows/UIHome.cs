@@ -1,0 +1,79 @@
+using CannonSquad.Audio;
+using CannonSquad.Config;
+using CannonSquad.Engine;
+using CannonSquad.Flow;
+using KorvoEvents;
+
+namespace CannonSquad.UI;
+
+/// <summary>
+/// The home screen over the home map: the next level's number on the start button, the coin counter, the
+/// settings and the sign-in button with its red dot. Esc opens and closes the settings here.
+/// </summary>
+public sealed class UIHome : Behaviour
+{
+    /// <summary>Shown by the sign-in button until the sign-in screen exists: "coming soon".</summary>
+    public const string ComingSoonTip = "敬请期待";
+
+    public SceneObject? signRedTips;
+    [NonSerialized] public Text? levelTxt;
+
+    private readonly GlobalDelegate<int, bool> onRedChange;
+
+    public UIHome() => onRedChange = RefreshRedTips;
+
+    protected override void Awake()
+    {
+        AudioManager.Instance.PlayBGM(AudioName.BattleBgm, 1f, false, 0.5f);
+        GameManager.Instance.Init();
+    }
+
+    protected override void OnEnable() => GlobalEvent.Addlistener(UIEvenets.OnRedChange, onRedChange);
+
+    protected override void OnDisable() => GlobalEvent.Removelistener(UIEvenets.OnRedChange, onRedChange);
+
+    protected override void Start()
+    {
+        UIManager.AddBtnListener(SceneObject);
+        foreach (int kind in CommonFun.uiRedIndex.ToArray()) RefreshRedTips(kind, true);
+        levelTxt = Transform.Find("BtnPlayGame/LeveTxt")?.GetComponent<Text>();
+        RefreshGameLevelNum();
+        // The start button breathes gently, to draw the eye to it.
+        if (Transform.Find("BtnPlayGame") is { } play)
+            play.DOScale(1.05f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(play);
+        UIManager.Instance?.GetWindow<UIGameRes>(true)?.Open();
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape)) UISetting.Toggle();
+    }
+
+    /// <summary>Shows or hides the red dot of a kind; only the sign-in kind has one here.</summary>
+    public void RefreshRedTips(int kind, bool show)
+    {
+        if (kind == UIRedType.Sign) signRedTips?.SetActive(show);
+    }
+
+    public void RefreshGameLevelNum()
+    {
+        if (levelTxt != null) levelTxt.text = $"第{DataManager.Instance.Lv + 1}关";
+    }
+
+    public void OnBtnClick(SceneObject node)
+    {
+        AudioManager.Instance.Play(AudioName.Click, 1f);
+        switch (node.Name)
+        {
+            case "BtnPlayGame":
+                GameManager.Instance.LoadingGame();
+                break;
+            case "BtnSetting":
+                UIManager.Instance?.GetWindow<UISetting>(true)?.Open();
+                break;
+            case "BtnSign":
+                UIManager.Instance?.GetWindow<UIMsgTip>(true)?.Open(ComingSoonTip);
+                break;
+        }
+    }
+}

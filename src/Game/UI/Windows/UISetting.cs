@@ -1,0 +1,84 @@
+using CannonSquad.Audio;
+using CannonSquad.Engine;
+using CannonSquad.Flow;
+using CannonSquad.Sdk;
+
+namespace CannonSquad.UI;
+
+/// <summary>
+/// The settings window: the sound and music switches (index 0 on, 1 off), the version, and the agreement and
+/// privacy pages. While it is open the battle is paused.
+/// </summary>
+public sealed class UISetting : Behaviour
+{
+    public UISwitchChild? scSound;
+    public UISwitchChild? scMusic;
+    public Text? txtVersion;
+
+    /// <summary>Open and not on its way out.</summary>
+    [NonSerialized] public bool isOpen;
+
+    /// <summary>The settings of the scene's window manager when they are open, else null.</summary>
+    public static UISetting? Shown() => UIManager.Instance?.GetWindowComponent<UISetting>() is { isOpen: true } shown ? shown : null;
+
+    /// <summary>Opens the settings, or closes them when they are open (the Esc key).</summary>
+    public static void Toggle()
+    {
+        if (Shown() is { } shown) shown.Close();
+        else UIManager.Instance?.GetWindow<UISetting>(true)?.Open();
+    }
+
+    protected override void Start()
+    {
+        UIManager.AddBtnListener(SceneObject);
+        if (txtVersion != null) txtVersion.text = Application.Version;
+    }
+
+    public void Open()
+    {
+        isOpen = true;
+        SceneObject.SetActive(true);
+        Transform.SetAsLastSibling();
+        GetComponent<UIPopAnimate>()?.PopStart();
+        AudioManager audio = AudioManager.Instance;
+        if (scSound != null) scSound.index = audio.canPlaySound ? 0 : 1;
+        if (scMusic != null) scMusic.index = audio.canPlayMusic ? 0 : 1;
+        GameManager.Instance.isPause = true;
+    }
+
+    public void OnBtnClick(SceneObject node)
+    {
+        AudioManager.Instance.Play(AudioName.Click, 1f);
+        if (!isOpen) return;
+        switch (node.Name)
+        {
+            case "SoundSwitch" when scSound != null:
+                scSound.index = scSound.index == 0 ? 1 : 0;
+                AudioManager.Instance.SetSoundOpen(scSound.index == 0);
+                break;
+            case "MusicSwitch" when scMusic != null:
+                scMusic.index = scMusic.index == 0 ? 1 : 0;
+                AudioManager.Instance.SetMusicOpen(scMusic.index == 0, true);
+                break;
+            case "BtnYinSi":
+                Application.OpenURL(URLConfig.userPrivacy);
+                break;
+            case "BtnYongHu":
+                Application.OpenURL(URLConfig.userAgreement);
+                break;
+            case "BtnClose":
+                Close();
+                break;
+        }
+    }
+
+    public void Close()
+    {
+        if (!isOpen) return;
+        isOpen = false;
+        GetComponent<UIPopAnimate>()?.PopEnd();
+        AudioManager.Instance.RemuseBGM();
+        // A window without the focus keeps the battle paused until the focus comes back.
+        GameManager.Instance.isPause = !Application.IsFocused;
+    }
+}

@@ -1,0 +1,153 @@
+using CannonSquad.Audio;
+using CannonSquad.Content;
+using CannonSquad.Engine;
+using CannonSquad.Engine.Testing;
+using CannonSquad.Flow;
+using CannonSquad.Game.Tests.Content;
+using CannonSquad.Game.Tests.UI.Widgets;
+using CannonSquad.Sdk;
+using CannonSquad.UI;
+
+namespace CannonSquad.Game.Tests.UI;
+
+/// <summary>The settings window: its switches, the pause it holds, Esc, the lost focus and the pages it opens.</summary>
+[Collection("Engine")]
+public sealed class SettingWindowTests : IDisposable
+{
+    private TestHost host = new();
+
+    public SettingWindowTests() => Register();
+
+    public void Dispose() => host.Dispose();
+
+    private static void Register() => GameStartup.Register(new GameStartup.Options(RepoAssets.Path, Seed: 1));
+
+    private void Enter(string scene)
+    {
+        GameManager.Instance.Init();
+        SceneManager.LoadSceneNow(scene);
+        host.StepSeconds(0.6f);
+    }
+
+    private UISetting Open()
+    {
+        UISetting setting = UIManager.Instance!.GetWindow<UISetting>(true)!;
+        setting.Open();
+        host.StepSeconds(0.6f);
+        return setting;
+    }
+
+    private void Tap(UISetting setting, string path) => WidgetKit.Tap(host, setting.Transform.Find("Panel/" + path)!);
+
+    private void PressEscape()
+    {
+        InputScript.KeyDown(KeyCode.Escape);
+        host.Step();
+        InputScript.KeyUp(KeyCode.Escape);
+        host.Step();
+    }
+
+    [Fact]
+    public void OpenedWithSoundOnAndMusicOff_TheSwitchesRead0And1_AndClosingResumesTheMusicAndUnpauses()
+    {
+        Enter(HomeScene.Name);
+        AudioManager audio = AudioManager.Instance;
+        audio.SetMusicOpen(false);
+        UISetting setting = Open();
+        Assert.Equal(0, setting.scSound!.index);
+        Assert.Equal(1, setting.scMusic!.index);
+        Assert.True(setting.scMusic.Transform.Find("Off")!.SceneObject.ActiveSelf);
+        Assert.True(GameManager.Instance.isPause);
+        Assert.Equal(Application.Version, setting.txtVersion!.text);
+
+        Tap(setting, "RowMusic/MusicSwitch");
+        Assert.Equal(0, setting.scMusic.index);
+        Assert.True(audio.canPlayMusic);
+        audio.PauseBGM();
+        Tap(setting, "BtnClose");
+        Assert.False(GameManager.Instance.isPause);
+        Assert.False(audio.curAudioBGM!.mute);
+        host.StepSeconds(0.6f);
+        Assert.False(setting.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheSwitches_TakeEffectAtOnce_AndAreKeptAcrossARestart()
+    {
+        string dir = Directory.CreateTempSubdirectory("cs-settings-").FullName;
+        string file = Path.Combine(dir, "store.json");
+        try
+        {
+            KeyValueStore.Shared = KeyValueStore.Open(file);
+            Enter(HomeScene.Name);
+            UISetting setting = Open();
+            Tap(setting, "RowSound/SoundSwitch");
+            Tap(setting, "RowMusic/MusicSwitch");
+            Assert.False(AudioManager.Instance.canPlaySound);
+            Assert.False(AudioManager.Instance.canPlayMusic);
+            Assert.True(AudioSourceCtrl.IsMuteAll);
+            host.Loop.Shutdown();
+            host.Dispose();
+
+            host = new TestHost();
+            KeyValueStore.Shared = KeyValueStore.Open(file);
+            Register();
+            Enter(HomeScene.Name);
+            Assert.False(AudioManager.Instance.canPlaySound);
+            Assert.False(AudioManager.Instance.canPlayMusic);
+            Assert.True(AudioSourceCtrl.IsMuteAll);
+            UISetting again = Open();
+            Assert.Equal((1, 1), (again.scSound!.index, again.scMusic!.index));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Theory]
+    [InlineData("Home")]
+    [InlineData("Game")]
+    public void Escape_OpensAndClosesTheSettings_PausingMeanwhile(string scene)
+    {
+        Enter(scene);
+        PressEscape();
+        Assert.NotNull(UISetting.Shown());
+        Assert.True(GameManager.Instance.isPause);
+        host.StepSeconds(0.3f);
+        PressEscape();
+        Assert.Null(UISetting.Shown());
+        Assert.False(GameManager.Instance.isPause);
+    }
+
+    [Fact]
+    public void TheBattle_PausesWhileTheWindowHasLostTheFocus_AndStaysPausedUnderTheSettings()
+    {
+        Enter(GameScene.Name);
+        Application.SetFocused(false);
+        Assert.True(GameManager.Instance.isPause);
+        Application.SetFocused(true);
+        Assert.False(GameManager.Instance.isPause);
+
+        Open();
+        Application.SetFocused(false);
+        Application.SetFocused(true);
+        Assert.True(GameManager.Instance.isPause);
+    }
+
+    [Theory]
+    [InlineData("BtnYinSi", true)]
+    [InlineData("BtnYongHu", false)]
+    public void ThePolicyButtons_OpenTheirPagesInTheBrowser(string button, bool privacy)
+    {
+        var opened = new List<string>();
+        Application.UrlOpener = uri =>
+        {
+            opened.Add(uri.AbsoluteUri);
+            return true;
+        };
+        Enter(HomeScene.Name);
+        Tap(Open(), button);
+        Assert.Equal(new[] { privacy ? URLConfig.userPrivacy : URLConfig.userAgreement }, opened);
+    }
+}
