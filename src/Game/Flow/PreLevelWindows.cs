@@ -1,19 +1,27 @@
 using CannonSquad.Battle;
 using CannonSquad.UI;
+using KorvoUtils;
 
 namespace CannonSquad.Flow;
 
 /// <summary>
-/// Opens the windows that come before play. The skin try-out and upgrade windows are not built yet: until they
-/// are, the try-out goes straight to what its closing does (the friendly model is made ready, and the start
-/// button's hand hint shows) and the upgrade offer is skipped.
+/// Opens the windows that come before play. The upgrade window is not built yet: until it is, the upgrade offer
+/// is skipped.
 /// </summary>
 public static class PreLevelWindows
 {
-    public static void OpenSkinTryOut()
+    /// <summary>The skin try-out offer; the queue's <paramref name="command"/> completes when the offer closes.</summary>
+    public static void OpenSkinTryOut(CheckCommand command)
     {
+        if (UIManager.Instance?.GetWindow<UITryOutPlayer>(true) is { } window)
+        {
+            window.Open(command);
+            return;
+        }
+        // No window manager (a bare test scene): go straight to what the offer's closing does.
         ModelManager.Instance?.InitSkinModel();
         ActivateGameButton.Instance?.ShowHandAnim();
+        command.Complete();
     }
 
     public static void OpenUpgrade()
