@@ -16,6 +16,9 @@ public static class CameraModelTemplate
 
     public const float FieldOfView = 30f;
 
+    /// <summary>Where the bowing figure kneels, from the camera: a little low ahead.</summary>
+    public static readonly Vec3 LoseSpot = new(0.1f, -0.3f, 3.4f);
+
     public static void Register() => Resources.RegisterTemplate(CameraModel.TemplatePath, Build);
 
     private static SceneObject Build()
@@ -32,10 +35,12 @@ public static class CameraModelTemplate
         camera.depth = -10f;
 
         // Five figures from 5.6 to 6.6 ahead; the V spans three across.
-        Holder(root, "SkinModel", new Vec3(0f, -0.55f, 5.6f), 14f);
-        Transform loading = Holder(root, "LoadingModel", new Vec3(0f, -0.5f, 3.2f), 8f);
-        // The lose figure stands at (0, -1, 2) in its holder; this puts it 3 ahead, a little low, seen from above.
-        Holder(root, "LoseModel", new Vec3(0f, -0.1f, 0.8f), 20f);
+        Holder(root, "SkinModel", new Vec3(0f, -0.55f, 5.6f), LeanBack(14f));
+        Transform loading = Holder(root, "LoadingModel", new Vec3(0f, -0.5f, 3.2f), LeanBack(8f));
+        // A bow seen from the front is a hunched back; turned two-thirds aside it reads as a kneeling bow. The
+        // holder is placed so that its figure, wherever it stands in it, lands at LoseSpot.
+        Quat loseTurn = Quat.Euler(0f, 65f, 0f) * LeanBack(15f);
+        Holder(root, "LoseModel", LoseSpot - loseTurn * CameraModel.LoseFigurePosition, loseTurn);
 
         SceneObject runner = FigureModels.Build(FigureSkins.FriendModel, 0);
         runner.Layer = CameraModel.PreviewLayer;
@@ -47,14 +52,17 @@ public static class CameraModelTemplate
         return root;
     }
 
-    private static Transform Holder(SceneObject root, string name, Vec3 position, float leanBack)
+    private static Transform Holder(SceneObject root, string name, Vec3 position, Quat rotation)
     {
         var holder = new SceneObject(name) { Layer = CameraModel.PreviewLayer };
         holder.Transform.SetParent(root.Transform, false);
         holder.Transform.LocalPosition = position;
-        // Turned about x against the way a camera pitches down: the far figures rise, the tops lean towards the camera.
-        holder.Transform.LocalRotation = Quat.Euler(-leanBack, 0f, 0f);
+        holder.Transform.LocalRotation = rotation;
         holder.SetActive(false);
         return holder.Transform;
     }
+
+    // Turned about x against the way a camera pitches down: the far figures rise and the tops lean towards the
+    // camera, as if it looked down on them from a little above.
+    private static Quat LeanBack(float degrees) => Quat.Euler(-degrees, 0f, 0f);
 }
