@@ -13,13 +13,15 @@ namespace CannonSquad.Bot;
 public sealed class BotPlayer : Behaviour
 {
     /// <summary>Buttons the bot presses wherever they show, in this order of preference.</summary>
-    public static readonly string[] PressOn = { "BtnStartLoading", "BtnReward", "BtnReplay", "BtnPlayGame", "BtnUpShotSpeed" };
+    public static readonly string[] PressOn = { "BtnStartLoading", "BtnReward", "BtnReplay", "BtnJump", "BtnTryOut", "BtnUpShotSpeed", "BtnPlayGame" };
 
     public float skill = 1f;
     private readonly BotHand hand = new();
     private readonly BotAim aim = new();
     private float wait;
     private float sinceLift;
+    // A lost level is replayed once; lost again, it is skipped.
+    private bool replayed;
 
     /// <summary>Makes the bot for the rest of the run.</summary>
     public static BotPlayer Begin(float skill, int seed)
@@ -38,32 +40,41 @@ public sealed class BotPlayer : Behaviour
         if (hand.FinishTap()) return;
         wait -= Time.UnscaledDeltaTime;
         if (wait > 0f) return;
-        if (CannonControls.Instance is { } cannon && cannon.IsValid() && SceneManager.ActiveScene.Name == GameManager.GameScene && BotEyes.FindShown("BtnUpShotSpeed") == null)
+        // A window's buttons come first, in the battle too (the try-out offer, the defeat screen).
+        if (PressShownButton()) return;
+        if (CannonControls.Instance is { } cannon && cannon.IsValid() && SceneManager.ActiveScene.Name == GameManager.GameScene)
         {
             PlayBattle(cannon);
             return;
         }
         if (hand.IsDown) hand.Lift();
-        PressShownButton();
     }
 
-    private void PressShownButton()
+    // True when a button to press is shown (pressed now, or once the finger is lifted).
+    private bool PressShownButton()
     {
         if (BotEyes.FindShown("BtnPlayGame") is { } login && BotEyes.FindShown("Toggle") is { } consent &&
             consent.GetComponent<Toggle>() is { isOn: false })
         {
             hand.Tap(BotEyes.Centre(consent));
             wait = ReactionSeconds;
-            return;
+            return true;
         }
         foreach (string name in PressOn)
         {
-            if (BotEyes.FindShown(name) is not { } button) continue;
+            if (name == (replayed ? "BtnReplay" : "BtnJump") || BotEyes.FindShown(name) is not { } button) continue;
+            if (hand.IsDown)
+            {
+                hand.Lift();
+                return true;
+            }
             hand.Tap(BotEyes.Centre(button));
+            if (name is "BtnReplay" or "BtnJump" or "BtnReward") replayed = name == "BtnReplay";
             // Give the screen time to answer before looking again.
             wait = 1f + ReactionSeconds;
-            return;
+            return true;
         }
+        return false;
     }
 
     private float ReactionSeconds => 0.6f - 0.5f * skill;

@@ -5,13 +5,12 @@ using CannonSquad.UI;
 namespace CannonSquad.Flow;
 
 /// <summary>
-/// How a battle ends on screen until the result screens exist: a message tip ("胜利" or "失败") and, two
-/// seconds later, back home. Counts the levels won and lost in this run for the run summary.
+/// Counts the levels won and lost in this run for the run summary. A win shows on screen as a message tip
+/// ("胜利") and, two seconds later, back home, until the win screen exists.
 /// </summary>
 public static class BattleResult
 {
     public const string WinText = "胜利";
-    public const string LoseText = "失败";
     public const float BackHomeSeconds = 2f;
 
     static BattleResult() => WorldStatics.Register(Reset);
@@ -56,13 +55,6 @@ public static class BattleResult
     {
         RecordWin();
         Show(WinText);
-    }
-
-    /// <summary>The level was lost: counted, a tip, and home after a while.</summary>
-    public static void ShowLose()
-    {
-        RecordLoss();
-        Show(LoseText);
     }
 
     private static void Show(string text)

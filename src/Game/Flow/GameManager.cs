@@ -49,7 +49,8 @@ public sealed class GameManager : SingletonComponent<GameManager>
     public void GameLose()
     {
         CastleControl.Instance?.ActivateOFF();
-        BattleResult.ShowLose();
+        BattleResult.RecordLoss();
+        UIManager.Instance?.GetWindow<UIGameLose>(true)?.Open();
     }
 
     private GameTask Loading(string scene)

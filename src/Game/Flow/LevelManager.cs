@@ -167,11 +167,7 @@ public sealed class LevelManager : Behaviour
         {
             KeyValueStore.Shared.SetInt(LastShowSkinIndexKey, lv);
             KeyValueStore.Shared.SetInt(ShowSkinRdKey, MyRandom.Range(2, 4));
-            queue.Push(command =>
-            {
-                PreLevelWindows.OpenSkinTryOut();
-                command.isComplete = true;
-            });
+            queue.Push(PreLevelWindows.OpenSkinTryOut);
         }
         else
         {

@@ -5,16 +5,23 @@ using KorvoUtils;
 namespace CannonSquad.Flow;
 
 /// <summary>
-/// Opens the windows that come before play. The skin try-out window is not built yet: until it is, the try-out
-/// goes straight to what its closing does (the friendly model is made ready, and the start button's hand hint
-/// shows). The upgrade offer is the upgrade window.
+/// Opens the windows that come before play: the skin try-out offer and the upgrade window, each for the pop-up
+/// queue's command, which completes when the window closes.
 /// </summary>
 public static class PreLevelWindows
 {
-    public static void OpenSkinTryOut()
+    /// <summary>The skin try-out offer; the queue's <paramref name="command"/> completes when the offer closes.</summary>
+    public static void OpenSkinTryOut(CheckCommand command)
     {
+        if (UIManager.Instance?.GetWindow<UITryOutPlayer>(true) is { } window)
+        {
+            window.Open(command);
+            return;
+        }
+        // No window manager (a bare test scene): go straight to what the offer's closing does.
         ModelManager.Instance?.InitSkinModel();
         ActivateGameButton.Instance?.ShowHandAnim();
+        command.Complete();
     }
 
     /// <summary>Opens the upgrade window for the pop-up queue's command, which completes when the window closes.</summary>

@@ -94,6 +94,23 @@ public sealed class RaycastTests
     }
 
     [Fact]
+    public void AGraphicScaledToNothing_IsNotHit_TillItGrows()
+    {
+        using var host = new TestHost();
+        Canvas canvas = UIScene.Canvas();
+        UIScene.Image("Under", canvas.Transform, 0, 0, 100, 100);
+        RectTransform holder = UIScene.Rect("Holder", canvas.Transform, 0, 0, 100, 100);
+        UIScene.Image("Button", holder, 0, 0, 100, 100);
+        holder.LocalScale = new Vec3(0f, 0f, 1f);
+        Assert.Equal(new[] { "Under" }, HitNames(UIScene.Screen(50, 50)));
+
+        // Growing about its bottom-left corner, half grown it covers the lower-left quarter.
+        holder.LocalScale = new Vec3(0.5f, 0.5f, 1f);
+        Assert.Equal(new[] { "Button", "Under" }, HitNames(UIScene.Screen(25, 25)));
+        Assert.Equal(new[] { "Under" }, HitNames(UIScene.Screen(75, 75)));
+    }
+
+    [Fact]
     public void AMask_LimitsHitsToItsRectangle()
     {
         using var host = new TestHost();

@@ -50,4 +50,17 @@ public sealed class BotBattleTests : IDisposable
         Assert.Equal(0, DataManager.Instance.Lv);
         Assert.Empty(host.Logs.Messages(LogLevel.Error));
     }
+
+    [Fact]
+    public void OnTheDefeatScreen_TheBotReplaysOnce_ThenSkipsTheLevel()
+    {
+        Play(0f);
+        host.StepUntil(() => BattleResult.LevelsLost == 2, 60 * 120);
+        // The replay kept the level; the second defeat skips it, home and on to the next.
+        Assert.Equal(0, DataManager.Instance.Lv);
+        host.StepUntil(() => SceneManager.ActiveScene.Name == HomeScene.Name, 60 * 10);
+        Assert.Equal(1, DataManager.Instance.Lv);
+        Assert.Equal(0, BattleResult.LevelsWon);
+        Assert.Empty(host.Logs.Messages(LogLevel.Error));
+    }
 }

@@ -46,6 +46,10 @@ public abstract class Graphic : Behaviour
     {
         if (!IsActiveAndEnabled || !raycastTarget) return false;
         RectTransform rt = rectTransform;
+        // Shrunk to nothing (a button still to pop in, say), it covers no pixel; the inverse transform would
+        // otherwise treat the zero scale as one.
+        Vec3 scale = rt.LossyScale;
+        if (MathF.Abs(scale.x) < 1e-6f || MathF.Abs(scale.y) < 1e-6f) return false;
         if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(rt, screenPoint, out Vec2 local)) return false;
         if (!rt.rect.Contains(local)) return false;
         if (!CanvasGroup.AllowsRaycasts(SceneObject)) return false;

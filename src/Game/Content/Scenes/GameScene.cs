@@ -48,6 +48,7 @@ public static class GameScene
         Camera camera = cam.AddComponent<Camera>();
         camera.fieldOfView = CameraFieldOfView;
         camera.farClipPlane = 400f;
+        camera.cullingMask = ~(1 << CameraModel.PreviewLayer);
         CameraSetDepth depth = cam.AddComponent<CameraSetDepth>();
         depth.distanceUp = CameraUp;
         depth.distanceAway = CameraAway;

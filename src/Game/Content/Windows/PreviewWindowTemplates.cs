@@ -1,17 +1,118 @@
 using CannonSquad.Engine;
+using CannonSquad.UI;
+using KorvoUtils;
 
 namespace CannonSquad.Content;
 
 /// <summary>The windows that show a figure from the model camera: the skin try-out offer and the defeat screen.</summary>
 public static class PreviewWindowTemplates
 {
+    public const string TryOutPlayerPath = "UI/Windows/UITryOutPlayer";
+    public const string GameLosePath = "UI/Windows/UIGameLose";
+
+    private static readonly Rgba Ink = new(0.24f, 0.22f, 0.3f);
+    private static readonly Rgba Dim = new(0.05f, 0.07f, 0.15f, 0.66f);
+    private static readonly Rgba BannerShade = new(0.55f, 0.25f, 0.05f, 1f);
+    private static readonly Rgba BonusInk = new(0.1f, 0.45f, 0.16f);
+
     public static void Register()
     {
+        CameraModelTemplate.Register();
+        Resources.RegisterTemplate(TryOutPlayerPath, BuildTryOutPlayer);
+        Resources.RegisterTemplate(GameLosePath, BuildGameLose);
     }
 
     /// <summary>The templates of these windows, for every scene's window manager.</summary>
     public static IEnumerable<SceneObject> Shared()
     {
-        yield break;
+        yield return Resources.Load<SceneObject>(TryOutPlayerPath)!;
+        yield return Resources.Load<SceneObject>(GameLosePath)!;
+    }
+
+    private static SceneObject BuildTryOutPlayer()
+    {
+        (SceneObject root, RectTransform ui) = PopWindow("UITryOutPlayer");
+        Image bg = UiBuilder.Image(ui, "BG", UiSprites.PanelBig, new Vec2(960, 1240), new Vec2(0, -90));
+
+        // The card (with the glow behind it) and the figures drawn over it, in BG's own coordinates.
+        Image effect = UiBuilder.Image(bg.Transform, "CardEffect", UiSprites.Sparkle, new Vec2(900, 900), new Vec2(0, 140), new Rgba(1f, 0.93f, 0.6f, 0.9f));
+        effect.raycastTarget = false;
+        effect.SceneObject.AddComponent<BhvRotate>().angle = new Vec3(0f, 0f, -25f);
+        Image card = UiBuilder.Image(bg.Transform, "Card", UiSprites.PanelInner, new Vec2(700, 580), new Vec2(0, 140));
+        card.raycastTarget = false;
+        Text skinName = UiBuilder.Text(card.Transform, "TxtSkinName", "", 64, new Vec2(600, 90), new Vec2(0, -225), Ink);
+        var raw = UiBuilder.Rect(bg.Transform, "RawImage", new Vec2(640, 640), new Vec2(0, 150)).SceneObject.AddComponent<RawImage>();
+        raw.raycastTarget = false;
+
+        Image tips = UiBuilder.Image(ui, "Tips", UiSprites.TitleBanner, new Vec2(780, 190), new Vec2(0, 352));
+        Banner(tips.Transform, "限时试用", new Vec2(560, 120));
+
+        Image bonus = UiBuilder.Image(ui, "PropertyTips", UiSprites.PanelInner, new Vec2(620, 110), new Vec2(0, -258), new Rgba(0.86f, 1f, 0.82f));
+        UiBuilder.Image(bonus.Transform, "ImgIcon", UiSprites.IconMoveSpeed, new Vec2(90, 90), new Vec2(-240, 0)).raycastTarget = false;
+        Text bonusText = UiBuilder.Text(bonus.Transform, "TxtPropertyTips", "", 54, new Vec2(480, 100), new Vec2(40, 0), BonusInk);
+
+        Button tryOut = UiBuilder.Button(ui, "BtnTryOut", UiSprites.ButtonGreen, new Vec2(580, 180), new Vec2(0, -470), "免费试用", 66);
+        Button close = UiBuilder.Button(ui, "BtnClose", UiSprites.ButtonClose, new Vec2(120, 120), new Vec2(410, 470));
+
+        var window = root.AddComponent<UITryOutPlayer>();
+        window.txtSkinName = skinName;
+        window.txtPropertyTips = bonusText;
+        window.transTips = tips.Transform;
+        window.transCard = card.Transform;
+        window.transPropertyTips = bonus.Transform;
+        window.transBtnTryOut = tryOut.Transform;
+        window.transClose = close.Transform;
+        window.tranCardEffect = effect.Transform;
+        return root;
+    }
+
+    private static SceneObject BuildGameLose()
+    {
+        (SceneObject root, RectTransform ui) = PopWindow("UIGameLose");
+        UiBuilder.Image(ui, "BG", UiSprites.PanelBig, new Vec2(940, 1180), new Vec2(0, -40));
+        Image title = UiBuilder.Image(ui, "Title", UiSprites.TitleBanner, new Vec2(780, 190), new Vec2(0, 520));
+        Banner(title.Transform, "挑战失败", new Vec2(560, 120));
+        var raw = UiBuilder.Rect(ui, "RawModel", new Vec2(640, 640), new Vec2(0, 130)).SceneObject.AddComponent<RawImage>();
+        raw.raycastTarget = false;
+        UiBuilder.Text(ui, "TxtTips", "别灰心，再来一次吧！", 52, new Vec2(800, 90), new Vec2(0, -240), Ink);
+        UiBuilder.Button(ui, "BtnReplay", UiSprites.ButtonGreen, new Vec2(560, 170), new Vec2(0, -400), "重新挑战", 64);
+        UiBuilder.Button(ui, "BtnJump", UiSprites.ButtonOrange, new Vec2(500, 150), new Vec2(0, -580), "跳过本关", 58);
+        root.AddComponent<UIGameLose>();
+        return root;
+    }
+
+    /// <summary>
+    /// A full-screen window that stays open until closed: a dimming mask that takes every tap behind the panel,
+    /// and the panel "UI", which pops in and out.
+    /// </summary>
+    private static (SceneObject Root, RectTransform Ui) PopWindow(string name)
+    {
+        SceneObject root = SceneObject.Create<RectTransform>(name);
+        var rect = (RectTransform)root.Transform;
+        rect.anchorMin = Vec2.Zero;
+        rect.anchorMax = Vec2.One;
+        rect.offsetMin = Vec2.Zero;
+        rect.offsetMax = Vec2.Zero;
+        var mask = UiBuilder.Stretch(root.Transform, "Mask").SceneObject.AddComponent<Image>();
+        mask.sprite = Resources.Load<Sprite>(UiSprites.White);
+        mask.color = Dim;
+        RectTransform ui = UiBuilder.Rect(root.Transform, "UI", new Vec2(1080, 1600));
+
+        CanvasGroup group = root.AddComponent<CanvasGroup>();
+        UIPopAnimate pop = root.AddComponent<UIPopAnimate>();
+        pop.darkImage = mask;
+        pop.content = ui;
+        pop.canvasGroup = group;
+        pop.isAutoStartAnimate = false;
+        pop.isAutoEndAnimate = false;
+        pop.isFadeOutDestroy = false;
+        pop.isFadeOutDisable = true;
+        return (root, ui);
+    }
+
+    private static void Banner(Transform banner, string label, Vec2 size)
+    {
+        Text text = UiBuilder.Text(banner, "Txt", label, 72, size, new Vec2(0, 8), Rgba.White);
+        text.SceneObject.AddComponent<Outline>().effectColor = BannerShade;
     }
 }

@@ -2,7 +2,7 @@ using CannonSquad.Engine;
 
 namespace CannonSquad.UI;
 
-/// <summary>The loading screen: its dots cycle every three seconds while it shows.</summary>
+/// <summary>The loading screen: a figure runs in the model camera's view while the dots cycle every three seconds.</summary>
 public sealed class UIGameLoading : Behaviour
 {
     public Text? txtLoading;
@@ -15,9 +15,18 @@ public sealed class UIGameLoading : Behaviour
         SceneObject.SetActive(true);
         Transform.SetAsLastSibling();
         UpdateText();
+        CameraModel? model = CameraModel.Get();
+        model?.Open(CameraModel.LoadingView, 0);
+        if (m_RawImg == null) return;
+        m_RawImg.texture = model?.GetTexture();
+        m_RawImg.SceneObject.SetActive(model != null);
     }
 
-    public void Close() => SceneObject.SetActive(false);
+    public void Close()
+    {
+        SceneObject.SetActive(false);
+        CameraModel.Instance?.Close();
+    }
 
     protected override void Update()
     {
