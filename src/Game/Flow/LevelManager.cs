@@ -171,7 +171,8 @@ public sealed class LevelManager : Behaviour
         }
         else
         {
-            ModelManager.Instance?.InitSkinModel();
+            // The try-out counts levels: a later node keeps the model it has instead of counting again.
+            if (node == 0) ModelManager.Instance?.InitSkinModel();
             if (lv <= 0) ActivateGameButton.Instance?.ShowHandAnim();
             else
                 queue.Push(command =>

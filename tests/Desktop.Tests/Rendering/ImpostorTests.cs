@@ -19,18 +19,18 @@ public sealed class ImpostorTests
         Assert.Equal((8 + 6) * 8 * 3, layout.CellCount);
         var seen = new HashSet<(int, int)>();
         for (int scheme = 0; scheme < 3; scheme++)
-        for (int clip = 0; clip < 2; clip++)
-        for (int kept = 0; kept < layout.FramesOf(clip); kept++)
-        for (int facing = 0; facing < 8; facing++)
-        {
-            int cell = layout.CellIndex(scheme, clip, kept, facing);
-            (int x, int y) = layout.CellOrigin(cell);
-            Assert.True(x % 32 == 0 && y % 48 == 0 && x + 32 <= layout.PixelWidth && y + 48 <= layout.PixelHeight, $"cell {cell} at {x},{y}");
-            Assert.True(seen.Add((x, y)), $"cell {cell} shares {x},{y}");
-            (float u, float v) = layout.CellUv(cell);
-            Assert.Equal(x / (float)layout.PixelWidth, u, 6);
-            Assert.Equal(y / (float)layout.PixelHeight, v, 6);
-        }
+            for (int clip = 0; clip < 2; clip++)
+                for (int kept = 0; kept < layout.FramesOf(clip); kept++)
+                    for (int facing = 0; facing < 8; facing++)
+                    {
+                        int cell = layout.CellIndex(scheme, clip, kept, facing);
+                        (int x, int y) = layout.CellOrigin(cell);
+                        Assert.True(x % 32 == 0 && y % 48 == 0 && x + 32 <= layout.PixelWidth && y + 48 <= layout.PixelHeight, $"cell {cell} at {x},{y}");
+                        Assert.True(seen.Add((x, y)), $"cell {cell} shares {x},{y}");
+                        (float u, float v) = layout.CellUv(cell);
+                        Assert.Equal(x / (float)layout.PixelWidth, u, 6);
+                        Assert.Equal(y / (float)layout.PixelHeight, v, 6);
+                    }
     }
 
     [Fact]

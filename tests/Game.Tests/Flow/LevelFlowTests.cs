@@ -96,6 +96,24 @@ public sealed class LevelFlowTests : IDisposable
         if (handAtOnce) Assert.True(ActivateGameButton.Instance!.handIcon!.ActiveSelf);
     }
 
+    [Fact]
+    public void ATryOutSkin_CountsOnePerLevel_NotOnePerCastleNode()
+    {
+        GameManager.Instance.Init();
+        int skinId = TableConfig.Instance.dictSkinInfos.Keys.First(id => id > 0);
+        DataManager.Instance.tryOutSkinId = skinId;
+        DataManager.Instance.tryOutSkinNum = 3;
+        KeyValueStore.Shared.SetInt(LevelManager.ShowSkinRdKey, 3);
+        LevelManager level = Enter(1);
+        Assert.Equal(4, DataManager.Instance.tryOutSkinNum);
+
+        CastleControl.Instance!.index = 1;
+        level.StartGamePopUp();
+
+        Assert.Equal(4, DataManager.Instance.tryOutSkinNum);
+        Assert.Equal(skinId, ModelManager.Instance!.currentSkinId);
+    }
+
     [Theory]
     [InlineData(50, 0, 0f, 15f, 6f)]
     [InlineData(0, 100, 0.5f, 10f, 18f)]
