@@ -5,12 +5,11 @@ using CannonSquad.UI;
 namespace CannonSquad.Flow;
 
 /// <summary>
-/// How a battle ends on screen until the result screens exist: a message tip ("胜利" or "失败") and, two
-/// seconds later, back home. Counts the levels won and lost in this run for the run summary.
+/// Counts the levels won and lost in this run for the run summary. A win is shown by the countdown's pass
+/// reward; a loss, until its screen exists, by a message tip ("失败") and, two seconds later, back home.
 /// </summary>
 public static class BattleResult
 {
-    public const string WinText = "胜利";
     public const string LoseText = "失败";
     public const float BackHomeSeconds = 2f;
 
@@ -38,13 +37,6 @@ public static class BattleResult
     {
         LevelsLost++;
         Log.Info($"Level lost on level {DataManager.Instance.Lv}");
-    }
-
-    /// <summary>The level was won: counted, a tip, and home after a while.</summary>
-    public static void ShowWin()
-    {
-        RecordWin();
-        Show(WinText);
     }
 
     /// <summary>The level was lost: counted, a tip, and home after a while.</summary>
