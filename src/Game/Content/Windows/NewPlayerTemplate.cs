@@ -11,11 +11,11 @@ public static class NewPlayerTemplate
 
     private static readonly (string Sprite, string Text)[] Steps =
     {
-        (UiSprites.TutorialHand, "按住屏幕左右拖动，移动炮台瞄准"),
-        (UiSprites.IconBattle, "按住不放就会开炮，每一炮都是一名队员"),
-        (UiSprites.IconCharge, "能量蓄满时松开手指，放出巨人队员"),
+        (UiSprites.TutorialHand, "左右拖动手指，移动炮台瞄准"),
+        (UiSprites.IconBattle, "按住开炮，每炮射出一名队员"),
+        (UiSprites.IconCharge, "能量蓄满后松手，放出巨人"),
         (UiSprites.IconStar, "穿过倍增门，队员成倍增加"),
-        (UiSprites.IconHome, "推倒敌方据点，攻破大本营就能过关"),
+        (UiSprites.IconHome, "推倒据点，攻破大本营过关"),
     };
 
     public static SceneObject Build()

@@ -42,10 +42,10 @@ public static class ResultWindowTemplates
 
         UiBuilder.Text(content, "TxtRewardTitle", "获得现金红包", 50, new Vec2(700, 80), new Vec2(0, 160), PaleGold);
         Text rewardNum = Outlined(UiBuilder.Text(content, "TXTRewardNum", "666元", 150, new Vec2(760, 190), new Vec2(0, 40), Gold), DeepRed);
-        Text tips = UiBuilder.Text(content, "TxtTips", "红包已放入余额\n继续闯关领取更多红包", 44, new Vec2(700, 140), new Vec2(0, -110), PaleGold);
+        Text tips = UiBuilder.Text(content, "TxtTips", "红包已放入余额\n继续闯关领取更多红包", 44, new Vec2(700, 140), new Vec2(0, -125), PaleGold);
         tips.lineSpacing = 1.2f;
 
-        RectTransform coins = UiBuilder.Rect(content, "CoinRow", new Vec2(660, 190), new Vec2(0, -300));
+        RectTransform coins = UiBuilder.Rect(content, "CoinRow", new Vec2(660, 190), new Vec2(0, -315));
         UiBuilder.Image(coins, "ImgBg", UiSprites.PanelInner, new Vec2(660, 130), new Vec2(0, -20), new Rgba(0.35f, 0.04f, 0.06f, 0.55f)).raycastTarget = false;
         UiBuilder.Text(coins, "TxtCaption", "本关收获", 38, new Vec2(300, 50), new Vec2(0, 70), PaleGold);
         UiBuilder.Image(coins, "ImgCoin", UiSprites.IconCoin, new Vec2(96, 96), new Vec2(-250, -20)).raycastTarget = false;
@@ -58,7 +58,7 @@ public static class ResultWindowTemplates
         roll.lerpValue = 0.06f;
         Text sum = Outlined(UiBuilder.Text(coins, "TxtCoinSum", "+0", 58, new Vec2(200, 100), new Vec2(200, -20), Gold, TextAnchor.MiddleRight), DeepRed);
 
-        Button reward = UiBuilder.Button(content, UIRBPassReward.RewardButton, UiSprites.ButtonOrange, new Vec2(540, 170), new Vec2(0, -500), "开心收下", 64);
+        Button reward = UiBuilder.Button(content, UIRBPassReward.RewardButton, UiSprites.ButtonOrange, new Vec2(540, 170), new Vec2(0, -505), "开心收下", 64);
         Outlined(reward.Transform.Find("Txt")!.GetComponent<Text>()!, Brown);
 
         var window = root.AddComponent<UIRBPassReward>();
@@ -72,7 +72,7 @@ public static class ResultWindowTemplates
     private static SceneObject BuildRandomEvent()
     {
         (SceneObject root, RectTransform content) = PopWindow("UIRBRandomEvent", new Vec2(880, 1160), new Vec2(0, 20));
-        UiBuilder.Image(content, "ImgPanel", UiSprites.PanelBig, new Vec2(880, 1080), new Vec2(0, -30));
+        UiBuilder.Image(content, "ImgPanel", UiSprites.PanelBig, new Vec2(880, 1120), new Vec2(0, -45));
         Image banner = UiBuilder.Image(content, "ImgTitle", UiSprites.TitleBanner, new Vec2(720, 180), new Vec2(0, 500));
         Outlined(UiBuilder.Text(banner.Transform, "TxtTitle", "路遇雇佣兵", 72, new Vec2(460, 110), new Vec2(0, 12), Rgba.White), DeepRed);
 
@@ -113,6 +113,8 @@ public static class ResultWindowTemplates
         rect.offsetMax = Vec2.Zero;
         Image mask = UiBuilder.Stretch(root.Transform, maskName).SceneObject.AddComponent<Image>();
         mask.sprite = Resources.Load<Sprite>(UiSprites.White);
+        // Sliced, so the small square's soft rim stays at the screen's edge instead of blurring across it.
+        mask.type = ImageType.Sliced;
         mask.color = new Rgba(0.04f, 0.05f, 0.12f, 0.62f);
         RectTransform content = UiBuilder.Rect(root.Transform, "Content", size, at);
         var group = root.AddComponent<CanvasGroup>();
