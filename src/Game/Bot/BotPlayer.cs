@@ -13,7 +13,7 @@ namespace CannonSquad.Bot;
 public sealed class BotPlayer : Behaviour
 {
     /// <summary>Buttons the bot presses wherever they show, in this order of preference.</summary>
-    public static readonly string[] PressOn = { "BtnStartLoading", "BtnReward", "BtnReplay", "BtnJump", "BtnTryOut", "BtnUpShotSpeed", "BtnPlayGame" };
+    public static readonly string[] PressOn = { "BtnStartLoading", "BtnReward", "BtnDeduct", "BtnReplay", "BtnJump", "BtnTryOut", "BtnUpShotSpeed", "BtnPlayGame" };
 
     public float skill = 1f;
     private readonly BotHand hand = new();
@@ -93,8 +93,9 @@ public sealed class BotPlayer : Behaviour
         }
         if (cannon.isLockMoving)
         {
-            // Travelling to the next node, or the level is over: lift and wait for the start area or a result.
+            // Travelling to the next node, or the level is over: lift and press on through a result screen.
             if (hand.IsDown) hand.Lift();
+            else PressShownButton();
             return;
         }
         sinceLift += Time.DeltaTime;

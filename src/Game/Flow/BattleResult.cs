@@ -1,18 +1,13 @@
-using CannonSquad.Battle;
 using CannonSquad.Engine;
-using CannonSquad.UI;
 
 namespace CannonSquad.Flow;
 
 /// <summary>
-/// Counts the levels won and lost in this run for the run summary. A win shows on screen as a message tip
-/// ("胜利") and, two seconds later, back home, until the win screen exists.
+/// Counts the levels won and lost in this run for the run summary; the countdown's pass reward and the defeat
+/// screen show them on screen.
 /// </summary>
 public static class BattleResult
 {
-    public const string WinText = "胜利";
-    public const float BackHomeSeconds = 2f;
-
     static BattleResult() => WorldStatics.Register(Reset);
 
     public static int LevelsWon { get; private set; }
@@ -48,22 +43,5 @@ public static class BattleResult
     {
         LevelsLost++;
         Log.Info($"Level lost on level {DataManager.Instance.Lv}");
-    }
-
-    /// <summary>The level was won: counted, a tip, and home after a while.</summary>
-    public static void ShowWin()
-    {
-        RecordWin();
-        Show(WinText);
-    }
-
-    private static void Show(string text)
-    {
-        UIManager.Instance?.GetWindow<UIMsgTip>(true)?.Open(text);
-        CommonFun.DelayCallback(() =>
-        {
-            SpawnManager.Instance?.RemoveAllRecordNpc();
-            GameManager.Instance.LoadingHome();
-        }, BackHomeSeconds);
     }
 }

@@ -50,10 +50,6 @@ public sealed class LevelManager : Behaviour
     [NonSerialized] public bool isBaseCoinFly;
     [NonSerialized] public SceneObject? decorateGround;
     [NonSerialized] public GameAddUpProperty gameAddUpProperty = new();
-    /// <summary>The player's coins when the level (or its retry) began; the pass reward shows what was earned since.</summary>
-    [NonSerialized] public int levelStartCoin;
-
-    public int CoinsEarned => DataManager.Instance.coin - levelStartCoin;
 
     private readonly GlobalDelegate onPropertyChange;
 
@@ -91,7 +87,6 @@ public sealed class LevelManager : Behaviour
     public void LoadLevel()
     {
         UIManager.Instance?.GetWindow<UIGameLoading>(true)?.Open();
-        levelStartCoin = DataManager.Instance.coin;
         isCanAttackBase = false;
         isBaseCoinFly = false;
         if (TableConfig.Instance.dictLevelCfgInfos.Count == 0)

@@ -36,7 +36,8 @@ public sealed class BotBattleTests : IDisposable
         Assert.Equal(1, DataManager.Instance.Lv);
         Assert.Empty(host.Logs.Messages(LogLevel.Error));
 
-        host.StepSeconds(BattleResult.BackHomeSeconds + 1.5f);
+        // The bot presses on through the pass reward (and the red-envelope event when one was drawn).
+        host.StepUntil(() => SceneManager.ActiveScene.Name == HomeScene.Name, 60 * 10);
         Assert.Equal(HomeScene.Name, SceneManager.ActiveScene.Name);
         Assert.Contains("\"lv\":1", KeyValueStore.Shared.GetString("GAMEDataSave", ""));
     }

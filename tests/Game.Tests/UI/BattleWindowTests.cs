@@ -49,9 +49,13 @@ public sealed class BattleWindowTests : IDisposable
         Assert.False(countdown.SceneObject.ActiveSelf);
         Assert.Equal(1, DataManager.Instance.Lv);
         Assert.Equal(1, BattleResult.LevelsWon);
-        Assert.Equal(BattleResult.WinText, UIManager.Instance.GetWindowComponent<UIMsgTip>()!.txtInfo!.text);
+        UIRBPassReward reward = UIManager.Instance.GetWindowComponent<UIRBPassReward>()!;
+        Assert.True(reward.SceneObject.ActiveSelf);
 
-        host.StepSeconds(BattleResult.BackHomeSeconds + 1.5f);
+        reward.drawnEvent = null;
+        host.Step();
+        reward.OnBtnClick(reward.Transform.Find("Content/" + UIRBPassReward.RewardButton)!.SceneObject);
+        host.StepSeconds(1.5f);
         Assert.Equal(HomeScene.Name, SceneManager.ActiveScene.Name);
         Assert.Equal(1, DataManager.Instance.Lv);
     }

@@ -13,6 +13,8 @@ public static class UiPictures
         (UiSprites.TitleBanner, PanelPictures.TitleBanner),
         (UiSprites.ChatBubble, PanelPictures.ChatBubble),
         (UiSprites.White, PanelPictures.White),
+        (UiSprites.EnvelopePanel, EnvelopePictures.Panel),
+        (UiSprites.EnvelopeFlap, EnvelopePictures.Flap),
         (UiSprites.ButtonGreen, n => ButtonPictures.Button(n, Palette.Green)),
         (UiSprites.ButtonOrange, n => ButtonPictures.Button(n, Palette.Orange)),
         (UiSprites.ButtonBlue, n => ButtonPictures.Button(n, Palette.FriendBlue)),

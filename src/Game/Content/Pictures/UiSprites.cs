@@ -10,6 +10,8 @@ public static class UiSprites
     public const string TitleBanner = Folder + "title_banner";
     public const string ChatBubble = Folder + "chat_bubble";
     public const string White = Folder + "white";
+    public const string EnvelopePanel = Folder + "envelope_panel";
+    public const string EnvelopeFlap = Folder + "envelope_flap";
 
     public const string ButtonGreen = Folder + "button_green";
     public const string ButtonOrange = Folder + "button_orange";

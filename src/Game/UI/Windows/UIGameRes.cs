@@ -4,7 +4,10 @@ using KorvoEvents;
 
 namespace CannonSquad.UI;
 
-/// <summary>The coin counter shown during the battle; rolls to a new count and floats the difference.</summary>
+/// <summary>
+/// The coin counter shown during the battle; rolls to a new count and floats the difference. It remembers the
+/// count it was opened with at the level's start, from which the pass reward counts the coins the battle brought.
+/// </summary>
 public sealed class UIGameRes : UIBase
 {
     [NonSerialized] public RectTransform? coinTran;
@@ -14,6 +17,8 @@ public sealed class UIGameRes : UIBase
     [NonSerialized] public float numAnimTime = 1f;
     [NonSerialized] public float delayTime;
     [NonSerialized] public int currentOldCoin;
+    /// <summary>The coin count when the counter opened for this level (a retry opens it again).</summary>
+    [NonSerialized] public int levelStartCoin;
 
     private readonly GlobalDelegate onCoinChange;
 
@@ -54,11 +59,14 @@ public sealed class UIGameRes : UIBase
             Tweens.Kill(coinTran);
             coinTran.DOScale(1f, 0.5f).SetEase(Ease.OutBack);
         }
+        levelStartCoin = DataManager.Instance.coin;
         ShowCoin();
     }
 
     public void OnChangeCoin()
     {
+        // A change can come before the counter's first frame.
+        FindNodes();
         if (coinNumTxt == null) return;
         Text label = coinNumTxt;
         int start = DataManager.Instance.oldCoin;

@@ -5,9 +5,17 @@ using KorvoEvents;
 
 namespace CannonSquad.UI;
 
-/// <summary>The countdown after the first hit on the big house: shows 3, 2, 1, and at the end raises the level.</summary>
+/// <summary>
+/// The countdown after the first hit on the big house: the house calls out the seconds left (4 to 0) and this
+/// shows the big 3, 2, 1; at the end (-1) it hides, raises the level, counts the win and opens the pass reward.
+/// </summary>
 public sealed class UITime : UIBase
 {
+    public const string NumAtlasPath = "SpriteAtlas/" + SpriteAtlasName.numAtlas;
+
+    /// <summary>How much bigger each new number starts before it settles, so every second reads as a beat.</summary>
+    public const float NumberPop = 1.35f;
+
     [NonSerialized] public Image? numImg;
 
     private readonly GlobalDelegate<int> onAttackBaseTime;
@@ -26,20 +34,26 @@ public sealed class UITime : UIBase
         numImg?.SceneObject.SetActive(false);
     }
 
+    /// <summary>Seconds left from the house; below 0 the time is up and the level is won.</summary>
     public void ChangeUI(int time)
     {
         if (time < 0)
         {
+            // Hiding also stops the listening, so a stray second -1 cannot raise the level again.
             SceneObject.SetActive(false);
             DataManager.Instance.Lv += 1;
-            BattleResult.ShowWin();
+            BattleResult.RecordWin();
+            UIManager.Instance?.GetWindow<UIRBPassReward>(true)?.Open();
             return;
         }
         bool shown = time is >= 1 and <= 3;
         if (shown && numImg != null)
         {
-            numImg.sprite = Resources.Load<SpriteAtlas>("SpriteAtlas/" + SpriteAtlasName.numAtlas)?.GetSprite(time.ToString());
+            numImg.sprite = Resources.Load<SpriteAtlas>(NumAtlasPath)?.GetSprite(time.ToString());
             numImg.SetNativeSize();
+            Tweens.Kill(numImg.Transform);
+            numImg.Transform.LocalScale = Vec3.One * NumberPop;
+            numImg.Transform.DOScale(1f, 0.3f).SetEase(Ease.OutBack);
         }
         numImg?.SceneObject.SetActive(shown);
         GameManager.Instance.isChangeLv = true;

@@ -1,0 +1,285 @@
+using CannonSquad.Battle;
+using CannonSquad.Content;
+using CannonSquad.Engine;
+using CannonSquad.Engine.Testing;
+using CannonSquad.Flow;
+using CannonSquad.Game.Tests.Castle;
+using CannonSquad.Game.Tests.Content;
+using CannonSquad.UI;
+using KorvoEvents;
+using KorvoUtils;
+
+namespace CannonSquad.Game.Tests.UI;
+
+/// <summary>The battle's end in the battle scene: the countdown, the pass reward, the red-envelope event, home.</summary>
+[Collection("Engine")]
+public sealed class ResultWindowTests : IDisposable
+{
+    private const int StartCoins = 120;
+    private readonly TestHost host = new();
+
+    public ResultWindowTests()
+    {
+        GameStartup.Register(new GameStartup.Options(RepoAssets.Path, Seed: 1));
+        GameManager.Instance.Init();
+        DataManager.Instance.coin = StartCoins;
+        SceneManager.LoadSceneNow(GameScene.Name);
+        host.StepSeconds(0.6f);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private static UIManager Windows => UIManager.Instance!;
+
+    private void Click(Transform button)
+    {
+        var corners = new Vec3[4];
+        ((RectTransform)button).GetWorldCorners(corners);
+        ClickAt(new Vec2((corners[0].x + corners[2].x) / 2f, (corners[0].y + corners[2].y) / 2f));
+    }
+
+    private void ClickAt(Vec2 at)
+    {
+        InputScript.PointerDown(at);
+        host.Step();
+        InputScript.PointerUp(at);
+        host.Step();
+    }
+
+    private static Transform Button(Component window, string name) =>
+        window.Transform.Find("Content/" + name) ?? window.Transform.Find(name) ?? throw new InvalidOperationException(name);
+
+    // The atlas hands out copies of its sprites, named after the original.
+    private static string SpriteName(Image image) => image.sprite!.Name.Replace("(Clone)", "", StringComparison.Ordinal);
+
+    // A seed whose first draw in [0, 100) is below 50 (an event) or not (none).
+    private static int SeedDrawing(bool anEvent)
+    {
+        for (int seed = 0; ; seed++)
+        {
+            MyRandom.SetSeed(seed);
+            if (MyRandom.Range(0, UIRBPassReward.EventRollRange) < 50 == anEvent) return seed;
+        }
+    }
+
+    private UIRBPassReward Win(bool withEvent)
+    {
+        MyRandom.SetSeed(SeedDrawing(withEvent));
+        Windows.GetWindow<UITime>(true)!.Open();
+        GlobalEvent.Dispatcher(GameEvents.OnAttackBaseTime, -1);
+        host.Step();
+        return Windows.GetWindowComponent<UIRBPassReward>()!;
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(4, false)]
+    [InlineData(3, true)]
+    [InlineData(2, true)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void EachSecondOfTheCountdown_ShowsOnlyThreeTwoOne_AndMarksTheLevelChange(int time, bool shown)
+    {
+        UITime countdown = Windows.GetWindow<UITime>(true)!;
+        countdown.Open();
+        countdown.ChangeUI(time);
+
+        Image number = countdown.numImg!;
+        Assert.Equal(shown, number.SceneObject.ActiveSelf);
+        if (shown)
+        {
+            Assert.Equal(time.ToString(), SpriteName(number));
+            Assert.Equal(number.sprite!.Rect.Size, ((RectTransform)number.Transform).sizeDelta);
+        }
+        Assert.True(countdown.SceneObject.ActiveSelf);
+        Assert.True(GameManager.Instance.isChangeLv);
+        Assert.Equal(0, DataManager.Instance.Lv);
+        Assert.Null(Windows.GetWindowComponent<UIRBPassReward>());
+    }
+
+    [Fact]
+    public void TheTimeUp_RaisesTheLevelExactlyOnce_CountsTheWin_AndOpensThePassReward()
+    {
+        UITime countdown = Windows.GetWindow<UITime>(true)!;
+        countdown.Open();
+        foreach (int time in new[] { 4, 3, 2, 1, 0, -1, -1 }) GlobalEvent.Dispatcher(GameEvents.OnAttackBaseTime, time);
+
+        Assert.False(countdown.SceneObject.ActiveSelf);
+        Assert.Equal(1, DataManager.Instance.Lv);
+        Assert.Equal(1, BattleResult.LevelsWon);
+        Assert.True(Windows.GetWindowComponent<UIRBPassReward>()!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ACoinChange_RollsTheCounterOverOneSecond_ThenTheTipRisesFromItsStartTowardYHundred()
+    {
+        UIGameRes counter = Windows.GetWindowComponent<UIGameRes>()!;
+        Assert.Equal(StartCoins.ToString(), counter.coinNumTxt!.text);
+        DataManager.Instance.coin = 150;
+        host.StepSeconds(0.9f);
+        Assert.InRange(int.Parse(counter.coinNumTxt.text), StartCoins + 20, 149);
+        Assert.False(counter.coinTips!.SceneObject.ActiveSelf);
+
+        host.StepSeconds(0.15f);
+        Text tip = counter.coinTips;
+        Assert.Equal("150", counter.coinNumTxt.text);
+        Assert.True(tip.SceneObject.ActiveSelf);
+        Assert.Equal("+30", tip.text);
+        Assert.Equal(20f, tip.Transform.LocalPosition.x);
+        Assert.InRange(tip.Transform.LocalPosition.y, 44f, 47f);
+
+        host.StepSeconds(1.2f);
+        Assert.InRange(tip.Transform.LocalPosition.y, 60f, 99f);
+        Assert.InRange(tip.color.a, 0.5f, 0.9f);
+        host.StepSeconds(0.4f);
+        Assert.False(tip.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheBigHousesFirstHit_CountsDownOnScreen_ThenThePassRewardComes()
+    {
+        BigHouse house = CastleControl.Instance!.GetBigHouse()!;
+        LevelManager.Instance!.isCanAttackBase = true;
+        FakeUnit.Spawn(Camp.Friend, house.Transform.Position);
+        host.StepUntil(() => house.isStartTime, 10);
+        UITime countdown = Windows.GetWindowComponent<UITime>()!;
+        Assert.True(countdown.SceneObject.ActiveSelf);
+        Assert.False(countdown.numImg!.SceneObject.ActiveSelf);
+
+        var seen = new List<string>();
+        host.StepUntil(() =>
+        {
+            Image number = countdown.numImg;
+            string now = !countdown.SceneObject.ActiveSelf ? "end" : number.SceneObject.ActiveSelf ? SpriteName(number) : "-";
+            if (seen.Count == 0 || seen[^1] != now) seen.Add(now);
+            return now == "end";
+        }, 60 * 8);
+
+        Assert.Equal(new[] { "-", "3", "2", "1", "-", "end" }, seen);
+        Assert.Equal(1, DataManager.Instance.Lv);
+        Assert.Equal(1, BattleResult.LevelsWon);
+        Assert.True(Windows.GetWindowComponent<UIRBPassReward>()!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ThePassReward_SumsTheCoinsOfThisBattle_AndRollsTheCountUpToNow()
+    {
+        Assert.Equal(StartCoins, Windows.GetWindowComponent<UIGameRes>()!.levelStartCoin);
+        DataManager.Instance.coin = 135;
+        DataManager.Instance.coin = 150;
+
+        UIRBPassReward reward = Win(withEvent: false);
+        Assert.Equal(30, reward.coinSum);
+        Assert.Equal("+30", reward.txtCoinSum!.text);
+        Assert.Equal(StartCoins.ToString(), reward.coinRoll!.textLabel!.text);
+
+        host.StepSeconds(1f);
+        int midway = int.Parse(reward.coinRoll.textLabel.text);
+        Assert.InRange(midway, StartCoins + 1, 149);
+        host.StepSeconds(3f);
+        Assert.Equal("150", reward.coinRoll.textLabel.text);
+        Assert.Equal(150, DataManager.Instance.coin);
+    }
+
+    [Theory]
+    [InlineData(new[] { 50 }, 0, 0)]
+    [InlineData(new[] { 50 }, 49, 0)]
+    [InlineData(new[] { 50 }, 50, -1)]
+    [InlineData(new[] { 50 }, 99, -1)]
+    [InlineData(new[] { 30, 20 }, 29, 0)]
+    [InlineData(new[] { 30, 20 }, 30, 1)]
+    [InlineData(new[] { 30, 20 }, 50, -1)]
+    [InlineData(new[] { 60, 60 }, 99, 1)]
+    [InlineData(new int[0], 0, -1)]
+    public void TheWinsEventDraw_GivesEachEventItsWeightOutOfAHundred(int[] weights, int roll, int drawn)
+    {
+        var events = weights.Select(w => new GameRandomEvent(RandomEvent.SkinReward, w)).ToList();
+        GameRandomEvent? picked = UIRBPassReward.DrawEvent(events, roll);
+        Assert.Equal(drawn, picked == null ? -1 : events.IndexOf(picked));
+    }
+
+    [Fact]
+    public void WithoutAnEvent_TheRewardButtonLoadsHome_AfterTheLoadingWindowsSecond()
+    {
+        UIRBPassReward reward = Win(withEvent: false);
+        Assert.Null(reward.drawnEvent);
+        Click(Button(reward, UIRBPassReward.RewardButton));
+        Click(Button(reward, UIRBPassReward.RewardButton));
+
+        Assert.True(Windows.GetWindowComponent<UIGameLoading>()!.SceneObject.ActiveSelf);
+        Assert.Null(Windows.GetWindowComponent<UIRBRandomEvent>());
+        host.StepUntil(() => SceneManager.ActiveScene.Name == HomeScene.Name, 120);
+        Assert.Equal(1, DataManager.Instance.Lv);
+        Assert.Equal(StartCoins, DataManager.Instance.coin);
+    }
+
+    [Theory]
+    [InlineData(UIRBRandomEvent.DeductButton)]
+    [InlineData(UIRBRandomEvent.HelpButton)]
+    public void WithAnEvent_TheRewardButtonOpensTheRedEnvelopeEvent_WhoseCloseLoadsHome(string closeButton)
+    {
+        UIRBPassReward reward = Win(withEvent: true);
+        Assert.NotNull(reward.drawnEvent);
+        Click(Button(reward, UIRBPassReward.RewardButton));
+
+        Assert.False(reward.SceneObject.ActiveSelf);
+        UIRBRandomEvent randomEvent = Windows.GetWindowComponent<UIRBRandomEvent>()!;
+        Assert.True(randomEvent.SceneObject.ActiveSelf);
+        Assert.Equal(UIRBRandomEvent.ChatTips, randomEvent.txtChatTips!.text);
+        Assert.Equal("红包减少<color=#009E1B>999</color>元", randomEvent.txtDeductNum!.text);
+        Assert.Equal("有意外红包", randomEvent.txtHelpNum!.text);
+        Assert.Null(GameManager.Instance.asyncOperation);
+
+        host.StepSeconds(0.6f);
+        Click(Button(randomEvent, closeButton));
+        Assert.Null(GameManager.Instance.asyncOperation);
+        host.StepSeconds(0.6f);
+        Assert.False(randomEvent.SceneObject.ActiveSelf);
+        Assert.NotNull(GameManager.Instance.asyncOperation);
+        host.StepUntil(() => SceneManager.ActiveScene.Name == HomeScene.Name, 120);
+        Assert.Equal(1, DataManager.Instance.Lv);
+        Assert.Equal(StartCoins, DataManager.Instance.coin);
+    }
+
+    [Fact]
+    public void SetTips_WritesTheRewardTexts_OverTheTemplates()
+    {
+        UIRBPassReward reward = Win(withEvent: false);
+        Assert.NotEqual("9999元", reward.tXTRewardNum!.text);
+        reward.SetTips();
+        Assert.Equal("9999元", reward.tXTRewardNum.text);
+        Assert.Equal("再过2个关卡\n红包提现比例提升至100%", reward.txtTips!.text);
+    }
+
+    [Fact]
+    public void ASceneChange_WaitsForTheLoadingWindowsFullSecond_EvenWhenTheSceneIsReady()
+    {
+        GameManager.Instance.LoadingHome();
+        host.Step();
+        Assert.True(GameManager.Instance.asyncOperation!.Progress >= 0.9f);
+        Assert.True(Windows.GetWindowComponent<UIGameLoading>()!.SceneObject.ActiveSelf);
+
+        float started = Time.GameTime;
+        host.StepUntil(() => SceneManager.ActiveScene.Name == HomeScene.Name, 120);
+        Assert.InRange(Time.GameTime - started, 1f, 1.1f);
+    }
+
+    [Fact]
+    public void TheNewPlayersHelp_OpensOnlyWhenAsked_AndATapOnTheMaskPopsItOut()
+    {
+        Assert.Null(Windows.GetWindowComponent<UINewPlayer>());
+        UINewPlayer help = Windows.GetWindow<UINewPlayer>(true)!;
+        help.Open();
+        host.StepSeconds(0.6f);
+
+        Click(help.Transform.Find("Content/ImgPanel")!);
+        host.StepSeconds(0.6f);
+        Assert.True(help.SceneObject.ActiveSelf);
+
+        // The mask fills the screen behind the panel: tap it near a corner.
+        ClickAt(new Vec2(Screen.Width * 0.05f, Screen.Height * 0.05f));
+        Assert.True(help.SceneObject.ActiveSelf);
+        host.StepSeconds(0.6f);
+        Assert.False(help.SceneObject.ActiveSelf);
+    }
+}
