@@ -101,6 +101,10 @@ public static class GameHost
             window?.Dispose();
         }
 
+        long firstFrame = window?.FirstPresentTimestamp ?? 0;
+        double firstFrameMs = firstFrame == 0 ? 0 : Math.Round(StartupTiming.SinceProcessStart(firstFrame), 1);
+        if (firstFrame != 0) Log.Info($"First frame presented {firstFrameMs} ms after the process started");
+
         if (options.Json)
         {
             // The record is read from the store when the run ended before the game loaded it.
@@ -117,6 +121,8 @@ public static class GameHost
                 ["fps_median"] = median > 0 ? Math.Round(1000.0 / median, 1) : 0,
                 ["frame_ms_p99"] = Math.Round(times.Percentile(0.99), 2),
                 ["units_peak"] = unitsPeak,
+                ["first_frame_ms"] = firstFrameMs,
+                ["first_frame_clock_ns"] = StartupTiming.ToNanoseconds(firstFrame),
             };
             Console.WriteLine(RunSummary.ToJson(SceneManager.ActiveScene.Name, frames, progress));
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using CannonSquad.Engine;
 using Raylib_cs;
 
@@ -27,6 +28,9 @@ public sealed class RaylibWindow : IDisposable
     }
 
     public Letterbox Area { get; private set; }
+
+    /// <summary>When the first frame was handed to the display (a <see cref="Stopwatch"/> timestamp), or 0 before it.</summary>
+    public long FirstPresentTimestamp { get; private set; }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
@@ -75,6 +79,7 @@ public sealed class RaylibWindow : IDisposable
         var dest = new Rectangle(a.X, a.Y, a.Width, a.Height);
         Raylib.DrawTexturePro(target.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Color.White);
         Raylib.EndDrawing();
+        if (FirstPresentTimestamp == 0) FirstPresentTimestamp = Stopwatch.GetTimestamp();
     }
 
     /// <summary>Saves the last presented game area as a PNG.</summary>
