@@ -20,7 +20,9 @@ public sealed class RaylibWindow : IDisposable
     public RaylibWindow(string title, int targetFrameRate)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // No multisampling: the game is drawn into a plain target, so on the window it would only touch the final
+        // copy, for a slower start and a slower frame.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
         Raylib.SetExitKey(KeyboardKey.Null);
         ApplyFrameRate(targetFrameRate);
