@@ -79,7 +79,13 @@ public sealed class RaylibWindow : IDisposable
         // Render targets are stored upside down; a negative source height flips them back.
         var source = new Rectangle(0, 0, a.Width, -a.Height);
         var dest = new Rectangle(a.X, a.Y, a.Width, a.Height);
+        // Copied, not blended: translucent interface drawn into the target lowers its alpha, and blending the copy
+        // over the black window would darken those places.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(target.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Raylib.EndDrawing();
         if (FirstPresentTimestamp == 0) FirstPresentTimestamp = Stopwatch.GetTimestamp();
     }
