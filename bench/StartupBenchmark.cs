@@ -54,7 +54,7 @@ public static class StartupBenchmark
             }
             string exe = OperatingSystem.IsWindows() ? "CannonSquad.exe" : "CannonSquad";
             string published = Path.Combine(root, "out", "startup-bench");
-            if (build && !(Dotnet(root, "build src/Desktop -c Release") && Dotnet(root, $"publish src/Desktop -c Release -o \"{published}\"")))
+            if (build && !(Dotnet(root, "build src/Desktop -c Release") && Dotnet(root, $"publish src/Desktop -p:PublishProfile=Player -o \"{published}\"")))
                 return 1;
             programs.Add(("run", Path.Combine(root, "src", "Desktop", "bin", "Release", "net10.0", exe)));
             programs.Add(("published", Path.Combine(published, exe)));
