@@ -42,7 +42,7 @@ public static class GameHost
         SoundBank.RegisterAll();
         // Before the first scene, so that sound its objects start is heard.
         RaylibAudio? audio = options.Headless ? null : RaylibAudio.Init();
-        string firstScene = GameStartup.Register(new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.Headless, Level: options.Level));
+        string firstScene = GameStartup.Register(new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.Headless, Level: options.Level, CacheDir: DataPaths.CacheFolder(dataDir)));
         SceneManager.LoadSceneNow(firstScene);
 
         RaylibWindow? window = options.Headless ? null : new RaylibWindow(GameInfo.Title, Application.TargetFrameRate);
