@@ -46,7 +46,7 @@ public static class GameHost
         SceneManager.LoadSceneNow(firstScene);
 
         RaylibWindow? window = options.Headless ? null : new RaylibWindow(GameInfo.Title, Application.TargetFrameRate);
-        FrameDrawer? drawer = window == null ? null : new FrameDrawer();
+        FrameDrawer? drawer = window == null ? null : new FrameDrawer(DataPaths.CacheFolder(dataDir));
         // The bot is the finger: the mouse is not read while it plays.
         InputBridge? input = window == null || options.Bot ? null : new InputBridge();
         if (options.Bot) CannonSquad.Bot.BotPlayer.Begin(options.BotSkill, options.Seed ?? 1);
