@@ -42,10 +42,9 @@ public static class GameHost
         SoundBank.RegisterAll();
         // Before the first scene, so that sound its objects start is heard.
         RaylibAudio? audio = options.Headless ? null : RaylibAudio.Init();
-        string firstScene = GameStartup.Register(new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.Headless, Level: options.Level, CacheDir: DataPaths.CacheFolder(dataDir)));
-        SceneManager.LoadSceneNow(firstScene);
-
-        RaylibWindow? window = options.Headless ? null : new RaylibWindow(GameInfo.Title, Application.TargetFrameRate);
+        var startup = new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.Headless, Level: options.Level, CacheDir: DataPaths.CacheFolder(dataDir));
+        RaylibWindow? window = options.Headless ? null : OpenWindowWhileLoading(startup);
+        if (window == null) LoadFirstScene(startup);
         FrameDrawer? drawer = window == null ? null : new FrameDrawer(DataPaths.CacheFolder(dataDir));
         // The bot is the finger: the mouse is not read while it plays.
         InputBridge? input = window == null || options.Bot ? null : new InputBridge();
@@ -129,5 +128,27 @@ public static class GameHost
         Log.Info("Stopped");
         Log.CloseFile();
         return 0;
+    }
+
+    private static void LoadFirstScene(GameStartup.Options startup) => SceneManager.LoadSceneNow(GameStartup.Register(startup));
+
+    // Opening the window is native work of a hundred milliseconds or more, so the game registers its content and
+    // builds its first scene on another thread meanwhile. The two share nothing: the window reaches the game's
+    // screen size and frame rate only in UpdateArea, once the scene is built.
+    private static RaylibWindow OpenWindowWhileLoading(GameStartup.Options startup)
+    {
+        Task loading = Task.Run(() => LoadFirstScene(startup));
+        var window = new RaylibWindow(GameInfo.Title);
+        try
+        {
+            loading.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+        window.UpdateArea();
+        return window;
     }
 }

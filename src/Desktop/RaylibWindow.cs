@@ -18,6 +18,17 @@ public sealed class RaylibWindow : IDisposable
     private int appliedFrameRate;
 
     public RaylibWindow(string title, int targetFrameRate)
+        : this(title)
+    {
+        ApplyFrameRate(targetFrameRate);
+        UpdateArea();
+    }
+
+    /// <summary>
+    /// Opens the window and nothing else: the game's screen size and frame rate are left alone until the first
+    /// <see cref="UpdateArea"/>, so the game can be set up on another thread meanwhile.
+    /// </summary>
+    public RaylibWindow(string title)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the game is drawn into a plain target, so on the window it would only touch the final
@@ -25,8 +36,6 @@ public sealed class RaylibWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
         Raylib.SetExitKey(KeyboardKey.Null);
-        ApplyFrameRate(targetFrameRate);
-        UpdateArea();
     }
 
     public Letterbox Area { get; private set; }
