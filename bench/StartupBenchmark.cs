@@ -101,9 +101,14 @@ public static class StartupBenchmark
         using Process game = Process.Start(info) ?? throw new InvalidOperationException($"cannot start {program}");
         game.ErrorDataReceived += (_, _) => { };
         game.BeginErrorReadLine();
-        string output = game.StandardOutput.ReadToEnd();
-        if (!game.WaitForExit(RunTimeout)) game.Kill(entireProcessTree: true);
+        Task<string> reading = game.StandardOutput.ReadToEndAsync();
+        if (!game.WaitForExit(RunTimeout))
+        {
+            game.Kill(entireProcessTree: true);
+            throw new InvalidOperationException($"{program} did not finish one frame in {RunTimeout.TotalSeconds} s");
+        }
         if (game.ExitCode != 0) throw new InvalidOperationException($"{program} exited with {game.ExitCode}");
+        string output = reading.GetAwaiter().GetResult();
 
         string? summary = output.Split('\n').LastOrDefault(l => l.TrimStart().StartsWith('{'));
         if (summary == null) throw new InvalidOperationException($"{program} printed no summary");
