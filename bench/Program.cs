@@ -10,6 +10,7 @@ public static class Program
         ("pools", "pool get/put of N unit-like copies, and clip changes on N figures [--n N]"),
         ("tables", "every table under assets/Tables read by our CSV reader and by CsvHelper"),
         ("battle", "the real Game scene headless with N live units of both camps fighting: ms and bytes per fixed step [--n N]"),
+        ("startup", "process start to first presented frame, median of N runs, dotnet run's build and the published one [--runs N] [--exe LABEL=PATH] [--cold] [--no-build]"),
     };
 
     public static int Main(string[] args)
@@ -31,6 +32,8 @@ public static class Program
                 return TablesBenchmark.Run(args[1..]);
             case "battle":
                 return BattleBenchmark.Run(args[1..]);
+            case "startup":
+                return StartupBenchmark.Run(args[1..]);
             default:
                 Console.Error.WriteLine($"Unknown benchmark '{args[0]}'; try 'list'");
                 return 2;

@@ -45,11 +45,10 @@ public static class GameHost
         SoundBank.RegisterAll();
         // Before the first scene, so that sound its objects start is heard.
         RaylibAudio? audio = options.Headless ? null : RaylibAudio.Init();
-        string firstScene = GameStartup.Register(new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.Headless, Level: options.Level));
-        SceneManager.LoadSceneNow(firstScene);
-
-        RaylibWindow? window = options.Headless ? null : new RaylibWindow(GameInfo.Title, Application.TargetFrameRate);
-        FrameDrawer? drawer = window == null ? null : new FrameDrawer();
+        var startup = new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.Headless, Level: options.Level, CacheDir: DataPaths.CacheFolder(dataDir));
+        RaylibWindow? window = options.Headless ? null : OpenWindowWhileLoading(startup);
+        if (window == null) LoadFirstScene(startup);
+        FrameDrawer? drawer = window == null ? null : new FrameDrawer(DataPaths.CacheFolder(dataDir));
         if (drawer != null) drawer.RenderScale = ChooseRenderScale(options);
         // The bot is the finger: the mouse is not read while it plays.
         InputBridge? input = window == null || options.Bot ? null : new InputBridge();
@@ -105,6 +104,10 @@ public static class GameHost
             window?.Dispose();
         }
 
+        long firstFrame = window?.FirstPresentTimestamp ?? 0;
+        double firstFrameMs = firstFrame == 0 ? 0 : Math.Round(StartupTiming.SinceProcessStart(firstFrame), 1);
+        if (firstFrame != 0) Log.Info($"First frame presented {firstFrameMs} ms after the process started");
+
         if (options.Json)
         {
             // The record is read from the store when the run ended before the game loaded it.
@@ -121,6 +124,8 @@ public static class GameHost
                 ["fps_median"] = median > 0 ? Math.Round(1000.0 / median, 1) : 0,
                 ["frame_ms_p99"] = Math.Round(times.Percentile(0.99), 2),
                 ["units_peak"] = unitsPeak,
+                ["first_frame_ms"] = firstFrameMs,
+                ["first_frame_clock_ns"] = StartupTiming.ToNanoseconds(firstFrame),
             };
             Console.WriteLine(RunSummary.ToJson(SceneManager.ActiveScene.Name, frames, progress));
         }
@@ -138,5 +143,27 @@ public static class GameHost
         float scale = RenderScaleChoice.Choose(requested, driver);
         Log.Info($"3D view at {scale:0.##} of the game area (GL renderer {driver ?? "unknown"})");
         return scale;
+    }
+
+    private static void LoadFirstScene(GameStartup.Options startup) => SceneManager.LoadSceneNow(GameStartup.Register(startup));
+
+    // Opening the window is native work of a hundred milliseconds or more, so the game registers its content and
+    // builds its first scene on another thread meanwhile. The two share nothing: the window reaches the game's
+    // screen size and frame rate only in UpdateArea, once the scene is built.
+    private static RaylibWindow OpenWindowWhileLoading(GameStartup.Options startup)
+    {
+        Task loading = Task.Run(() => LoadFirstScene(startup));
+        var window = new RaylibWindow(GameInfo.Title);
+        try
+        {
+            loading.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+        window.UpdateArea();
+        return window;
     }
 }

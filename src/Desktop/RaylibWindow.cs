@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using CannonSquad.Engine;
 using Raylib_cs;
 
@@ -17,16 +18,30 @@ public sealed class RaylibWindow : IDisposable
     private int appliedFrameRate;
 
     public RaylibWindow(string title, int targetFrameRate)
+        : this(title)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
-        Raylib.SetExitKey(KeyboardKey.Null);
         ApplyFrameRate(targetFrameRate);
         UpdateArea();
     }
 
+    /// <summary>
+    /// Opens the window and nothing else: the game's screen size and frame rate are left alone until the first
+    /// <see cref="UpdateArea"/>, so the game can be set up on another thread meanwhile.
+    /// </summary>
+    public RaylibWindow(string title)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No multisampling: the game is drawn into a plain target, so on the window it would only touch the final
+        // copy, for a slower start and a slower frame.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
     public Letterbox Area { get; private set; }
+
+    /// <summary>When the first frame was handed to the display (a <see cref="Stopwatch"/> timestamp), or 0 before it.</summary>
+    public long FirstPresentTimestamp { get; private set; }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
@@ -73,8 +88,15 @@ public sealed class RaylibWindow : IDisposable
         // Render targets are stored upside down; a negative source height flips them back.
         var source = new Rectangle(0, 0, a.Width, -a.Height);
         var dest = new Rectangle(a.X, a.Y, a.Width, a.Height);
+        // Copied, not blended: translucent interface drawn into the target lowers its alpha, and blending the copy
+        // over the black window would darken those places.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(target.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Raylib.EndDrawing();
+        if (FirstPresentTimestamp == 0) FirstPresentTimestamp = Stopwatch.GetTimestamp();
     }
 
     /// <summary>Saves the last presented game area as a PNG.</summary>

@@ -12,7 +12,8 @@ public static class GameStartup
     /// <summary>What the host knows at start.</summary>
     /// <param name="InstantLogin">The login stand-in answers at once: a headless run's frames take no real time, so a real-time delay would hold it at the boot screen.</param>
     /// <param name="Level">The level the battle plays instead of the player's (with the "Game" scene).</param>
-    public sealed record Options(string? AssetsDir = null, string? Scene = null, int? Seed = null, bool LoginFails = false, bool InstantLogin = false, int? Level = null);
+    /// <param name="CacheDir">Where the pictures drawn in code are kept between runs; null draws them every run.</param>
+    public sealed record Options(string? AssetsDir = null, string? Scene = null, int? Seed = null, bool LoginFails = false, bool InstantLogin = false, int? Level = null, string? CacheDir = null);
 
     /// <summary>Registers everything; returns the first scene (the requested one when given and known).</summary>
     public static string Register(Options options)
@@ -30,7 +31,7 @@ public static class GameStartup
         JavaClassRegistry.Register(KestrelApi.ActivityClass,
             () => new DesktopKestrelActivity(loginFails, options.InstantLogin ? TimeSpan.Zero : TimeSpan.FromSeconds(URLConfig.loginDelaySeconds)));
 
-        Pictures.RegisterAll();
+        Pictures.RegisterAll(options.CacheDir == null ? null : new PictureCache(options.CacheDir));
         DataAssets.Register();
         WindowTemplates.Register();
         Scenery.Register();

@@ -15,9 +15,10 @@ public sealed class FrameDrawer : IDisposable
     private RenderTexture2D scaledView;
     private bool hasScaledView;
 
-    public FrameDrawer()
+    /// <param name="fontCacheFolder">Where the font's atlas is kept between runs; null rasterises it every time.</param>
+    public FrameDrawer(string? fontCacheFolder = null)
     {
-        text = TextRenderer.LoadDefault();
+        text = TextRenderer.LoadDefault(fontCacheFolder);
         Engine.Text.Measurer = text.Measurer;
         ui = new UiRenderer(textures, text);
         scene = new SceneRenderer(textures);

@@ -7,8 +7,9 @@ namespace CannonSquad.Desktop;
 /// <summary>
 /// The game's font on the GPU: the glyphs of <see cref="GlyphSet"/> that the font file has, rasterised once at
 /// <see cref="RasterHeight"/> pixels into one atlas texture and scaled when drawn. When texts bring new
-/// characters, <see cref="RefreshIfNeeded"/> (called once per frame) rebuilds the atlas. Without a readable font
-/// file it falls back to raylib's built-in font with a warning, so texts still show. Needs an open window.
+/// characters, <see cref="RefreshIfNeeded"/> (called once per frame) rebuilds the atlas. The first atlas can be kept
+/// in a <see cref="FontAtlasCache"/>, so a later start only uploads it. Without a readable font file it falls back to
+/// raylib's built-in font with a warning, so texts still show. Needs an open window.
 /// </summary>
 public sealed unsafe class GameFont : IDisposable
 {
@@ -29,6 +30,7 @@ public sealed unsafe class GameFont : IDisposable
 
     private readonly byte[]? fileData;
     private readonly FontFileInfo? info;
+    private readonly FontAtlasCache? cache;
     private readonly Dictionary<int, int> glyphIndex = new();
     private readonly HashSet<int> reportedMissing = new();
     private Font font;
@@ -36,11 +38,12 @@ public sealed unsafe class GameFont : IDisposable
     private float atlasEmPixels;
     private int seenGlyphSetVersion = -1;
 
-    private GameFont(string? path, byte[]? fileData, FontFileInfo? info, bool preloadFontCharacters)
+    private GameFont(string? path, byte[]? fileData, FontFileInfo? info, bool preloadFontCharacters, FontAtlasCache? cache)
     {
         FilePath = path;
         this.fileData = fileData;
         this.info = info;
+        this.cache = cache;
         if (info == null)
         {
             UseBuiltInFont();
@@ -48,7 +51,8 @@ public sealed unsafe class GameFont : IDisposable
         }
         if (preloadFontCharacters && info.Codepoints.Count <= PreloadLimit) GlyphSet.Add(info.Codepoints);
         atlasEmPixels = info.EmPixelsAtRasterHeight(RasterHeight);
-        RefreshIfNeeded();
+        // Only the first atlas is kept: later ones follow the texts of one run, and would only push it out.
+        Refresh(useCache: true);
         if (!ownsFont) UseBuiltInFont();
     }
 
@@ -62,6 +66,9 @@ public sealed unsafe class GameFont : IDisposable
     /// <summary>Grows by one with every atlas build.</summary>
     public int AtlasVersion { get; private set; }
 
+    /// <summary>Whether the atlas in use was read from the cache rather than rasterised.</summary>
+    public bool AtlasFromCache { get; private set; }
+
     public int GlyphCount => font.GlyphCount;
 
     public Texture2D AtlasTexture => font.Texture;
@@ -71,28 +78,32 @@ public sealed unsafe class GameFont : IDisposable
     /// Put all the font's characters into the atlas at once (the game's subset is cut to its texts); otherwise
     /// only those of <see cref="GlyphSet"/>, with more added as texts bring them.
     /// </param>
-    public static GameFont Load(string? path = null, bool preloadFontCharacters = true)
+    /// <param name="cacheFolder">Where the first atlas is kept between runs (the data folder's cache); null rasterises it every time.</param>
+    public static GameFont Load(string? path = null, bool preloadFontCharacters = true, string? cacheFolder = null)
     {
         path ??= AssetFolder.Find(DefaultFile);
         if (path == null || !File.Exists(path))
         {
             Log.Warning($"Font file {path ?? "assets/" + DefaultFile} not found; texts use raylib's built-in font, without Chinese characters");
-            return new GameFont(null, null, null, false);
+            return new GameFont(null, null, null, false, null);
         }
         try
         {
             byte[] data = File.ReadAllBytes(path);
-            return new GameFont(path, data, FontFileInfo.Parse(data), preloadFontCharacters);
+            FontAtlasCache? cache = cacheFolder == null ? null : new FontAtlasCache(cacheFolder);
+            return new GameFont(path, data, FontFileInfo.Parse(data), preloadFontCharacters, cache);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Warning($"Cannot read the font {path} ({e.Message}); texts use raylib's built-in font, without Chinese characters");
-            return new GameFont(null, null, null, false);
+            return new GameFont(null, null, null, false, null);
         }
     }
 
     /// <summary>Rebuilds the atlas when <see cref="GlyphSet"/> gained characters this font has but the atlas lacks; returns whether it did.</summary>
-    public bool RefreshIfNeeded()
+    public bool RefreshIfNeeded() => Refresh(useCache: false);
+
+    private bool Refresh(bool useCache)
     {
         if (info == null || fileData == null) return false;
         int version = GlyphSet.Version;
@@ -100,7 +111,7 @@ public sealed unsafe class GameFont : IDisposable
         seenGlyphSetVersion = version;
         int[] wanted = GlyphSet.ToSortedArray().Where(info.HasGlyph).ToArray();
         if (wanted.All(glyphIndex.ContainsKey)) return false;
-        return Build(wanted);
+        return Build(wanted, useCache ? cache : null);
     }
 
     public bool HasGlyph(int codepoint) => glyphIndex.ContainsKey(codepoint);
@@ -144,30 +155,91 @@ public sealed unsafe class GameFont : IDisposable
         glyphIndex.Clear();
     }
 
-    private bool Build(int[] codepoints)
+    private bool Build(int[] codepoints, FontAtlasCache? atlasCache)
+    {
+        byte[]? key = atlasCache == null ? null : FontAtlasCache.KeyFor(fileData, codepoints, RasterHeight, AtlasPadding);
+        FontAtlasImage? atlas = key == null ? null : atlasCache!.Read(key, codepoints);
+        bool fromCache = atlas != null;
+        atlas ??= Rasterise(codepoints);
+        if (atlas == null)
+        {
+            Log.Warning($"raylib could not rasterise the font {FilePath}; keeping the previous atlas");
+            return false;
+        }
+        if (!fromCache && key != null) atlasCache!.Write(key, atlas);
+        Install(atlas);
+        AtlasFromCache = fromCache;
+        Log.Info(fromCache
+            ? $"Font atlas read from {atlasCache!.FilePath}: {codepoints.Length} glyphs in {atlas.Width}x{atlas.Height}"
+            : $"Font atlas built: {codepoints.Length} glyphs in {atlas.Width}x{atlas.Height}");
+        return true;
+    }
+
+    /// <summary>Rasterises the glyphs with raylib and packs them into an atlas with its mipmaps; null when raylib cannot.</summary>
+    private FontAtlasImage? Rasterise(int[] codepoints)
     {
         GlyphInfo* glyphs;
         fixed (byte* data = fileData)
         fixed (int* wanted = codepoints)
             glyphs = Raylib.LoadFontData(data, fileData!.Length, RasterHeight, wanted, codepoints.Length, FontType.Default);
-        if (glyphs == null)
-        {
-            Log.Warning($"raylib could not rasterise the font {FilePath}; keeping the previous atlas");
-            return false;
-        }
+        if (glyphs == null) return null;
 
         Rectangle* recs = null;
         Raylib_cs.Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, RasterHeight, AtlasPadding, 1);
-        Texture2D texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
-        Raylib.GenTextureMipmaps(&texture);
+        try
+        {
+            if (atlas.Data == null || recs == null || atlas.Format != PixelFormat.UncompressedGrayAlpha) return null;
+            var placed = new FontAtlasGlyph[codepoints.Length];
+            for (int i = 0; i < placed.Length; i++)
+            {
+                GlyphInfo g = glyphs[i];
+                Rectangle r = recs[i];
+                placed[i] = new FontAtlasGlyph(g.Value, g.OffsetX, g.OffsetY, g.AdvanceX, r.X, r.Y, r.Width, r.Height);
+            }
+            var level0 = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
+            return new FontAtlasImage(atlas.Width, atlas.Height, FontAtlasMipmaps.Build(level0, atlas.Width, atlas.Height), placed);
+        }
+        finally
+        {
+            Raylib.UnloadImage(atlas);
+            Raylib.UnloadFontData(glyphs, codepoints.Length);
+            if (recs != null) Raylib.MemFree(recs);
+        }
+    }
+
+    /// <summary>Uploads an atlas with its mipmaps and makes it the font in use; the glyph tables live in raylib's memory, as <c>UnloadFont</c> frees them.</summary>
+    private void Install(FontAtlasImage atlas)
+    {
+        Texture2D texture;
+        fixed (byte* pixels = atlas.Pixels)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = atlas.Width,
+                Height = atlas.Height,
+                Mipmaps = atlas.Mipmaps,
+                Format = PixelFormat.UncompressedGrayAlpha,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+
+        int count = atlas.Glyphs.Length;
+        var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(Math.Max(count, 1) * sizeof(GlyphInfo)));
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(Math.Max(count, 1) * sizeof(Rectangle)));
+        for (int i = 0; i < count; i++)
+        {
+            FontAtlasGlyph g = atlas.Glyphs[i];
+            glyphs[i] = new GlyphInfo { Value = g.Codepoint, OffsetX = g.OffsetX, OffsetY = g.OffsetY, AdvanceX = g.AdvanceX };
+            recs[i] = new Rectangle(g.X, g.Y, g.Width, g.Height);
+        }
 
         if (ownsFont) Raylib.UnloadFont(font);
         font = new Font
         {
             BaseSize = RasterHeight,
-            GlyphCount = codepoints.Length,
+            GlyphCount = count,
             GlyphPadding = AtlasPadding,
             Texture = texture,
             Recs = recs,
@@ -176,8 +248,6 @@ public sealed unsafe class GameFont : IDisposable
         ownsFont = true;
         IndexGlyphs();
         AtlasVersion++;
-        Log.Info($"Font atlas built: {codepoints.Length} glyphs in {texture.Width}x{texture.Height}");
-        return true;
     }
 
     private void UseBuiltInFont()

@@ -21,8 +21,8 @@ public sealed class TextRenderer : IDisposable
     /// <summary>The font's metrics for the engine's layout; the host sets it as <see cref="Engine.Text.Measurer"/>.</summary>
     public FontTextMeasurer Measurer { get; }
 
-    /// <summary>Loads the game's font from the assets folder (falling back with a warning); needs an open window.</summary>
-    public static TextRenderer LoadDefault() => new(GameFont.Load());
+    /// <summary>Loads the game's font from the assets folder (falling back with a warning), its atlas kept in <paramref name="cacheFolder"/> when given; needs an open window.</summary>
+    public static TextRenderer LoadDefault(string? cacheFolder = null) => new(GameFont.Load(cacheFolder: cacheFolder));
 
     /// <summary>Call once per frame before drawing: brings the atlas up to date with new characters.</summary>
     public void BeginFrame() => Font.RefreshIfNeeded();

@@ -26,4 +26,7 @@ public static class DataPaths
     public static string StoreFile(string dataDir) => Path.Combine(dataDir, "store.json");
 
     public static string LogFile(string dataDir) => Path.Combine(dataDir, "cannon-squad.log");
+
+    /// <summary>Where content that is costly to make (drawn pictures, the font atlas) is kept between runs; safe to delete.</summary>
+    public static string CacheFolder(string dataDir) => Path.Combine(dataDir, "cache");
 }

@@ -19,6 +19,10 @@ public sealed class PackedSheet
 
     public SpriteAtlas Atlas { get; }
 
+    /// <summary>A sheet of sprites already cut from <paramref name="texture"/> (as kept by <see cref="PictureCache"/>); the atlas takes the texture's name.</summary>
+    public static PackedSheet FromSprites(Texture texture, IReadOnlyList<Sprite> sprites) =>
+        new(texture, sprites, new SpriteAtlas(texture.Name, sprites));
+
     /// <summary>Packs <paramref name="pictures"/> into one texture named <paramref name="name"/>.</summary>
     public static PackedSheet Pack(string name, IReadOnlyList<AtlasPicture> pictures)
     {

@@ -11,24 +11,25 @@ public static class Pictures
     /// <summary>
     /// Registers the sprite atlases (<see cref="AtlasPaths"/>), the interface sprites (<see cref="UiSprites"/>, all in one
     /// packed sheet), the sky textures (<see cref="SkyTextures"/>) and the other interface textures (<see cref="UiTextures"/>).
+    /// With a <paramref name="cache"/>, each is read from it when kept there by the same code, and kept once drawn.
     /// </summary>
-    public static void RegisterAll()
+    public static void RegisterAll(PictureCache? cache = null)
     {
-        Resources.RegisterFactory(AtlasPaths.NumAtlas, () => BuildNumAtlas().Atlas);
-        Resources.RegisterFactory(AtlasPaths.TxtIconAtlas, () => BuildTxtIconAtlas().Atlas);
-        Resources.RegisterFactory(AtlasPaths.CastleAtlas, () => BuildCastleAtlas().Atlas);
+        Resources.RegisterFactory(AtlasPaths.NumAtlas, () => CachedSheet(cache, "num-atlas", BuildNumAtlas).Atlas);
+        Resources.RegisterFactory(AtlasPaths.TxtIconAtlas, () => CachedSheet(cache, "txt-icon-atlas", BuildTxtIconAtlas).Atlas);
+        Resources.RegisterFactory(AtlasPaths.CastleAtlas, () => CachedSheet(cache, "castle-atlas", BuildCastleAtlas).Atlas);
 
-        var uiSheet = new Lazy<PackedSheet>(BuildUiSheet);
+        var uiSheet = new Lazy<PackedSheet>(() => CachedSheet(cache, "ui-sheet", BuildUiSheet));
         for (int i = 0; i < UiPictures.Catalogue.Count; i++)
         {
             int index = i;
             Resources.RegisterFactory(UiPictures.Catalogue[i].Path, () => uiSheet.Value.Sprites[index]);
         }
 
-        Resources.RegisterFactory(SkyTextures.Grass, SkyPictures.Grass);
-        Resources.RegisterFactory(SkyTextures.Sand, SkyPictures.Sand);
-        Resources.RegisterFactory(SkyTextures.Water, SkyPictures.Water);
-        Resources.RegisterFactory(UiTextures.BarStripes, BarPictures.Stripes);
+        Resources.RegisterFactory(SkyTextures.Grass, () => CachedTexture(cache, "sky-grass", SkyPictures.Grass));
+        Resources.RegisterFactory(SkyTextures.Sand, () => CachedTexture(cache, "sky-sand", SkyPictures.Sand));
+        Resources.RegisterFactory(SkyTextures.Water, () => CachedTexture(cache, "sky-water", SkyPictures.Water));
+        Resources.RegisterFactory(UiTextures.BarStripes, () => CachedTexture(cache, "bar-stripes", BarPictures.Stripes));
     }
 
     public static PackedSheet BuildNumAtlas() => PackedSheet.Pack(AtlasPaths.NumAtlasName, NumberPictures.NumAtlas());
@@ -42,4 +43,8 @@ public static class Pictures
 
     /// <summary>The three sky textures: grass, sand, water.</summary>
     public static IReadOnlyList<Texture> BuildSkies() => [SkyPictures.Grass(), SkyPictures.Sand(), SkyPictures.Water()];
+
+    private static PackedSheet CachedSheet(PictureCache? cache, string id, Func<PackedSheet> draw) => cache == null ? draw() : cache.LoadSheet(id, draw);
+
+    private static Texture CachedTexture(PictureCache? cache, string id, Func<Texture> draw) => cache == null ? draw() : cache.LoadTexture(id, draw);
 }

@@ -1,0 +1,58 @@
+using CannonSquad.Engine;
+
+namespace CannonSquad.Content;
+
+/// <summary>
+/// Keeps the pictures drawn in code in files under a folder (the data folder's cache), so a start reads them
+/// instead of drawing them again. An entry is keyed by the version of the code that draws it (the game and engine
+/// assemblies' build ids): any change of that code makes it stale. A stale, damaged or unreadable entry is drawn
+/// again and rewritten (see <see cref="CacheFile"/>).
+/// </summary>
+public sealed class PictureCache
+{
+    // Bumped when the layout of an entry changes.
+    private const string FormatVersion = "pictures 1";
+
+    private static readonly string CodeVersion =
+        $"{typeof(PictureCache).Assembly.ManifestModule.ModuleVersionId} {typeof(Texture).Assembly.ManifestModule.ModuleVersionId}";
+
+    public PictureCache(string folder)
+    {
+        Folder = folder;
+    }
+
+    public string Folder { get; }
+
+    /// <summary>The file that keeps the entry <paramref name="id"/> (a file-name-safe id).</summary>
+    public string PathOf(string id) => Path.Combine(Folder, $"pictures-{id}.bin");
+
+    /// <summary>The packed sheet kept as <paramref name="id"/>, or <paramref name="draw"/>'s, which is then kept.</summary>
+    public PackedSheet LoadSheet(string id, Func<PackedSheet> draw)
+    {
+        byte[] key = CacheFile.Key(FormatVersion, CodeVersion, id);
+        if (Read(id, key) is { } kept) return PackedSheet.FromSprites(kept.Texture, kept.Sprites);
+        PackedSheet sheet = draw();
+        CacheFile.Write(PathOf(id), key, PictureCacheEntry.Encode(sheet.Texture, sheet.Sprites));
+        return sheet;
+    }
+
+    /// <summary>The texture kept as <paramref name="id"/>, or <paramref name="draw"/>'s, which is then kept.</summary>
+    public Texture LoadTexture(string id, Func<Texture> draw)
+    {
+        byte[] key = CacheFile.Key(FormatVersion, CodeVersion, id);
+        if (Read(id, key) is { Sprites.Length: 0 } kept) return kept.Texture;
+        Texture texture = draw();
+        CacheFile.Write(PathOf(id), key, PictureCacheEntry.Encode(texture, []));
+        return texture;
+    }
+
+    private PictureCacheEntry? Read(string id, byte[] key)
+    {
+        string path = PathOf(id);
+        byte[]? payload = CacheFile.Read(path, key);
+        if (payload == null) return null;
+        PictureCacheEntry? entry = PictureCacheEntry.Decode(payload);
+        if (entry == null) Log.Warning($"Cache {path} does not hold pictures; drawing them again");
+        return entry;
+    }
+}
