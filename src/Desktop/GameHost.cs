@@ -36,7 +36,7 @@ public static class GameHost
         Log.OpenFile(DataPaths.LogFile(dataDir), files);
         Log.Info($"{GameInfo.Title} {Application.Version} starting; data in {dataDir}");
 
-        var manualClock = options.Headless ? new ManualClock() : null;
+        var manualClock = options.Headless || options.FixedClock ? new ManualClock() : null;
         var loop = new GameLoop(manualClock ?? (IClock)new RealClock());
         Application.DataPath = dataDir;
         KeyValueStore.Shared = KeyValueStore.Open(
@@ -68,8 +68,11 @@ public static class GameHost
                     times.BeginFrame();
                     window.UpdateArea();
                     input?.Feed(window.Area);
+                    manualClock?.Advance(HeadlessFrameSeconds);
                     loop.RunFrame(() => window.Present(drawer!.Draw, drawer!.DrawOffscreen));
                     audio?.Update();
+                    if (options.ScreenshotEvery is { } every && (frames + 1) % every == 0)
+                        window.SaveScreenshot(HostOptions.NumberedShot(options.Screenshot!, frames + 1));
                 }
                 else
                 {

@@ -8,6 +8,9 @@ public sealed class HostOptions
     public string? DataDir { get; private set; }
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
+
+    /// <summary>With a screenshot: also keep every Nth frame, as FILE with the frame number before its extension.</summary>
+    public int? ScreenshotEvery { get; private set; }
     public bool Headless { get; private set; }
     public int? Seed { get; private set; }
     public bool Json { get; private set; }
@@ -20,6 +23,9 @@ public sealed class HostOptions
     public int? Levels { get; private set; }
     public int? Level { get; private set; }
 
+    /// <summary>In a window, game time moves 1/60 s a frame whatever the display does, so a seeded bot run repeats frame for frame.</summary>
+    public bool FixedClock { get; private set; }
+
     /// <summary>The 3D view's size against the game area, 1 or 0.5; null leaves it to the store's setting or the machine.</summary>
     public float? RenderScale { get; private set; }
 
@@ -29,6 +35,7 @@ public sealed class HostOptions
           --data-dir DIR      keep the store (store.json) and the log in DIR instead of the user's data folder
           --frames N          run N frames, then exit
           --screenshot FILE   with --frames: save a PNG of the last frame to FILE
+          --screenshot-every K  with --screenshot: also save every Kth frame as FILE-<frame>.png
           --headless          no window; the engine runs on a fixed 1/60 s frame clock as fast as it can
           --seed N            seed the game's random numbers
           --scene NAME        start in the named scene
@@ -39,6 +46,8 @@ public sealed class HostOptions
           --bot-skill X       how well the bot aims and how fast it reacts, 0 to 1 (default 1; 0 never moves the cannon)
           --levels N          with --bot: stop after N finished levels (won or lost)
           --level N           with --scene Game: play level N (the player's progress is kept)
+          --fixed-clock       in a window: game time moves 1/60 s a frame, so a seeded --bot run repeats frame
+                              for frame (to take a screenshot of a given moment)
           --render-scale X    draw the 3D view at 1 (full) or 0.5 (half) size; the interface stays sharp
                               (default: the store's RenderScale, else half on a software GL driver)
           --help              show this text
@@ -56,6 +65,7 @@ public sealed class HostOptions
                 case "--data-dir": o.DataDir = Value(args, ref i); break;
                 case "--frames": o.Frames = PositiveInt(args, ref i, a); break;
                 case "--screenshot": o.Screenshot = Value(args, ref i); break;
+                case "--screenshot-every": o.ScreenshotEvery = PositiveInt(args, ref i, a); break;
                 case "--headless": o.Headless = true; break;
                 case "--seed": o.Seed = Int(args, ref i, a); break;
                 case "--scene": o.Scene = Value(args, ref i); break;
@@ -66,17 +76,26 @@ public sealed class HostOptions
                 case "--bot-skill": o.BotSkill = Fraction(args, ref i, a); break;
                 case "--levels": o.Levels = PositiveInt(args, ref i, a); break;
                 case "--level": o.Level = Int(args, ref i, a); break;
+                case "--fixed-clock": o.FixedClock = true; break;
                 case "--render-scale": o.RenderScale = Scale(args, ref i, a); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");
             }
         }
         if (o.Screenshot != null && o.Frames == null) throw new ArgumentException("--screenshot needs --frames N.");
+        if (o.ScreenshotEvery != null && o.Screenshot == null) throw new ArgumentException("--screenshot-every needs --screenshot FILE.");
         if (o.Screenshot != null && o.Headless) throw new ArgumentException("--screenshot needs a window; leave out --headless.");
         if (o.Levels != null && !o.Bot) throw new ArgumentException("--levels needs --bot.");
         if (o.Level != null && o.Scene != "Game") throw new ArgumentException("--level needs --scene Game.");
         if (o.Level < 0) throw new ArgumentException($"--level needs a level number of 0 or more, not {o.Level}.");
         return o;
+    }
+
+    /// <summary>Where the in-between screenshot of <paramref name="frame"/> goes: FILE-frame.ext next to FILE.</summary>
+    public static string NumberedShot(string file, int frame)
+    {
+        string ext = Path.GetExtension(file);
+        return Path.Combine(Path.GetDirectoryName(file) ?? "", $"{Path.GetFileNameWithoutExtension(file)}-{frame:D5}{ext}");
     }
 
     private static float Fraction(IReadOnlyList<string> args, ref int i, string name)

@@ -12,6 +12,9 @@ public sealed class HostOptionsTests
         Assert.Equal(20, o.Levels);
         Assert.Equal(7, o.Level);
         Assert.Equal(1f, HostOptions.Parse(["--bot"]).BotSkill);
+        Assert.False(o.FixedClock);
+        Assert.True(HostOptions.Parse(["--bot", "--fixed-clock"]).FixedClock);
+        Assert.Equal(Path.Combine("shots", "run-00120.png"), HostOptions.NumberedShot(Path.Combine("shots", "run.png"), 120));
     }
 
     [Theory]
@@ -19,6 +22,7 @@ public sealed class HostOptionsTests
     [InlineData(new[] { "--bot-skill", "NaN" }, "--bot-skill")]
     [InlineData(new[] { "--bot-skill", "lots" }, "--bot-skill")]
     [InlineData(new[] { "--levels", "3" }, "--levels needs --bot")]
+    [InlineData(new[] { "--screenshot-every", "30" }, "--screenshot-every needs --screenshot")]
     [InlineData(new[] { "--bot", "--levels", "0" }, "--levels")]
     [InlineData(new[] { "--level", "3" }, "--level needs --scene Game")]
     [InlineData(new[] { "--scene", "Game", "--level", "-1" }, "--level")]
