@@ -15,7 +15,12 @@ public sealed class BotPlayer : Behaviour
     /// <summary>Buttons the bot presses wherever they show, in this order of preference.</summary>
     public static readonly string[] PressOn = { "BtnStartLoading", "BtnReward", "BtnDeduct", "BtnReplay", "BtnJump", "BtnTryOut", "BtnUpShotSpeed", "BtnPlayGame" };
 
+    /// <summary>How long the bot looks at a newly shown button before it taps it.</summary>
+    public const float ReadSeconds = 1f;
+
     public float skill = 1f;
+    private RectTransform? lookingAt;
+    private float lookingSince;
     private readonly BotHand hand = new();
     private readonly BotAim aim = new();
     private float wait;
@@ -63,6 +68,7 @@ public sealed class BotPlayer : Behaviour
         foreach (string name in PressOn)
         {
             if (name == (replayed ? "BtnReplay" : "BtnJump") || BotEyes.FindShown(name) is not { } button) continue;
+            if (!Noticed(button)) return true;
             if (hand.IsDown)
             {
                 hand.Lift();
@@ -78,6 +84,17 @@ public sealed class BotPlayer : Behaviour
     }
 
     private float ReactionSeconds => 0.6f - 0.5f * skill;
+
+    // A player takes in a window that has just popped up (and lets its animation end) before tapping it.
+    private bool Noticed(RectTransform button)
+    {
+        if (button != lookingAt)
+        {
+            lookingAt = button;
+            lookingSince = Time.UnscaledTime;
+        }
+        return Time.UnscaledTime - lookingSince >= ReadSeconds;
+    }
 
     // Seconds of holding before the bot lifts for a giant: a third of a second at full skill, several when weak.
     private float GiantDelay => 0.3f + 6f * (1f - skill);
