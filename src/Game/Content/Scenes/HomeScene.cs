@@ -16,5 +16,6 @@ public static class HomeScene
         RectTransform screen = UiBuilder.Stretch(canvas.Transform, "UIHome");
         screen.SetSiblingIndex(1);
         screen.SceneObject.AddComponent<HomePlaceholder>();
+        HomeMapScene.Build(canvas);
     }
 }
