@@ -25,6 +25,8 @@ public static class HomeMapScene
     public static SceneObject Build(Canvas canvas)
     {
         GameManager.Instance.Init();
+        // The home screen shows the sign-in red dot from its first frame; the watcher keeps it right from then on.
+        SignInWatcher.Instance.RefreshRedDot();
         List<UIMapConfigInfo> rows = TableConfig.Instance.GetDictUIMapCfg().Values.ToList();
 
         RectTransform root = UiBuilder.Stretch(canvas.Transform, RootName);
