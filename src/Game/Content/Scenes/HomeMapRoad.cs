@@ -1,5 +1,6 @@
 using CannonSquad.Config;
 using CannonSquad.Engine;
+using CannonSquad.UI;
 
 namespace CannonSquad.Content;
 
@@ -7,15 +8,18 @@ namespace CannonSquad.Content;
 public static class HomeMapRoad
 {
     private const float VergeWidth = 0.64f, RoadWidth = 0.5f, DotSpacing = 0.55f, DotScale = 0.7f;
-    private const int Subdivisions = 4;
+    private const int Subdivisions = 3;
 
-    public static void Build(Transform content, IReadOnlyList<UIMapConfigInfo> rows)
+    public static void Build(Transform content, IReadOnlyList<UIMapConfigInfo> rows, MapChunkCuller culler)
     {
-        RectTransform layer = UiBuilder.Rect(content, "Road", Vec2.Zero);
+        RectTransform road = UiBuilder.Rect(content, "Road", Vec2.Zero);
+        var verge = new MapChunks(UiBuilder.Rect(road, "Verge", Vec2.Zero), culler);
+        var dirt = new MapChunks(UiBuilder.Rect(road, "Dirt", Vec2.Zero), culler);
+        var dots = new MapChunks(UiBuilder.Rect(road, "Dots", Vec2.Zero), culler);
         List<List<Vec2>> lines = rows.Where(r => r.pathPos.Count >= 2).Select(r => Smooth(r.pathPos)).ToList();
-        foreach (List<Vec2> line in lines) Band(layer, line, VergeWidth, MapSceneryPictures.RoadVerge);
-        foreach (List<Vec2> line in lines) Band(layer, line, RoadWidth, MapSceneryPictures.RoadColour);
-        foreach (List<Vec2> line in lines) Dots(layer, line);
+        foreach (List<Vec2> line in lines) Band(verge, line, VergeWidth, MapSceneryPictures.RoadVerge);
+        foreach (List<Vec2> line in lines) Band(dirt, line, RoadWidth, MapSceneryPictures.RoadColour);
+        foreach (List<Vec2> line in lines) Dots(dots, line);
     }
 
     /// <summary>The path through its points as a smooth line (Catmull-Rom), for drawing and for keeping scenery off it.</summary>
@@ -37,18 +41,18 @@ public static class HomeMapRoad
 
     private static Vec2 Flat(Vec3 p) => new(p.x, p.y);
 
-    private static void Band(Transform layer, List<Vec2> line, float width, Rgba colour)
+    private static void Band(MapChunks layer, List<Vec2> line, float width, Rgba colour)
     {
         for (int i = 0; i + 1 < line.Count; i++)
-            MapImage.Band(layer, "Band", line[i], line[i + 1], width, colour);
+            MapImage.Band(layer.At(line[i].y), "Band", line[i], line[i + 1], width, colour);
         foreach (Vec2 joint in line)
         {
-            Image patch = MapImage.Place(layer, "Joint", UiSprites.MapRoadPatch, joint, 1f, colour);
+            Image patch = MapImage.Place(layer.At(joint.y), "Joint", UiSprites.MapRoadPatch, joint, 1f, colour);
             patch.rectTransform.sizeDelta = new Vec2(width, width) * 1.08f;
         }
     }
 
-    private static void Dots(Transform layer, List<Vec2> line)
+    private static void Dots(MapChunks layer, List<Vec2> line)
     {
         float carried = DotSpacing * 0.5f;
         for (int i = 0; i + 1 < line.Count; i++)
@@ -57,7 +61,10 @@ public static class HomeMapRoad
             float length = (b - a).Magnitude;
             float s = carried;
             for (; s < length; s += DotSpacing)
-                MapImage.Place(layer, "Dot", UiSprites.MapPathDot, a + (b - a) * (s / length), DotScale);
+            {
+                Vec2 at = a + (b - a) * (s / length);
+                MapImage.Place(layer.At(at.y), "Dot", UiSprites.MapPathDot, at, DotScale);
+            }
             carried = s - length;
         }
     }

@@ -39,9 +39,11 @@ public static class HomeMapScene
         content.LocalScale = Vec3.One * PixelsPerUnit;
         float groundBottom = bottom + CameraOffset.y - HalfScreenHeight - 1f, groundTop = top + CameraOffset.y + HalfScreenHeight + 1f;
 
+        root.SceneObject.SetActive(false);
+        var culler = root.SceneObject.AddComponent<MapChunkCuller>();
         HomeMapGround.Build(content, groundBottom, groundTop, rows);
-        HomeMapRoad.Build(content, rows);
-        HomeMapScenery.Build(content, groundBottom, groundTop, rows);
+        HomeMapRoad.Build(content, rows, culler);
+        HomeMapScenery.Build(content, groundBottom, groundTop, rows, culler);
         BuildCastles(content, rows);
         PlayerModel marker = BuildMarker(content);
         BuildClouds(content, groundBottom, groundTop);
@@ -57,6 +59,8 @@ public static class HomeMapScene
         camera._bounds = Bounds.MinMax(new Vec3(-reach, bottom + CameraOffset.y, -1f), new Vec3(reach, top + CameraOffset.y, 1f));
         cameraNode.SetActive(true);
         marker.mapCamera = camera;
+        culler.mapCamera = camera;
+        root.SceneObject.SetActive(true);
         return root.SceneObject;
     }
 

@@ -15,7 +15,7 @@ public static class HomeMapScenery
 
     private readonly record struct Spot(Vec2 At, float Radius);
 
-    public static void Build(Transform content, float bottom, float top, IReadOnlyList<UIMapConfigInfo> rows)
+    public static void Build(Transform content, float bottom, float top, IReadOnlyList<UIMapConfigInfo> rows, MapChunkCuller culler)
     {
         var road = new List<Vec2>();
         foreach (UIMapConfigInfo row in rows.Where(r => r.pathPos.Count >= 2)) road.AddRange(HomeMapRoad.Smooth(row.pathPos));
@@ -23,7 +23,7 @@ public static class HomeMapScenery
         foreach (UIMapConfigInfo row in rows) taken.Add(new Spot(new Vec2(row.castlePoint.x, row.castlePoint.y), CastleRadius));
         var random = new Random(20240);
 
-        RectTransform water = UiBuilder.Rect(content, "Water", Vec2.Zero);
+        var water = new MapChunks(UiBuilder.Rect(content, "Water", Vec2.Zero), culler);
         foreach (Vec2 at in Scatter(random, road, taken, bottom, top, 1.9f, 14, edge: 3.6f)) Pond(water, at, random);
 
         var upright = new List<(Vec2 At, string Sprite, float Scale)>();
@@ -34,10 +34,10 @@ public static class HomeMapScenery
         foreach (Vec2 at in Scatter(random, road, taken, bottom, top, 0.35f, 60))
             upright.Add((at, random.NextSingle() < 0.5f ? UiSprites.MapBush : UiSprites.MapFlowers, 0.9f));
 
-        RectTransform things = UiBuilder.Rect(content, "Scenery", Vec2.Zero);
+        var things = new MapChunks(UiBuilder.Rect(content, "Scenery", Vec2.Zero), culler);
         foreach ((Vec2 at, string sprite, float scale) in upright.OrderByDescending(u => u.At.y))
         {
-            Image image = MapImage.Place(things, UiSprites.SpriteName(sprite), sprite, at, scale);
+            Image image = MapImage.Place(things.At(at.y), UiSprites.SpriteName(sprite), sprite, at, scale);
             if (random.NextSingle() < 0.5f) image.rectTransform.LocalScale = new Vec3(-1f, 1f, 1f);
             if (sprite == UiSprites.MapWindmillTower) Sails(image.rectTransform);
         }
@@ -72,8 +72,9 @@ public static class HomeMapScenery
         return true;
     }
 
-    private static void Pond(Transform water, Vec2 at, Random random)
+    private static void Pond(MapChunks layer, Vec2 at, Random random)
     {
+        Transform water = layer.At(at.y);
         Image pond = MapImage.Place(water, "Pond", UiSprites.MapPond, at, 1f);
         if (random.NextSingle() < 0.5f) pond.rectTransform.LocalScale = new Vec3(-1f, 1f, 1f);
         Image boat = MapImage.Place(water, "Boat", UiSprites.MapBoat, at + new Vec2(-0.5f, -0.25f), 0.8f);
