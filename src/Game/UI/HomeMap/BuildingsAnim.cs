@@ -18,18 +18,9 @@ public sealed class BuildingsAnim : Behaviour
     public float delayPlayTime;
     public bool isClockwise = true;
 
-    [NonSerialized] private bool started;
-
     protected override void Start()
     {
-        started = true;
         if (animType != DTAnimType.None) Invoke(nameof(PlayAnim), delayPlayTime);
-    }
-
-    // Switched off before its loop began (the map hides what is far from view), it begins when switched on again.
-    protected override void OnEnable()
-    {
-        if (started && animType != DTAnimType.None && !Tweens.IsTweening(this)) Invoke(nameof(PlayAnim), delayPlayTime);
     }
 
     protected override void OnDestroy() => Tweens.Kill(this);

@@ -130,6 +130,28 @@ public sealed class MapCameraTests : IDisposable
         Assert.Equal(before.y, world.CameraPosition.y, 3);
     }
 
+    [Fact]
+    public void OnlyTheMapsBandsNearTheView_AreSwitchedOn_AndTheyFollowTheCamera()
+    {
+        MapChunkCuller culler = SceneObject.Find($"Canvas/{HomeMapScene.RootName}")!.GetComponent<MapChunkCuller>()!;
+        void AssertBands()
+        {
+            float y = world.CameraPosition.y;
+            for (int i = 0; i < culler.chunks.Count; i++)
+            {
+                float bottom = culler.chunkBottoms[i];
+                bool inView = bottom <= y + 9.6f && bottom + culler.chunkHeight >= y - 9.6f;
+                bool far = bottom > y + culler.reach || bottom + culler.chunkHeight < y - culler.reach;
+                if (inView) Assert.True(culler.chunks[i].SceneObject.ActiveSelf);
+                if (far) Assert.False(culler.chunks[i].SceneObject.ActiveSelf);
+            }
+        }
+        Assert.Contains(culler.chunks, c => !c.SceneObject.ActiveSelf);
+        AssertBands();
+        for (int i = 0; i < 6; i++) world.Drag(Middle + new Vec2(0f, 300f), Middle - new Vec2(0f, 300f), steps: 8);
+        AssertBands();
+    }
+
     // A button over the map, low on the screen, as the home screen's are.
     private Button AddButton()
     {
