@@ -11,6 +11,9 @@ public static class CommonFun
     /// <summary>The red-dot kinds shown now, in the order added, without repeats.</summary>
     public static readonly List<int> uiRedIndex = new();
 
+    // A new engine world (a test, say) starts without red dots.
+    static CommonFun() => WorldStatics.Register(uiRedIndex.Clear);
+
     public static void DelayCallback(Action action, float seconds) => DelayedCalls.Instance.Add(action, seconds);
 
     public static void AddRedIndex(int kind)

@@ -77,6 +77,12 @@ public sealed class DataManager : Singleton<DataManager>
         set => Set(ref Data.dayOfYear, value);
     }
 
+    public int signYear
+    {
+        get => Data.signYear;
+        set => Set(ref Data.signYear, value);
+    }
+
     public int tryOutSkinId
     {
         get => Data.tryOutSkinId;

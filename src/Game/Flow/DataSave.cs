@@ -19,4 +19,10 @@ public sealed class DataSave
 
     public int tryOutSkinId = -1;
     public int tryOutSkinNum = -1;
+
+    /// <summary>
+    /// Year of the last sign-in, so that a take late in December does not hold back January's; -1 when unknown
+    /// (never, or a record from before the year was kept: its day then counts as the latest such day not after today).
+    /// </summary>
+    public int signYear = -1;
 }

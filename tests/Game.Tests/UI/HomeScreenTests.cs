@@ -28,10 +28,16 @@ public sealed class HomeScreenTests : IDisposable
         host.Dispose();
     }
 
-    private UIHome Enter(int lv = 0)
+    private static readonly DateTime Today = new(2026, 12, 30);
+
+    // Signed in today unless asked otherwise, so the sign-in red dot starts down.
+    private UIHome Enter(int lv = 0, bool signedToday = true)
     {
+        SignInDays.Clock = new Sign.TestSignInClock(Today);
         GameManager.Instance.Init();
         DataManager.Instance.Lv = lv;
+        if (signedToday)
+            (DataManager.Instance.signDay, DataManager.Instance.dayOfYear, DataManager.Instance.signYear) = (0, Today.DayOfYear, Today.Year);
         SceneManager.LoadSceneNow(HomeScene.Name);
         host.Step(2);
         return EngineObject.FindObjectOfType<UIHome>()!;
@@ -66,18 +72,25 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Fact]
-    public void ASignInDotRaisedBeforeHome_ShowsOnItsFirstFrame()
+    public void TheSignInDot_ShowsFromTheFirstFrame_WhenTodaysTileCanBeTaken()
     {
-        CommonFun.AddRedIndex(UIRedType.Sign);
-        Assert.True(Enter().signRedTips!.ActiveSelf);
+        Assert.True(Enter(signedToday: false).signRedTips!.ActiveSelf);
     }
 
     [Fact]
-    public void TheSignInButton_SaysComingSoon_AndTheStartButtonLoadsTheBattle()
+    public void TheSignInButton_OpensTheSignIn_WhoseTakeClearsTheRedDot_AndTheStartButtonLoadsTheBattle()
     {
-        UIHome home = Enter();
+        UIHome home = Enter(signedToday: false);
+        Assert.True(home.signRedTips!.ActiveSelf);
         WidgetKit.Tap(host, home.Transform.Find("BtnSign")!);
-        Assert.Equal(UIHome.ComingSoonTip, UIManager.Instance!.GetWindowComponent<UIMsgTip>()!.txtInfo!.text);
+        UISign sign = UIManager.Instance!.GetWindowComponent<UISign>()!;
+        Assert.True(sign.SceneObject.ActiveSelf);
+        host.StepSeconds(1.5f);
+
+        sign.OnBtnClick(sign.itemList[0].item);
+        Assert.False(home.signRedTips.ActiveSelf);
+        WidgetKit.Tap(host, sign.Transform.Find("UI/" + UISign.CloseName)!);
+        host.StepSeconds(1f);
 
         WidgetKit.Tap(host, home.Transform.Find("BtnPlayGame")!);
         host.StepSeconds(1.2f);

@@ -52,6 +52,21 @@ public static class UiPictures
         (UiSprites.Cloud, MapPictures.Cloud),
         (UiSprites.MapMarker, MapPictures.Marker),
         (UiSprites.MapPathDot, MapPictures.PathDot),
+        (UiSprites.MapGrass, MapSceneryPictures.Grass),
+        (UiSprites.MapRoadPatch, MapSceneryPictures.RoadPatch),
+        (UiSprites.MapPond, MapSceneryPictures.Pond),
+        (UiSprites.MapTree, MapSceneryPictures.Tree),
+        (UiSprites.MapPine, MapSceneryPictures.Pine),
+        (UiSprites.MapBush, MapSceneryPictures.Bush),
+        (UiSprites.MapFlowers, MapSceneryPictures.Flowers),
+        (UiSprites.MapHouse, MapSceneryPictures.House),
+        (UiSprites.MapWindmillTower, MapSceneryPictures.WindmillTower),
+        (UiSprites.MapWindmillSails, MapSceneryPictures.WindmillSails),
+        (UiSprites.MapBoat, MapSceneryPictures.Boat),
+        (UiSprites.MapRunner0, n => MapRunnerPictures.Frame(n, 0)),
+        (UiSprites.MapRunner1, n => MapRunnerPictures.Frame(n, 1)),
+        (UiSprites.MapRunner2, n => MapRunnerPictures.Frame(n, 2)),
+        (UiSprites.MapRunner3, n => MapRunnerPictures.Frame(n, 3)),
     ];
 
     /// <summary>Every interface picture, drawn.</summary>

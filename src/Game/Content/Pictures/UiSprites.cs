@@ -53,6 +53,24 @@ public static class UiSprites
     public const string Cloud = Folder + "cloud";
     public const string MapMarker = Folder + "map_marker";
     public const string MapPathDot = Folder + "map_path_dot";
+    public const string MapGrass = Folder + "map_grass";
+    public const string MapRoadPatch = Folder + "map_road_patch";
+    public const string MapPond = Folder + "map_pond";
+    public const string MapTree = Folder + "map_tree";
+    public const string MapPine = Folder + "map_pine";
+    public const string MapBush = Folder + "map_bush";
+    public const string MapFlowers = Folder + "map_flowers";
+    public const string MapHouse = Folder + "map_house";
+    public const string MapWindmillTower = Folder + "map_windmill_tower";
+    public const string MapWindmillSails = Folder + "map_windmill_sails";
+    public const string MapBoat = Folder + "map_boat";
+    public const string MapRunner0 = Folder + "map_runner_0";
+    public const string MapRunner1 = Folder + "map_runner_1";
+    public const string MapRunner2 = Folder + "map_runner_2";
+    public const string MapRunner3 = Folder + "map_runner_3";
+
+    /// <summary>The frames of the map figure's run, in order.</summary>
+    public static readonly string[] MapRunnerFrames = [MapRunner0, MapRunner1, MapRunner2, MapRunner3];
 
     /// <summary>The sprite name inside the interface sheet for a path of this class ("UI/red_dot" → "red_dot").</summary>
     public static string SpriteName(string path) => path.StartsWith(Folder, StringComparison.Ordinal) ? path[Folder.Length..] : path;

@@ -13,7 +13,8 @@ public static class HomeScene
     public static void Build(Scene scene)
     {
         var (canvas, windows) = SceneUi.Build(SkyTextures.Grass);
-        // The home map is built here, under the canvas; the home screen then goes above it, and the windows on top.
+        HomeMapScene.Build(canvas);
+        // The home screen goes above the map, and the windows on top.
         SceneObject home = EngineObject.Instantiate(Resources.Load<SceneObject>(HomeWindowTemplates.HomePath)!, canvas.Transform);
         home.Name = "UIHome";
         home.Transform.SetAsLastSibling();

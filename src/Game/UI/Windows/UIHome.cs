@@ -12,9 +12,6 @@ namespace CannonSquad.UI;
 /// </summary>
 public sealed class UIHome : Behaviour
 {
-    /// <summary>Shown by the sign-in button until the sign-in screen exists: "coming soon".</summary>
-    public const string ComingSoonTip = "敬请期待";
-
     public SceneObject? signRedTips;
     [NonSerialized] public Text? levelTxt;
 
@@ -72,7 +69,7 @@ public sealed class UIHome : Behaviour
                 UIManager.Instance?.GetWindow<UISetting>(true)?.Open();
                 break;
             case "BtnSign":
-                UIManager.Instance?.GetWindow<UIMsgTip>(true)?.Open(ComingSoonTip);
+                UISign.Show();
                 break;
         }
     }
