@@ -15,8 +15,8 @@ public sealed class BotPlayer : Behaviour
     /// <summary>Buttons the bot presses wherever they show, in this order of preference.</summary>
     public static readonly string[] PressOn = { "BtnStartLoading", "BtnReward", "BtnDeduct", "BtnReplay", "BtnJump", "BtnTryOut", "BtnUpShotSpeed", "BtnPlayGame" };
 
-    /// <summary>How long the bot looks at a newly shown button before it taps it.</summary>
-    public const float ReadSeconds = 1f;
+    /// <summary>How long the bot looks at a newly shown button before it taps it (at home: long enough to watch the marker walk on).</summary>
+    public const float ReadSeconds = 2f;
 
     public float skill = 1f;
     private RectTransform? lookingAt;
