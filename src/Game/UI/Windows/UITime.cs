@@ -11,7 +11,6 @@ namespace CannonSquad.UI;
 /// </summary>
 public sealed class UITime : UIBase
 {
-    public const string NumAtlasPath = "SpriteAtlas/" + SpriteAtlasName.numAtlas;
 
     /// <summary>How much bigger each new number starts before it settles, so every second reads as a beat.</summary>
     public const float NumberPop = 1.35f;
@@ -49,7 +48,7 @@ public sealed class UITime : UIBase
         bool shown = time is >= 1 and <= 3;
         if (shown && numImg != null)
         {
-            numImg.sprite = Resources.Load<SpriteAtlas>(NumAtlasPath)?.GetSprite(time.ToString());
+            numImg.sprite = SpriteManager.Instance.GetSprite(SpriteAtlasName.numAtlas, time.ToString());
             numImg.SetNativeSize();
             Tweens.Kill(numImg.Transform);
             numImg.Transform.LocalScale = Vec3.One * NumberPop;
