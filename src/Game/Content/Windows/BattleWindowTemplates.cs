@@ -11,7 +11,7 @@ public static class BattleWindowTemplates
 
     public static SceneObject BuildGameRes()
     {
-        SceneObject root = Window("UIGameRes");
+        SceneObject root = WindowKit.Root("UIGameRes");
         root.AddComponent<CanvasGroup>().blocksRaycasts = false;
         RectTransform coin = UiBuilder.Rect(root.Transform, "Coin", new Vec2(380, 110), new Vec2(-300, -110), new Vec2(0.5f, 1f));
         Image back = UiBuilder.Image(coin, "ImgBg", UiSprites.PanelInner, new Vec2(380, 100), Vec2.Zero, new Rgba(0.1f, 0.12f, 0.2f, 0.55f));
@@ -30,23 +30,12 @@ public static class BattleWindowTemplates
 
     public static SceneObject BuildTime()
     {
-        SceneObject root = Window("UITime");
+        SceneObject root = WindowKit.Root("UITime");
         root.AddComponent<CanvasGroup>().blocksRaycasts = false;
         Image num = UiBuilder.Image(root.Transform, "NumImg", null, new Vec2(300, 400), new Vec2(0, 300));
         num.raycastTarget = false;
         num.SceneObject.SetActive(false);
         root.AddComponent<UITime>();
-        return root;
-    }
-
-    private static SceneObject Window(string name)
-    {
-        SceneObject root = SceneObject.Create<RectTransform>(name);
-        var rect = (RectTransform)root.Transform;
-        rect.anchorMin = Vec2.Zero;
-        rect.anchorMax = Vec2.One;
-        rect.offsetMin = Vec2.Zero;
-        rect.offsetMax = Vec2.Zero;
         return root;
     }
 }

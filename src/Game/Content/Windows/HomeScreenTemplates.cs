@@ -16,7 +16,7 @@ public static class HomeScreenTemplates
 
     public static SceneObject BuildHome()
     {
-        SceneObject root = HomeWindowTemplates.Window("UIHome");
+        SceneObject root = WindowKit.Root("UIHome");
         SettingButton(root.Transform);
         SignButton(root.Transform);
         PlayButton(root.Transform);
@@ -30,7 +30,7 @@ public static class HomeScreenTemplates
 
     public static SceneObject BuildResident()
     {
-        SceneObject root = HomeWindowTemplates.Window("UIResident");
+        SceneObject root = WindowKit.Root("UIResident");
         SettingButton(root.Transform);
         // A spare slot of the bar: not shown, does nothing.
         HiddenButton(root.Transform, "BtnRB", UiSprites.IconPlay, new Vec2(-95f, -270f));

@@ -31,28 +31,6 @@ public static class HomeWindowTemplates
         yield return Resources.Load<SceneObject>(UpPropertyPath)!;
     }
 
-    /// <summary>A window's root: it fills the window manager's area.</summary>
-    public static SceneObject Window(string name)
-    {
-        SceneObject root = SceneObject.Create<RectTransform>(name);
-        var rect = (RectTransform)root.Transform;
-        rect.anchorMin = Vec2.Zero;
-        rect.anchorMax = Vec2.One;
-        rect.offsetMin = Vec2.Zero;
-        rect.offsetMax = Vec2.Zero;
-        return root;
-    }
-
-    /// <summary>A full-screen dimming backdrop that also keeps taps from reaching what lies below.</summary>
-    public static Image Mask(Transform parent, float alpha)
-    {
-        var mask = UiBuilder.Stretch(parent, "Mask").SceneObject.AddComponent<Image>();
-        mask.sprite = Resources.Load<Sprite>(UiSprites.White);
-        mask.type = ImageType.Sliced;
-        mask.color = new Rgba(0.03f, 0.05f, 0.12f, alpha);
-        return mask;
-    }
-
     /// <summary>A cream panel with its red title ribbon on top.</summary>
     public static Image Panel(Transform parent, Vec2 size, Vec2 at, string title)
     {
@@ -69,19 +47,6 @@ public static class HomeWindowTemplates
         Text text = UiBuilder.Text(parent, name, content, fontSize, size, at, Rgba.White);
         text.SceneObject.AddComponent<Outline>().effectColor = TitleShade;
         return text;
-    }
-
-    /// <summary>A window's pop-in and pop-out: it stays until closed, then hides (it is kept for the next opening).</summary>
-    public static UIPopAnimate Pop(SceneObject root, Transform content, Image dark)
-    {
-        var pop = root.AddComponent<UIPopAnimate>();
-        pop.content = content;
-        pop.darkImage = dark;
-        pop.isAutoStartAnimate = false;
-        pop.isAutoEndAnimate = false;
-        pop.isFadeOutDestroy = false;
-        pop.isFadeOutDisable = true;
-        return pop;
     }
 
     /// <summary>Places a rectangle at a point of its parent (a corner or an edge) with an offset from it.</summary>

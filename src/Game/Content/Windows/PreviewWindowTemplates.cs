@@ -87,26 +87,10 @@ public static class PreviewWindowTemplates
     /// </summary>
     private static (SceneObject Root, RectTransform Ui) PopWindow(string name)
     {
-        SceneObject root = SceneObject.Create<RectTransform>(name);
-        var rect = (RectTransform)root.Transform;
-        rect.anchorMin = Vec2.Zero;
-        rect.anchorMax = Vec2.One;
-        rect.offsetMin = Vec2.Zero;
-        rect.offsetMax = Vec2.Zero;
-        var mask = UiBuilder.Stretch(root.Transform, "Mask").SceneObject.AddComponent<Image>();
-        mask.sprite = Resources.Load<Sprite>(UiSprites.White);
-        mask.color = Dim;
+        SceneObject root = WindowKit.Root(name);
+        Image mask = WindowKit.Mask(root.Transform, Dim);
         RectTransform ui = UiBuilder.Rect(root.Transform, "UI", new Vec2(1080, 1600));
-
-        CanvasGroup group = root.AddComponent<CanvasGroup>();
-        UIPopAnimate pop = root.AddComponent<UIPopAnimate>();
-        pop.darkImage = mask;
-        pop.content = ui;
-        pop.canvasGroup = group;
-        pop.isAutoStartAnimate = false;
-        pop.isAutoEndAnimate = false;
-        pop.isFadeOutDestroy = false;
-        pop.isFadeOutDisable = true;
+        WindowKit.Pop(root, ui, mask);
         return (root, ui);
     }
 

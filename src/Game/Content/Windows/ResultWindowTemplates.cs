@@ -105,26 +105,10 @@ public static class ResultWindowTemplates
     /// </summary>
     public static (SceneObject Root, RectTransform Content) PopWindow(string name, Vec2 size, Vec2 at, string maskName = "ImgMask")
     {
-        SceneObject root = SceneObject.Create<RectTransform>(name);
-        var rect = (RectTransform)root.Transform;
-        rect.anchorMin = Vec2.Zero;
-        rect.anchorMax = Vec2.One;
-        rect.offsetMin = Vec2.Zero;
-        rect.offsetMax = Vec2.Zero;
-        Image mask = UiBuilder.Stretch(root.Transform, maskName).SceneObject.AddComponent<Image>();
-        mask.sprite = Resources.Load<Sprite>(UiSprites.White);
-        // Sliced, so the small square's soft rim stays at the screen's edge instead of blurring across it.
-        mask.type = ImageType.Sliced;
-        mask.color = new Rgba(0.04f, 0.05f, 0.12f, 0.62f);
+        SceneObject root = WindowKit.Root(name);
+        Image mask = WindowKit.Mask(root.Transform, new Rgba(0.04f, 0.05f, 0.12f, 0.62f), maskName);
         RectTransform content = UiBuilder.Rect(root.Transform, "Content", size, at);
-        var group = root.AddComponent<CanvasGroup>();
-        var pop = root.AddComponent<UIPopAnimate>();
-        pop.canvasGroup = group;
-        pop.content = content;
-        pop.darkImage = mask;
-        pop.isAutoStartAnimate = false;
-        pop.isAutoEndAnimate = false;
-        pop.isFadeOutDisable = true;
+        WindowKit.Pop(root, content, mask);
         return (root, content);
     }
 

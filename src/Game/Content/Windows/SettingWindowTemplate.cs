@@ -12,8 +12,8 @@ public static class SettingWindowTemplate
 
     public static SceneObject Build()
     {
-        SceneObject root = HomeWindowTemplates.Window("UISetting");
-        Image mask = HomeWindowTemplates.Mask(root.Transform, 0.6f);
+        SceneObject root = WindowKit.Root("UISetting");
+        Image mask = WindowKit.Mask(root.Transform, new Rgba(0.03f, 0.05f, 0.12f, 0.6f));
         Image panel = HomeWindowTemplates.Panel(root.Transform, new Vec2(860f, 980f), new Vec2(0f, 0f), "设置");
         UiBuilder.Button(panel.Transform, "BtnClose", UiSprites.ButtonClose, new Vec2(120f, 120f), new Vec2(372f, 432f));
         var setting = root.AddComponent<UISetting>();
@@ -23,7 +23,7 @@ public static class SettingWindowTemplate
         UiBuilder.Button(panel.Transform, "BtnYinSi", UiSprites.ButtonBlue, new Vec2(330f, 130f), new Vec2(180f, -170f), "隐私政策", 52);
         UiBuilder.Text(panel.Transform, "TxtVersionName", "版本", 40, new Vec2(120f, 60f), new Vec2(-70f, -330f), VersionInk, TextAnchor.MiddleRight);
         setting.txtVersion = UiBuilder.Text(panel.Transform, "TxtVersion", "", 40, new Vec2(260f, 60f), new Vec2(150f, -330f), VersionInk, TextAnchor.MiddleLeft);
-        HomeWindowTemplates.Pop(root, panel.Transform, mask);
+        WindowKit.Pop(root, panel.Transform, mask);
         return root;
     }
 

@@ -22,15 +22,8 @@ public static class SignWindowTemplates
 
     private static SceneObject BuildSign()
     {
-        SceneObject root = SceneObject.Create<RectTransform>("UISign");
-        var rect = (RectTransform)root.Transform;
-        rect.anchorMin = Vec2.Zero;
-        rect.anchorMax = Vec2.One;
-        var group = root.AddComponent<CanvasGroup>();
-
-        Image mask = UiBuilder.Stretch(root.Transform, UISign.MaskName).SceneObject.AddComponent<Image>();
-        mask.sprite = Resources.Load<Sprite>(UiSprites.White);
-        mask.color = new Rgba(0.06f, 0.08f, 0.18f, 0.62f);
+        SceneObject root = WindowKit.Root("UISign");
+        Image mask = WindowKit.Mask(root.Transform, new Rgba(0.06f, 0.08f, 0.18f, 0.62f), UISign.MaskName);
         mask.SceneObject.AddComponent<Button>();
 
         // The panel is the "UI" node the window finds its tiles under; it is also what pops in and out.
@@ -49,14 +42,7 @@ public static class SignWindowTemplates
         }
         Tile(items, 7, new Vec2(0, -440), new Vec2(830, 300), UiSprites.IconGem, 150f);
 
-        var pop = root.AddComponent<UIPopAnimate>();
-        pop.isAutoStartAnimate = false;
-        pop.isAutoEndAnimate = false;
-        pop.isFadeOutDestroy = false;
-        pop.isFadeOutDisable = true;
-        pop.content = panel.Transform;
-        pop.darkImage = mask;
-        pop.canvasGroup = group;
+        WindowKit.Pop(root, panel.Transform, mask);
         root.AddComponent<UISign>();
         return root;
     }

@@ -16,8 +16,8 @@ public static class UpgradeWindowTemplate
 
     public static SceneObject Build()
     {
-        SceneObject root = HomeWindowTemplates.Window("UIUpProperty");
-        Image mask = HomeWindowTemplates.Mask(root.Transform, 0.62f);
+        SceneObject root = WindowKit.Root("UIUpProperty");
+        Image mask = WindowKit.Mask(root.Transform, new Rgba(0.03f, 0.05f, 0.12f, 0.62f));
         mask.SceneObject.AddComponent<Button>();
         Image panel = HomeWindowTemplates.Panel(root.Transform, new Vec2(960f, 1180f), new Vec2(0f, -20f), "免费升级");
         var window = root.AddComponent<UIUpProperty>();
@@ -43,7 +43,7 @@ public static class UpgradeWindowTemplate
         window.txtConsumeNum = UiBuilder.Text(costs, "TxtConsumeNum", FreeText, 58, new Vec2(160f, 80f), new Vec2(60f, -45f), FreeInk, TextAnchor.MiddleLeft);
         window.txtConsumeNum.SceneObject.AddComponent<Outline>().effectColor = HomeWindowTemplates.TitleShade;
 
-        HomeWindowTemplates.Pop(root, panel.Transform, mask);
+        WindowKit.Pop(root, panel.Transform, mask);
         return root;
     }
 

@@ -51,17 +51,16 @@ public static class WindowTemplates
 
     private static SceneObject BuildGameLoading()
     {
-        SceneObject root = SceneObject.Create<RectTransform>("UIGameLoading");
-        var rect = (RectTransform)root.Transform;
-        rect.anchorMin = Vec2.Zero;
-        rect.anchorMax = Vec2.One;
-        var bg = UiBuilder.Stretch(root.Transform, "ImgBg").SceneObject.AddComponent<Image>();
-        bg.sprite = Resources.Load<Sprite>(UiSprites.White);
-        bg.color = new Rgba(0.45f, 0.72f, 0.95f, 1f);
+        SceneObject root = WindowKit.Root("UIGameLoading");
+        // The boot screen's sky, edge to edge, so a scene change looks like one screen.
+        Image bg = WindowKit.Mask(root.Transform, Rgba.White, "ImgBg");
+        SceneUi.ShowSky(bg, SkyTextures.Grass);
+        bg.type = ImageType.Simple;
         var raw = UiBuilder.Rect(root.Transform, "RawImage", new Vec2(600, 600), new Vec2(0, 150)).SceneObject.AddComponent<RawImage>();
         raw.raycastTarget = false;
         raw.SceneObject.SetActive(false);
         Text text = UiBuilder.Text(root.Transform, "TxtLoading", "加载中...", 72, new Vec2(800, 120), new Vec2(0, -300), Rgba.White);
+        text.SceneObject.AddComponent<Outline>().effectColor = new Rgba(0.1f, 0.3f, 0.6f, 1f);
         var loading = root.AddComponent<UIGameLoading>();
         loading.txtLoading = text;
         loading.m_RawImg = raw;
