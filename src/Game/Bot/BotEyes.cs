@@ -17,7 +17,8 @@ public static class BotEyes
         return null;
     }
 
-    private static RectTransform? Find(Transform node, string name)
+    /// <summary>The first shown interface element of that name below <paramref name="node"/>, or null.</summary>
+    public static RectTransform? Find(Transform node, string name)
     {
         foreach (Transform child in node.Children)
         {

@@ -1,6 +1,7 @@
 using CannonSquad.Battle;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
+using CannonSquad.UI;
 
 namespace CannonSquad.Bot;
 
@@ -65,22 +66,47 @@ public sealed class BotPlayer : Behaviour
             wait = ReactionSeconds;
             return true;
         }
+        if (SignInButton() is { } sign)
+        {
+            Press(sign);
+            return true;
+        }
         foreach (string name in PressOn)
         {
             if (name == (replayed ? "BtnReplay" : "BtnJump") || BotEyes.FindShown(name) is not { } button) continue;
-            if (!Noticed(button)) return true;
-            if (hand.IsDown)
-            {
-                hand.Lift();
-                return true;
-            }
-            hand.Tap(BotEyes.Centre(button));
-            if (name is "BtnReplay" or "BtnJump" or "BtnReward") replayed = name == "BtnReplay";
-            // Give the screen time to answer before looking again.
-            wait = 1f + ReactionSeconds;
+            if (Press(button) && name is "BtnReplay" or "BtnJump" or "BtnReward") replayed = name == "BtnReplay";
             return true;
         }
         return false;
+    }
+
+    // A player takes the day's sign-in reward when its red dot shows: open the window, take the lit tile, close it.
+    private static RectTransform? SignInButton()
+    {
+        if (BotEyes.FindShown(UISign.ItemPath["UI/".Length..] + "1") is { } firstTile)
+        {
+            Transform tiles = firstTile.Parent!;
+            for (int day = 1; day <= 7; day++)
+                if (BotEyes.Find(tiles, UISign.ItemPath["UI/".Length..] + day) is { } tile && BotEyes.Find(tile, SignItem.SelectName) != null)
+                    return tile;
+            return BotEyes.Find(tiles, UISign.CloseName);
+        }
+        return BotEyes.FindShown("RedTips") is { } dot ? (RectTransform?)dot.Parent : null;
+    }
+
+    // Looks, lifts a held finger, then taps; true once the tap is made.
+    private bool Press(RectTransform button)
+    {
+        if (!Noticed(button)) return false;
+        if (hand.IsDown)
+        {
+            hand.Lift();
+            return false;
+        }
+        hand.Tap(BotEyes.Centre(button));
+        // Give the screen time to answer before looking again.
+        wait = 1f + ReactionSeconds;
+        return true;
     }
 
     private float ReactionSeconds => 0.6f - 0.5f * skill;

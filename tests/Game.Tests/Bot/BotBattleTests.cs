@@ -1,9 +1,11 @@
 using CannonSquad.Bot;
+using CannonSquad.Config;
 using CannonSquad.Content;
 using CannonSquad.Engine;
 using CannonSquad.Engine.Testing;
 using CannonSquad.Flow;
 using CannonSquad.Game.Tests.Content;
+using CannonSquad.UI;
 using KorvoUtils;
 
 namespace CannonSquad.Game.Tests.Bot;
@@ -62,6 +64,21 @@ public sealed class BotBattleTests : IDisposable
         host.StepUntil(() => SceneManager.ActiveScene.Name == HomeScene.Name, 60 * 10);
         Assert.Equal(1, DataManager.Instance.Lv);
         Assert.Equal(0, BattleResult.LevelsWon);
+        Assert.Empty(host.Logs.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void AtHome_TheBotTakesTheDaysSignInReward_ClosesTheWindow_AndStartsTheLevel()
+    {
+        SignInDays.Clock = new UI.Sign.TestSignInClock(new DateTime(2026, 12, 30));
+        GameManager.Instance.Init();
+        SceneManager.LoadSceneNow(HomeScene.Name);
+        BotPlayer.Begin(1f, 1);
+        host.StepUntil(() => SceneManager.ActiveScene.Name == GameScene.Name, 60 * 30);
+
+        Assert.Equal(GameScene.Name, SceneManager.ActiveScene.Name);
+        Assert.Equal((0, 364, 2026), (DataManager.Instance.signDay, DataManager.Instance.dayOfYear, DataManager.Instance.signYear));
+        Assert.DoesNotContain(UIRedType.Sign, CommonFun.uiRedIndex);
         Assert.Empty(host.Logs.Messages(LogLevel.Error));
     }
 }
