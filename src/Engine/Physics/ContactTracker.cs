@@ -24,8 +24,13 @@ internal sealed class ContactTracker
     private readonly Stack<Collision> collisionPool = new();
     private int stamp;
 
+    private ContactCallbackCounts sent;
+
     /// <summary>Contacts going on now.</summary>
     public int Count => map.Count;
+
+    /// <summary>The callbacks sent so far.</summary>
+    public ContactCallbackCounts Sent => sent;
 
     public void BeginStep()
     {
@@ -168,8 +173,16 @@ internal sealed class ContactTracker
             _ => ContactListeners.CollisionStay,
         };
         Collider a = p.a!, b = p.b!;
-        if ((r.heardA & needed) != 0) ContactDispatch.Send(a, p.bodyA, b, p.forA, trigger, kind);
-        if ((r.heardB & needed) != 0) ContactDispatch.Send(b, p.bodyB, a, p.forB, trigger, kind);
+        if ((r.heardA & needed) != 0)
+        {
+            sent.Add(trigger, kind);
+            ContactDispatch.Send(a, p.bodyA, b, p.forA, trigger, kind);
+        }
+        if ((r.heardB & needed) != 0)
+        {
+            sent.Add(trigger, kind);
+            ContactDispatch.Send(b, p.bodyB, a, p.forB, trigger, kind);
+        }
     }
 
     private int NewRecord()

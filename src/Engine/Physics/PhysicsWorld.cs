@@ -37,6 +37,8 @@ internal sealed class PhysicsWorld
 
     public int ContactCount => contacts.Count;
 
+    public ContactCallbackCounts CallbacksSent => contacts.Sent;
+
     public void Register(Collider c)
     {
         if (c.world == this && c.slot >= 0) return;
