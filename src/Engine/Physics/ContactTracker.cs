@@ -15,6 +15,7 @@ internal sealed class ContactTracker
     private int[] freeRecords = new int[256];
     private int freeCount;
     private readonly PairMap map = new();
+    private readonly RecentContacts recent = new();
     private ContactEvent[] exits = new ContactEvent[64];
     private int exitCount;
     private ContactEvent[] events = new ContactEvent[256];
@@ -39,14 +40,22 @@ internal sealed class ContactTracker
         eventCount = 0;
     }
 
-    /// <summary>Reports that two colliders touch (solid) or overlap (trigger) in this step.</summary>
-    public void Touch(in ColliderState sa, Collider ca, Rigidbody? bodyA, in ColliderState sb, Collider cb, Rigidbody? bodyB,
+    /// <summary>
+    /// Reports that the colliders in slots <paramref name="slotA"/> and <paramref name="slotB"/> touch (solid) or
+    /// overlap (trigger) in this step. Their objects are read from <paramref name="links"/> and
+    /// <paramref name="bodies"/> only when the contact is new.
+    /// </summary>
+    public void Touch(int slotA, in ColliderState sa, int slotB, in ColliderState sb, ColliderLinks[] links, BodyState[] bodies,
         bool trigger, Vec3 point, Vec3 normal)
     {
-        int lo = Math.Min(sa.registrationId, sb.registrationId), hi = Math.Max(sa.registrationId, sb.registrationId);
-        long key = ((long)lo << 32) | (uint)hi;
+        long key = Key(sa.registrationId, sb.registrationId);
         ContactListeners heard = sa.listeners | sb.listeners;
-        int index = map.Get(key);
+        int index = recent.Find(slotA, sb.registrationId);
+        if (index < 0 || records[index].key != key || records[index].ended)
+        {
+            index = map.Get(key);
+            if (index >= 0) Remember(slotA, sa.registrationId, sb.registrationId, index);
+        }
         if (index >= 0)
         {
             ref ContactRecord r = ref records[index];
@@ -54,10 +63,10 @@ internal sealed class ContactTracker
             if (r.trigger == trigger)
             {
                 r.stamp = stamp;
-                bool sameOrder = ca == parties[index].a;
+                bool sameOrder = sa.registrationId == r.registrationA;
                 r.heardA = sameOrder ? sa.listeners : sb.listeners;
                 r.heardB = sameOrder ? sb.listeners : sa.listeners;
-                if (!trigger) SetCollisions(ref parties[index], ca, point, normal);
+                if (!trigger) SetCollisions(ref parties[index], sameOrder, point, normal);
                 ContactListeners stay = trigger ? ContactListeners.TriggerStay : ContactListeners.CollisionStay;
                 if ((heard & stay) != 0) Push(ref events, ref eventCount, ContactEventKind.Stay, index);
                 return;
@@ -67,29 +76,58 @@ internal sealed class ContactTracker
         }
         index = NewRecord();
         ref ContactRecord n = ref records[index];
+        n.key = key;
+        n.registrationA = sa.registrationId;
         n.inUse = true;
         n.stamp = stamp;
         n.trigger = trigger;
         n.heardA = sa.listeners;
         n.heardB = sb.listeners;
         ref ContactParties p = ref parties[index];
-        p.key = key;
-        p.a = ca;
-        p.b = cb;
+        p.a = links[slotA].collider!;
+        p.b = links[slotB].collider!;
         p.registrationA = sa.registrationId;
         p.registrationB = sb.registrationId;
-        p.bodyA = bodyA;
-        p.bodyB = bodyB;
+        p.bodyA = sa.body >= 0 ? bodies[sa.body].body : null;
+        p.bodyB = sb.body >= 0 ? bodies[sb.body].body : null;
         if (!trigger)
         {
             p.forA = Rent();
             p.forB = Rent();
-            SetCollisions(ref p, ca, point, normal);
+            SetCollisions(ref p, true, point, normal);
         }
         map.Add(key, index);
+        Remember(slotA, sa.registrationId, sb.registrationId, index);
         ContactListeners enter = trigger ? ContactListeners.TriggerEnterExit : ContactListeners.CollisionEnterExit;
         if ((heard & enter) != 0) Push(ref events, ref eventCount, ContactEventKind.Enter, index);
         else n.delivered = true;
+    }
+
+    private static long Key(int registrationA, int registrationB)
+    {
+        int lo = Math.Min(registrationA, registrationB), hi = Math.Max(registrationA, registrationB);
+        return ((long)lo << 32) | (uint)hi;
+    }
+
+    // Puts a contact in its first side's table: over its own old entry, else over one whose contact is gone, else
+    // over whichever entry the other side's registration picks.
+    private void Remember(int slot, int registration, int other, int record)
+    {
+        Span<RecentContact> ways = recent.Of(slot);
+        int pick = -1;
+        for (int w = 0; w < ways.Length; w++)
+        {
+            ref RecentContact e = ref ways[w];
+            if (e.other == other)
+            {
+                pick = w;
+                break;
+            }
+            if (pick < 0 && (e.other == 0 || records[e.record].key != Key(registration, e.other) || records[e.record].ended)) pick = w;
+        }
+        if (pick < 0) pick = (int)(((uint)other * 0x9E3779B1u) >> 16) & (RecentContacts.Ways - 1);
+        ways[pick].other = other;
+        ways[pick].record = record;
     }
 
     /// <summary>Ends every contact that was not reported in this step.</summary>
@@ -135,13 +173,14 @@ internal sealed class ContactTracker
         exitCount = 0;
         eventCount = 0;
         map.Clear();
+        recent.Clear();
     }
 
     private void End(int index)
     {
         ref ContactRecord r = ref records[index];
         r.ended = true;
-        map.Remove(parties[index].key);
+        map.Remove(r.key);
         ContactListeners exit = r.trigger ? ContactListeners.TriggerEnterExit : ContactListeners.CollisionEnterExit;
         if (r.delivered && (r.Heard & exit) != 0) Push(ref exits, ref exitCount, ContactEventKind.Exit, index);
         if (endedCount == ended.Length) Array.Resize(ref ended, endedCount * 2);
@@ -151,10 +190,10 @@ internal sealed class ContactTracker
     private static bool StillRegistered(in ContactParties p) =>
         p.a!.registrationId == p.registrationA && p.b!.registrationId == p.registrationB;
 
-    private static void SetCollisions(ref ContactParties p, Collider firstOfPair, Vec3 point, Vec3 normal)
+    private static void SetCollisions(ref ContactParties p, bool sameOrder, Vec3 point, Vec3 normal)
     {
         // The pair may come in either order; normals are kept pointing away from the other side.
-        if (firstOfPair != p.a) normal = -normal;
+        if (!sameOrder) normal = -normal;
         p.forA!.Set(p.b!, p.bodyB, point, normal);
         p.forB!.Set(p.a!, p.bodyA, point, -normal);
     }

@@ -16,6 +16,12 @@ internal sealed class PenetrationSolver
     private SolidPair[] fixedPairs = new SolidPair[128];
     private SolidPair[] movingPairs = new SolidPair[128];
 
+    // Per body, the last pass that moved it. A pair neither of whose bodies moved since it was last looked at would
+    // come out the same again, so passes after the first skip it: in a jammed crowd most bodies stand still after
+    // a pass or two while a few still push. Passes are counted across steps, so the marks never need clearing.
+    private int[] lastMoved = new int[64];
+    private int pass;
+
     public int FixedCount { get; private set; }
 
     public int MovingCount { get; private set; }
@@ -55,6 +61,36 @@ internal sealed class PenetrationSolver
         p.touching = false;
     }
 
+    /// <summary>
+    /// Follows the bodies to their new slots after they were sorted. A pair whose body has gone no longer holds
+    /// motion back, as when its slot is found empty.
+    /// </summary>
+    public void MoveBodies(int[] newSlot)
+    {
+        MoveBodies(fixedPairs, FixedCount, newSlot);
+        MoveBodies(movingPairs, MovingCount, newSlot);
+    }
+
+    private static void MoveBodies(SolidPair[] pairs, int count, int[] newSlot)
+    {
+        for (int k = 0; k < count; k++)
+        {
+            ref SolidPair p = ref pairs[k];
+            bool gone = false;
+            if (p.bodyA >= 0)
+            {
+                p.bodyA = newSlot[p.bodyA];
+                gone = p.bodyA < 0;
+            }
+            if (p.bodyB >= 0)
+            {
+                p.bodyB = newSlot[p.bodyB];
+                gone |= p.bodyB < 0;
+            }
+            if (gone) p.touching = false;
+        }
+    }
+
     private static ref SolidPair Append(ref SolidPair[] array, int index)
     {
         if (index == array.Length) Array.Resize(ref array, index * 2);
@@ -81,15 +117,18 @@ internal sealed class PenetrationSolver
             b.motionZ = b.start.z + b.stepZ - b.endZ;
             if (b.motionX * b.motionX + b.motionZ * b.motionZ > teleportDistance * teleportDistance) b.blockable = false;
         }
-        for (int pass = 0; pass < iterations; pass++)
+        MarksFor(bodyEnd);
+        for (int k = 0; k < iterations; k++)
         {
-            bool backwards = (pass & 1) == 1;
-            float most = Block(fixedPairs, FixedCount, registrations, bodies, backwards);
-            most = MathF.Max(most, Block(movingPairs, MovingCount, registrations, bodies, backwards));
+            NextPass();
+            bool backwards = (k & 1) == 1;
+            float most = Block(fixedPairs, FixedCount, registrations, bodies, backwards, k == 0);
+            most = MathF.Max(most, Block(movingPairs, MovingCount, registrations, bodies, backwards, k == 0));
             // Settled: another pass would change nothing that shows.
             if (most < Settled) break;
         }
-        Block(fixedPairs, FixedCount, registrations, bodies, false);
+        NextPass();
+        Block(fixedPairs, FixedCount, registrations, bodies, false, false);
         for (int i = 0; i < bodyEnd; i++)
         {
             ref BodyState b = ref bodies[i];
@@ -99,14 +138,38 @@ internal sealed class PenetrationSolver
         }
     }
 
-    // Returns the largest change it made.
-    private static float Block(SolidPair[] pairs, int count, int[] registrations, BodyState[] bodies, bool backwards)
+    private void MarksFor(int bodyEnd)
+    {
+        if (lastMoved.Length < bodyEnd) lastMoved = new int[Math.Max(bodyEnd, lastMoved.Length * 2)];
+    }
+
+    private void NextPass()
+    {
+        if (pass == int.MaxValue)
+        {
+            Array.Clear(lastMoved);
+            pass = 0;
+        }
+        pass++;
+    }
+
+    // Whether a pair's bodies moved since the last pass began (the pair was looked at in it, or skipped because
+    // nothing had moved before it).
+    private static bool Moved(int[] lastMoved, int bodyA, int bodyB, int since) =>
+        (bodyA >= 0 && lastMoved[bodyA] >= since) || (bodyB >= 0 && lastMoved[bodyB] >= since);
+
+    // Returns the largest change it made. Looks at every pair when <paramref name="everything"/>, else only at
+    // those with a body moved since the last pass began.
+    private float Block(SolidPair[] pairs, int count, int[] registrations, BodyState[] bodies, bool backwards, bool everything)
     {
         float most = 0f;
+        int[] moved = lastMoved;
+        int now = pass, since = pass - 1;
         for (int n = 0; n < count; n++)
         {
             ref SolidPair p = ref pairs[backwards ? count - 1 - n : n];
             if (!p.touching) continue;
+            if (!everything && !Moved(moved, p.bodyA, p.bodyB, since)) continue;
             if (registrations[p.a] != p.registrationA || registrations[p.b] != p.registrationB) continue;
             float max = 0f, maz = 0f, mbx = 0f, mbz = 0f;
             bool moveA = false, moveB = false;
@@ -138,40 +201,50 @@ internal sealed class PenetrationSolver
             {
                 bodies[p.bodyA].blockX += p.nx * (targetA - an);
                 bodies[p.bodyA].blockZ += p.nz * (targetA - an);
+                moved[p.bodyA] = now;
             }
             if (moveB)
             {
                 bodies[p.bodyB].blockX += p.nx * (targetB - bn);
                 bodies[p.bodyB].blockZ += p.nz * (targetB - bn);
+                moved[p.bodyB] = now;
             }
             most = MathF.Max(most, MathF.Max(MathF.Abs(targetA - an), MathF.Abs(targetB - bn)));
         }
         return most;
     }
 
-    public void Solve(ColliderState[] shapes, BodyState[] bodies, int iterations, float contactOffset)
+    public void Solve(ColliderState[] shapes, BodyState[] bodies, int bodyEnd, int iterations, float contactOffset)
     {
+        MarksFor(bodyEnd);
         // The pairs come in spatial order; sweeping them forwards and backwards by turns carries a push through a
         // deep crowd in a few passes, where one direction alone would move it one body per pass.
-        for (int pass = 0; pass < iterations; pass++)
+        for (int k = 0; k < iterations; k++)
         {
-            bool backwards = (pass & 1) == 1;
-            float deepest = SolveAll(fixedPairs, FixedCount, shapes, bodies, contactOffset, backwards);
-            deepest = MathF.Max(deepest, SolveAll(movingPairs, MovingCount, shapes, bodies, contactOffset, backwards));
+            NextPass();
+            bool backwards = (k & 1) == 1;
+            float deepest = SolveAll(fixedPairs, FixedCount, shapes, bodies, contactOffset, backwards, k == 0);
+            deepest = MathF.Max(deepest, SolveAll(movingPairs, MovingCount, shapes, bodies, contactOffset, backwards, k == 0));
             if (deepest < Settled) break;
         }
-        SolveAll(fixedPairs, FixedCount, shapes, bodies, contactOffset, false);
+        NextPass();
+        SolveAll(fixedPairs, FixedCount, shapes, bodies, contactOffset, false, false);
         RemoveApproach(fixedPairs, FixedCount, bodies);
         RemoveApproach(movingPairs, MovingCount, bodies);
     }
 
-    // Returns the deepest overlap it pushed apart.
-    private static float SolveAll(SolidPair[] pairs, int count, ColliderState[] shapes, BodyState[] bodies, float contactOffset, bool backwards)
+    // Returns the deepest overlap it pushed apart. Looks at every pair when <paramref name="everything"/>, else only
+    // at those with a body moved since the last pass began.
+    private float SolveAll(SolidPair[] pairs, int count, ColliderState[] shapes, BodyState[] bodies, float contactOffset, bool backwards,
+        bool everything)
     {
         float deepest = 0f;
+        int[] moved = lastMoved;
+        int now = pass, since = pass - 1;
         for (int n = 0; n < count; n++)
         {
             ref SolidPair p = ref pairs[backwards ? count - 1 - n : n];
+            if (!everything && !Moved(moved, p.bodyA, p.bodyB, since)) continue;
             float ax = p.ax, az = p.az, bx = p.bx, bz = p.bz;
             if (p.bodyA >= 0)
             {
@@ -219,12 +292,14 @@ internal sealed class PenetrationSolver
                 ref BodyState body = ref bodies[p.bodyA];
                 body.pushX += nx * depth * p.shareA * body.mobileX;
                 body.pushZ += nz * depth * p.shareA * body.mobileZ;
+                moved[p.bodyA] = now;
             }
             if (p.shareB > 0f)
             {
                 ref BodyState body = ref bodies[p.bodyB];
                 body.pushX -= nx * depth * p.shareB * body.mobileX;
                 body.pushZ -= nz * depth * p.shareB * body.mobileZ;
+                moved[p.bodyB] = now;
             }
         }
         return deepest;

@@ -30,6 +30,11 @@ internal sealed class PhysicsWorld
     private readonly PenetrationSolver solver = new();
     private readonly ContactTracker contacts = new();
     private readonly ContinuousSweeps sweeps = new();
+    private readonly BodySorter sorter = new();
+
+    // Bodies are sorted by cell this often; a crowd's order in memory decays slowly as it moves.
+    private const int StepsBetweenSorts = 32;
+    private int stepsSinceSort;
 
     public int ColliderCount { get; private set; }
 
@@ -135,6 +140,7 @@ internal sealed class PhysicsWorld
         try
         {
             contacts.BeginStep();
+            if (++stepsSinceSort >= StepsBetweenSorts) SortBodies();
             bool anyContinuous = ShapeSync.Bodies(bodies, bodyEnd, dt);
             if (slotRegistrations.Length < colliders.Length) slotRegistrations = new int[colliders.Length];
             ShapeSync.Colliders(this, colliders, links, colliderEnd, bodies, slotRegistrations);
@@ -145,7 +151,7 @@ internal sealed class PhysicsWorld
             candidates.Clear();
             grid.FindPairs(candidates);
             Classify();
-            solver.Solve(colliders, bodies, Math.Max(Physics.SolverIterations, 1), Physics.ContactOffset);
+            solver.Solve(colliders, bodies, bodyEnd, Math.Max(Physics.SolverIterations, 1), Physics.ContactOffset);
             WriteBack();
             ReportContacts();
             contacts.EndStep();
@@ -156,6 +162,14 @@ internal sealed class PhysicsWorld
         {
             stepping = false;
         }
+    }
+
+    private void SortBodies()
+    {
+        stepsSinceSort = 0;
+        bodyEnd = sorter.Sort(ref bodies, bodyEnd, Physics.CellSize);
+        freeBodyCount = 0;
+        solver.MoveBodies(sorter.NewSlot);
     }
 
     // Sorts candidate pairs into trigger overlaps and solid pushes, by the usual rules: at least one side has a
@@ -220,7 +234,7 @@ internal sealed class PhysicsWorld
             Offset(a.body, ref ax, ref az);
             Offset(b.body, ref bx, ref bz);
             if (ContactGeometry.Overlaps(a, ax, az, b, bx, bz))
-                contacts.Touch(a, links[items[k].a].collider!, BodyOf(a), b, links[items[k].b].collider!, BodyOf(b), true, default, default);
+                contacts.Touch(items[k].a, a, items[k].b, b, links, bodies, true, default, default);
         }
         ReportSolids(solver.FixedPairs, solver.FixedCount);
         ReportSolids(solver.MovingPairs, solver.MovingCount);
@@ -240,7 +254,7 @@ internal sealed class PhysicsWorld
             Offset(b.body, ref bx, ref bz);
             ContactGeometry.Separation(a, ax, az, b, bx, bz, p.seed, out _, out _, out float px, out float pz);
             var point = new Vec3(px, (a.y + b.y) * 0.5f, pz);
-            contacts.Touch(a, links[p.a].collider!, BodyOf(a), b, links[p.b].collider!, BodyOf(b), false, point, new Vec3(p.nx, 0f, p.nz));
+            contacts.Touch(p.a, a, p.b, b, links, bodies, false, point, new Vec3(p.nx, 0f, p.nz));
         }
     }
 
@@ -250,8 +264,6 @@ internal sealed class PhysicsWorld
         x += bodies[body].pushX;
         z += bodies[body].pushZ;
     }
-
-    private Rigidbody? BodyOf(in ColliderState s) => s.body >= 0 ? bodies[s.body].body : null;
 
     private void RememberPositions()
     {
