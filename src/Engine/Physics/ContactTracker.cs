@@ -23,6 +23,7 @@ internal sealed class ContactTracker
     private int[] ended = new int[64];
     private int endedCount;
     private readonly Stack<Collision> collisionPool = new();
+    private int collisionsOut;
     private int stamp;
 
     private ContactCallbackCounts sent;
@@ -174,6 +175,7 @@ internal sealed class ContactTracker
         eventCount = 0;
         map.Clear();
         recent.Clear();
+        collisionsOut = 0;
     }
 
     private void End(int index)
@@ -238,8 +240,8 @@ internal sealed class ContactTracker
     private void Release(int index)
     {
         ref ContactParties p = ref parties[index];
-        if (p.forA != null) collisionPool.Push(p.forA);
-        if (p.forB != null) collisionPool.Push(p.forB);
+        if (p.forA != null) Return(p.forA);
+        if (p.forB != null) Return(p.forB);
         p = default;
         records[index] = default;
         if (freeCount == freeRecords.Length) Array.Resize(ref freeRecords, freeCount * 2);
@@ -248,8 +250,21 @@ internal sealed class ContactTracker
 
     private Collision Rent()
     {
-        if (collisionPool.TryPop(out Collision? c)) return c;
-        return new Collision(null!, Vec3.Zero, Vec3.Zero);
+        if (collisionPool.Count == 0)
+        {
+            // Made in batches that grow with the contacts, so a crowd still packing tighter does not allocate a
+            // few every step.
+            int batch = Math.Max(64, collisionsOut / 2);
+            for (int i = 0; i < batch; i++) collisionPool.Push(new Collision(null!, Vec3.Zero, Vec3.Zero));
+        }
+        collisionsOut++;
+        return collisionPool.Pop();
+    }
+
+    private void Return(Collision c)
+    {
+        collisionPool.Push(c);
+        collisionsOut--;
     }
 
     private static void Push(ref ContactEvent[] list, ref int count, ContactEventKind kind, int record)
