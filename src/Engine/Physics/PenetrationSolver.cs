@@ -16,10 +16,11 @@ internal sealed class PenetrationSolver
     private SolidPair[] fixedPairs = new SolidPair[128];
     private SolidPair[] movingPairs = new SolidPair[128];
 
-    // Per body, the last pass that moved it. A pair neither of whose bodies moved since it was last looked at would
-    // come out the same again, so passes after the first skip it: in a jammed crowd most bodies stand still after
-    // a pass or two while a few still push. Passes are counted across steps, so the marks never need clearing.
-    private int[] lastMoved = new int[64];
+    private PassBody[] passBodies = new PassBody[64];
+
+    // Each body keeps the last pass that moved it. A pair neither of whose bodies moved since it was last looked at
+    // would come out the same again, so passes after the first skip it: in a jammed crowd most bodies stand still
+    // after a pass or two while a few still push. Passes are counted across steps, so the marks never need clearing.
     private int pass;
 
     public int FixedCount { get; private set; }
@@ -107,47 +108,51 @@ internal sealed class PenetrationSolver
     /// </summary>
     public void BlockMotion(int[] registrations, BodyState[] bodies, int bodyEnd, int iterations, float teleportDistance)
     {
+        PassBody[] hot = PassBodiesFor(bodyEnd);
         for (int i = 0; i < bodyEnd; i++)
         {
             ref BodyState b = ref bodies[i];
-            b.blockX = b.blockZ = 0f;
-            b.blockable = b.body != null && b.hasEnd && !b.teleported;
-            if (!b.blockable) continue;
-            b.motionX = b.start.x + b.stepX - b.endX;
-            b.motionZ = b.start.z + b.stepZ - b.endZ;
-            if (b.motionX * b.motionX + b.motionZ * b.motionZ > teleportDistance * teleportDistance) b.blockable = false;
+            ref PassBody h = ref hot[i];
+            h.blockX = h.blockZ = 0f;
+            h.dynamic = b.dynamic;
+            h.blockable = b.body != null && b.hasEnd && !b.teleported;
+            if (!h.blockable) continue;
+            h.motionX = b.start.x + b.stepX - b.endX;
+            h.motionZ = b.start.z + b.stepZ - b.endZ;
+            if (h.motionX * h.motionX + h.motionZ * h.motionZ > teleportDistance * teleportDistance) h.blockable = false;
         }
-        MarksFor(bodyEnd);
         for (int k = 0; k < iterations; k++)
         {
             NextPass();
             bool backwards = (k & 1) == 1;
-            float most = Block(fixedPairs, FixedCount, registrations, bodies, backwards, k == 0);
-            most = MathF.Max(most, Block(movingPairs, MovingCount, registrations, bodies, backwards, k == 0));
+            float most = Block(fixedPairs, FixedCount, registrations, hot, backwards, k == 0);
+            most = MathF.Max(most, Block(movingPairs, MovingCount, registrations, hot, backwards, k == 0));
             // Settled: another pass would change nothing that shows.
             if (most < Settled) break;
         }
         NextPass();
-        Block(fixedPairs, FixedCount, registrations, bodies, false, false);
+        Block(fixedPairs, FixedCount, registrations, hot, false, false);
         for (int i = 0; i < bodyEnd; i++)
         {
+            ref PassBody h = ref hot[i];
+            if (!h.blockable || !h.dynamic) continue;
             ref BodyState b = ref bodies[i];
-            if (!b.blockable || !b.dynamic) continue;
-            b.pushX += b.blockX * b.mobileX;
-            b.pushZ += b.blockZ * b.mobileZ;
+            b.pushX += h.blockX * b.mobileX;
+            b.pushZ += h.blockZ * b.mobileZ;
         }
     }
 
-    private void MarksFor(int bodyEnd)
+    private PassBody[] PassBodiesFor(int bodyEnd)
     {
-        if (lastMoved.Length < bodyEnd) lastMoved = new int[Math.Max(bodyEnd, lastMoved.Length * 2)];
+        if (passBodies.Length < bodyEnd) Array.Resize(ref passBodies, Math.Max(bodyEnd, passBodies.Length * 2));
+        return passBodies;
     }
 
     private void NextPass()
     {
         if (pass == int.MaxValue)
         {
-            Array.Clear(lastMoved);
+            for (int i = 0; i < passBodies.Length; i++) passBodies[i].lastMoved = 0;
             pass = 0;
         }
         pass++;
@@ -155,27 +160,26 @@ internal sealed class PenetrationSolver
 
     // Whether a pair's bodies moved since the last pass began (the pair was looked at in it, or skipped because
     // nothing had moved before it).
-    private static bool Moved(int[] lastMoved, int bodyA, int bodyB, int since) =>
-        (bodyA >= 0 && lastMoved[bodyA] >= since) || (bodyB >= 0 && lastMoved[bodyB] >= since);
+    private static bool Moved(PassBody[] hot, int bodyA, int bodyB, int since) =>
+        (bodyA >= 0 && hot[bodyA].lastMoved >= since) || (bodyB >= 0 && hot[bodyB].lastMoved >= since);
 
     // Returns the largest change it made. Looks at every pair when <paramref name="everything"/>, else only at
     // those with a body moved since the last pass began.
-    private float Block(SolidPair[] pairs, int count, int[] registrations, BodyState[] bodies, bool backwards, bool everything)
+    private float Block(SolidPair[] pairs, int count, int[] registrations, PassBody[] hot, bool backwards, bool everything)
     {
         float most = 0f;
-        int[] moved = lastMoved;
         int now = pass, since = pass - 1;
         for (int n = 0; n < count; n++)
         {
             ref SolidPair p = ref pairs[backwards ? count - 1 - n : n];
             if (!p.touching) continue;
-            if (!everything && !Moved(moved, p.bodyA, p.bodyB, since)) continue;
+            if (!everything && !Moved(hot, p.bodyA, p.bodyB, since)) continue;
             if (registrations[p.a] != p.registrationA || registrations[p.b] != p.registrationB) continue;
             float max = 0f, maz = 0f, mbx = 0f, mbz = 0f;
             bool moveA = false, moveB = false;
             if (p.bodyA >= 0)
             {
-                ref BodyState body = ref bodies[p.bodyA];
+                ref PassBody body = ref hot[p.bodyA];
                 if (!body.blockable) continue;
                 max = body.motionX + body.blockX;
                 maz = body.motionZ + body.blockZ;
@@ -183,7 +187,7 @@ internal sealed class PenetrationSolver
             }
             if (p.bodyB >= 0)
             {
-                ref BodyState body = ref bodies[p.bodyB];
+                ref PassBody body = ref hot[p.bodyB];
                 if (!body.blockable) continue;
                 mbx = body.motionX + body.blockX;
                 mbz = body.motionZ + body.blockZ;
@@ -199,15 +203,17 @@ internal sealed class PenetrationSolver
             else targetB = an;
             if (moveA)
             {
-                bodies[p.bodyA].blockX += p.nx * (targetA - an);
-                bodies[p.bodyA].blockZ += p.nz * (targetA - an);
-                moved[p.bodyA] = now;
+                ref PassBody body = ref hot[p.bodyA];
+                body.blockX += p.nx * (targetA - an);
+                body.blockZ += p.nz * (targetA - an);
+                body.lastMoved = now;
             }
             if (moveB)
             {
-                bodies[p.bodyB].blockX += p.nx * (targetB - bn);
-                bodies[p.bodyB].blockZ += p.nz * (targetB - bn);
-                moved[p.bodyB] = now;
+                ref PassBody body = ref hot[p.bodyB];
+                body.blockX += p.nx * (targetB - bn);
+                body.blockZ += p.nz * (targetB - bn);
+                body.lastMoved = now;
             }
             most = MathF.Max(most, MathF.Max(MathF.Abs(targetA - an), MathF.Abs(targetB - bn)));
         }
@@ -216,45 +222,58 @@ internal sealed class PenetrationSolver
 
     public void Solve(ColliderState[] shapes, BodyState[] bodies, int bodyEnd, int iterations, float contactOffset)
     {
-        MarksFor(bodyEnd);
+        PassBody[] hot = PassBodiesFor(bodyEnd);
+        for (int i = 0; i < bodyEnd; i++)
+        {
+            ref BodyState b = ref bodies[i];
+            ref PassBody h = ref hot[i];
+            h.pushX = b.pushX;
+            h.pushZ = b.pushZ;
+            h.mobileX = b.mobileX;
+            h.mobileZ = b.mobileZ;
+        }
         // The pairs come in spatial order; sweeping them forwards and backwards by turns carries a push through a
         // deep crowd in a few passes, where one direction alone would move it one body per pass.
         for (int k = 0; k < iterations; k++)
         {
             NextPass();
             bool backwards = (k & 1) == 1;
-            float deepest = SolveAll(fixedPairs, FixedCount, shapes, bodies, contactOffset, backwards, k == 0);
-            deepest = MathF.Max(deepest, SolveAll(movingPairs, MovingCount, shapes, bodies, contactOffset, backwards, k == 0));
+            float deepest = SolveAll(fixedPairs, FixedCount, shapes, hot, contactOffset, backwards, k == 0);
+            deepest = MathF.Max(deepest, SolveAll(movingPairs, MovingCount, shapes, hot, contactOffset, backwards, k == 0));
             if (deepest < Settled) break;
         }
         NextPass();
-        SolveAll(fixedPairs, FixedCount, shapes, bodies, contactOffset, false, false);
+        SolveAll(fixedPairs, FixedCount, shapes, hot, contactOffset, false, false);
+        for (int i = 0; i < bodyEnd; i++)
+        {
+            bodies[i].pushX = hot[i].pushX;
+            bodies[i].pushZ = hot[i].pushZ;
+        }
         RemoveApproach(fixedPairs, FixedCount, bodies);
         RemoveApproach(movingPairs, MovingCount, bodies);
     }
 
     // Returns the deepest overlap it pushed apart. Looks at every pair when <paramref name="everything"/>, else only
     // at those with a body moved since the last pass began.
-    private float SolveAll(SolidPair[] pairs, int count, ColliderState[] shapes, BodyState[] bodies, float contactOffset, bool backwards,
+    private float SolveAll(SolidPair[] pairs, int count, ColliderState[] shapes, PassBody[] hot, float contactOffset, bool backwards,
         bool everything)
     {
         float deepest = 0f;
-        int[] moved = lastMoved;
         int now = pass, since = pass - 1;
         for (int n = 0; n < count; n++)
         {
             ref SolidPair p = ref pairs[backwards ? count - 1 - n : n];
-            if (!everything && !Moved(moved, p.bodyA, p.bodyB, since)) continue;
+            if (!everything && !Moved(hot, p.bodyA, p.bodyB, since)) continue;
             float ax = p.ax, az = p.az, bx = p.bx, bz = p.bz;
             if (p.bodyA >= 0)
             {
-                ax += bodies[p.bodyA].pushX;
-                az += bodies[p.bodyA].pushZ;
+                ax += hot[p.bodyA].pushX;
+                az += hot[p.bodyA].pushZ;
             }
             if (p.bodyB >= 0)
             {
-                bx += bodies[p.bodyB].pushX;
-                bz += bodies[p.bodyB].pushZ;
+                bx += hot[p.bodyB].pushX;
+                bz += hot[p.bodyB].pushZ;
             }
             float separation, nx, nz;
             if (p.circles)
@@ -289,17 +308,17 @@ internal sealed class PenetrationSolver
             deepest = MathF.Max(deepest, depth);
             if (p.shareA > 0f)
             {
-                ref BodyState body = ref bodies[p.bodyA];
+                ref PassBody body = ref hot[p.bodyA];
                 body.pushX += nx * depth * p.shareA * body.mobileX;
                 body.pushZ += nz * depth * p.shareA * body.mobileZ;
-                moved[p.bodyA] = now;
+                body.lastMoved = now;
             }
             if (p.shareB > 0f)
             {
-                ref BodyState body = ref bodies[p.bodyB];
+                ref PassBody body = ref hot[p.bodyB];
                 body.pushX -= nx * depth * p.shareB * body.mobileX;
                 body.pushZ -= nz * depth * p.shareB * body.mobileZ;
-                moved[p.bodyB] = now;
+                body.lastMoved = now;
             }
         }
         return deepest;
