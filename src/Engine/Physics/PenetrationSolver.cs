@@ -17,6 +17,8 @@ internal sealed class PenetrationSolver
     private SolidPair[] movingPairs = new SolidPair[128];
 
     private PassBody[] passBodies = new PassBody[64];
+    private BlockPair[] blockPairs = new BlockPair[128];
+    private int blockCount;
 
     // Each body keeps the last pass that moved it. A pair neither of whose bodies moved since it was last looked at
     // would come out the same again, so passes after the first skip it: in a jammed crowd most bodies stand still
@@ -121,17 +123,23 @@ internal sealed class PenetrationSolver
             h.motionZ = b.start.z + b.stepZ - b.endZ;
             if (h.motionX * h.motionX + h.motionZ * h.motionZ > teleportDistance * teleportDistance) h.blockable = false;
         }
+        blockCount = 0;
+        // Grown with the pair arrays (never later on its own), so it grows in the steps they do.
+        if (blockPairs.Length < FixedCount + MovingCount) blockPairs = new BlockPair[fixedPairs.Length + movingPairs.Length];
+        GatherBlocking(fixedPairs, FixedCount, registrations, hot);
+        int fixedEnd = blockCount;
+        GatherBlocking(movingPairs, MovingCount, registrations, hot);
         for (int k = 0; k < iterations; k++)
         {
             NextPass();
             bool backwards = (k & 1) == 1;
-            float most = Block(fixedPairs, FixedCount, registrations, hot, backwards, k == 0);
-            most = MathF.Max(most, Block(movingPairs, MovingCount, registrations, hot, backwards, k == 0));
+            float most = Block(0, fixedEnd, hot, backwards, k == 0);
+            most = MathF.Max(most, Block(fixedEnd, blockCount, hot, backwards, k == 0));
             // Settled: another pass would change nothing that shows.
             if (most < Settled) break;
         }
         NextPass();
-        Block(fixedPairs, FixedCount, registrations, hot, false, false);
+        Block(0, fixedEnd, hot, false, false);
         for (int i = 0; i < bodyEnd; i++)
         {
             ref PassBody h = ref hot[i];
@@ -163,39 +171,67 @@ internal sealed class PenetrationSolver
     private static bool Moved(PassBody[] hot, int bodyA, int bodyB, int since) =>
         (bodyA >= 0 && hot[bodyA].lastMoved >= since) || (bodyB >= 0 && hot[bodyB].lastMoved >= since);
 
-    // Returns the largest change it made. Looks at every pair when <paramref name="everything"/>, else only at
-    // those with a body moved since the last pass began.
-    private float Block(SolidPair[] pairs, int count, int[] registrations, PassBody[] hot, bool backwards, bool everything)
+    // Lists, in order, the last step's contacts that still stand and can hold a body back; the passes go over
+    // these alone.
+    private void GatherBlocking(SolidPair[] pairs, int count, int[] registrations, PassBody[] hot)
     {
-        float most = 0f;
-        int now = pass, since = pass - 1;
         for (int n = 0; n < count; n++)
         {
-            ref SolidPair p = ref pairs[backwards ? count - 1 - n : n];
+            ref SolidPair p = ref pairs[n];
             if (!p.touching) continue;
-            if (!everything && !Moved(hot, p.bodyA, p.bodyB, since)) continue;
             if (registrations[p.a] != p.registrationA || registrations[p.b] != p.registrationB) continue;
-            float max = 0f, maz = 0f, mbx = 0f, mbz = 0f;
             bool moveA = false, moveB = false;
             if (p.bodyA >= 0)
             {
                 ref PassBody body = ref hot[p.bodyA];
                 if (!body.blockable) continue;
-                max = body.motionX + body.blockX;
-                maz = body.motionZ + body.blockZ;
                 moveA = body.dynamic && p.shareA > 0f;
             }
             if (p.bodyB >= 0)
             {
                 ref PassBody body = ref hot[p.bodyB];
                 if (!body.blockable) continue;
-                mbx = body.motionX + body.blockX;
-                mbz = body.motionZ + body.blockZ;
                 moveB = body.dynamic && p.shareB > 0f;
             }
+            if (!moveA && !moveB) continue;
+            ref BlockPair q = ref blockPairs[blockCount++];
+            q.bodyA = p.bodyA;
+            q.bodyB = p.bodyB;
+            q.nx = p.nx;
+            q.nz = p.nz;
+            q.moveA = moveA;
+            q.moveB = moveB;
+        }
+    }
+
+    // One pass over the contacts listed from start to end; returns the largest change it made. Looks at every
+    // contact when <paramref name="everything"/>, else only at those with a body moved since the last pass began.
+    private float Block(int start, int end, PassBody[] hot, bool backwards, bool everything)
+    {
+        float most = 0f;
+        int now = pass, since = pass - 1;
+        BlockPair[] pairs = blockPairs;
+        for (int n = start; n < end; n++)
+        {
+            ref BlockPair p = ref pairs[backwards ? end - 1 - (n - start) : n];
+            if (!everything && !Moved(hot, p.bodyA, p.bodyB, since)) continue;
+            float max = 0f, maz = 0f, mbx = 0f, mbz = 0f;
+            if (p.bodyA >= 0)
+            {
+                ref PassBody body = ref hot[p.bodyA];
+                max = body.motionX + body.blockX;
+                maz = body.motionZ + body.blockZ;
+            }
+            if (p.bodyB >= 0)
+            {
+                ref PassBody body = ref hot[p.bodyB];
+                mbx = body.motionX + body.blockX;
+                mbz = body.motionZ + body.blockZ;
+            }
+            bool moveA = p.moveA, moveB = p.moveB;
             // Along the normal (from b to a): a approaches b when an < 0, b approaches a when bn > 0.
             float an = max * p.nx + maz * p.nz, bn = mbx * p.nx + mbz * p.nz;
-            if (an >= bn || (!moveA && !moveB)) continue;
+            if (an >= bn) continue;
             // Nobody pushes by being moved: an approaching side only keeps up with the other side.
             float targetA = an, targetB = bn;
             if (moveA && moveB && an < 0f && bn > 0f) targetA = targetB = 0f;
