@@ -11,6 +11,7 @@ internal sealed class ContactTracker
 {
     private ContactRecord[] records = new ContactRecord[256];
     private ContactParties[] parties = new ContactParties[256];
+    private ContactPoint[] points = new ContactPoint[256];
     private int recordEnd;
     private int[] freeRecords = new int[256];
     private int freeCount;
@@ -67,7 +68,7 @@ internal sealed class ContactTracker
                 bool sameOrder = sa.registrationId == r.registrationA;
                 r.heardA = sameOrder ? sa.listeners : sb.listeners;
                 r.heardB = sameOrder ? sb.listeners : sa.listeners;
-                if (!trigger) SetCollisions(ref parties[index], sameOrder, point, normal);
+                if (!trigger) SetPoint(index, sameOrder, point, normal);
                 ContactListeners stay = trigger ? ContactListeners.TriggerStay : ContactListeners.CollisionStay;
                 if ((heard & stay) != 0) Push(ref events, ref eventCount, ContactEventKind.Stay, index);
                 return;
@@ -95,7 +96,7 @@ internal sealed class ContactTracker
         {
             p.forA = Rent();
             p.forB = Rent();
-            SetCollisions(ref p, true, point, normal);
+            SetPoint(index, true, point, normal);
         }
         map.Add(key, index);
         Remember(slotA, sa.registrationId, sb.registrationId, index);
@@ -192,12 +193,13 @@ internal sealed class ContactTracker
     private static bool StillRegistered(in ContactParties p) =>
         p.a!.registrationId == p.registrationA && p.b!.registrationId == p.registrationB;
 
-    private static void SetCollisions(ref ContactParties p, bool sameOrder, Vec3 point, Vec3 normal)
+    // The pair may come in either order; normals are kept pointing away from the other side. The Collision
+    // objects are only filled in when a callback goes out: most stays are heard by nobody.
+    private void SetPoint(int index, bool sameOrder, Vec3 point, Vec3 normal)
     {
-        // The pair may come in either order; normals are kept pointing away from the other side.
-        if (!sameOrder) normal = -normal;
-        p.forA!.Set(p.b!, p.bodyB, point, normal);
-        p.forB!.Set(p.a!, p.bodyA, point, -normal);
+        ref ContactPoint c = ref points[index];
+        c.point = point;
+        c.normal = sameOrder ? normal : -normal;
     }
 
     // Each side is called only if one of its behaviours overrides the callback.
@@ -214,6 +216,12 @@ internal sealed class ContactTracker
             _ => ContactListeners.CollisionStay,
         };
         Collider a = p.a!, b = p.b!;
+        if (!trigger)
+        {
+            ref ContactPoint c = ref points[index];
+            p.forA!.Set(b, p.bodyB, c.point, c.normal);
+            p.forB!.Set(a, p.bodyA, c.point, -c.normal);
+        }
         if ((r.heardA & needed) != 0)
         {
             sent.Add(trigger, kind);
@@ -233,6 +241,7 @@ internal sealed class ContactTracker
         {
             Array.Resize(ref records, recordEnd * 2);
             Array.Resize(ref parties, recordEnd * 2);
+            Array.Resize(ref points, recordEnd * 2);
         }
         return recordEnd++;
     }
