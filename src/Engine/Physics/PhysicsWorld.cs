@@ -25,7 +25,7 @@ internal sealed class PhysicsWorld
     private bool stepping;
 
     private readonly SpatialHash grid = new();
-    private readonly CandidateList candidates = new();
+    private readonly CandidateList solidCandidates = new();
     private readonly CandidateList triggerPairs = new();
     private readonly PenetrationSolver solver = new();
     private readonly ContactTracker contacts = new();
@@ -148,9 +148,10 @@ internal sealed class PhysicsWorld
             if (anyContinuous) sweeps.Run(colliders, colliderEnd, bodies, Physics.TeleportDistance);
             ShapeSync.Boxes(colliders, colliderEnd, bodies);
             grid.Build(colliders, colliderEnd, bodies, bodyEnd, Physics.CellSize);
-            candidates.Clear();
-            grid.FindPairs(candidates);
-            Classify();
+            triggerPairs.Clear();
+            solidCandidates.Clear();
+            grid.FindPairs(triggerPairs, solidCandidates);
+            AddSolidPairs();
             solver.Solve(colliders, bodies, bodyEnd, Math.Max(Physics.SolverIterations, 1), Physics.ContactOffset);
             WriteBack();
             ReportContacts();
@@ -172,30 +173,16 @@ internal sealed class PhysicsWorld
         solver.MoveBodies(sorter.NewSlot);
     }
 
-    // Sorts candidate pairs into trigger overlaps and solid pushes, by the usual rules: at least one side has a
-    // body, the layers meet, and a solid push needs a dynamic side.
-    private void Classify()
+    // Hands the solid pairs the grid found to the solver, with how the push is shared (by inverse mass).
+    private void AddSolidPairs()
     {
         solver.Clear();
-        triggerPairs.Clear();
-        CandidatePair[] items = candidates.items;
+        CandidatePair[] items = solidCandidates.items;
         ShapeBox[] boxes = grid.Boxes;
-        for (int k = 0; k < candidates.count; k++)
+        for (int k = 0; k < solidCandidates.count; k++)
         {
             int i = items[k].a, j = items[k].b;
-            ref ShapeBox a = ref boxes[i];
-            ref ShapeBox b = ref boxes[j];
-            // Colliders of one object share its body, so a pair of different bodies is of different objects.
-            if (a.body == b.body) continue;
-            if (Physics.LayersIgnored(a.layer, b.layer)) continue;
-            if (a.isTrigger || b.isTrigger)
-            {
-                // An overlap that no behaviour of either side would hear of is not worth tracking.
-                if (((a.listeners | b.listeners) & ContactListeners.AnyTrigger) != 0) triggerPairs.Add(i, j);
-                continue;
-            }
-            float ia = a.inverseMass, ib = b.inverseMass;
-            if (ia == 0f && ib == 0f) continue;
+            float ia = boxes[i].inverseMass, ib = boxes[j].inverseMass;
             float sum = ia + ib;
             solver.Add(colliders, i, j, ia / sum, ib / sum, ia > 0f && ib > 0f);
         }
