@@ -52,11 +52,11 @@ internal sealed class ContactTracker
     {
         long key = Key(sa.registrationId, sb.registrationId);
         ContactListeners heard = sa.listeners | sb.listeners;
-        int index = recent.Find(slotA, sb.registrationId);
+        int index = recent.Find(slotA, sb.registrationId, stamp);
         if (index < 0 || records[index].key != key || records[index].ended)
         {
             index = map.Get(key);
-            if (index >= 0) Remember(slotA, sa.registrationId, sb.registrationId, index);
+            if (index >= 0) recent.Remember(slotA, sb.registrationId, index, stamp);
         }
         if (index >= 0)
         {
@@ -99,7 +99,7 @@ internal sealed class ContactTracker
             SetPoint(index, true, point, normal);
         }
         map.Add(key, index);
-        Remember(slotA, sa.registrationId, sb.registrationId, index);
+        recent.Remember(slotA, sb.registrationId, index, stamp);
         ContactListeners enter = trigger ? ContactListeners.TriggerEnterExit : ContactListeners.CollisionEnterExit;
         if ((heard & enter) != 0) Push(ref events, ref eventCount, ContactEventKind.Enter, index);
         else n.delivered = true;
@@ -109,27 +109,6 @@ internal sealed class ContactTracker
     {
         int lo = Math.Min(registrationA, registrationB), hi = Math.Max(registrationA, registrationB);
         return ((long)lo << 32) | (uint)hi;
-    }
-
-    // Puts a contact in its first side's table: over its own old entry, else over one whose contact is gone, else
-    // over whichever entry the other side's registration picks.
-    private void Remember(int slot, int registration, int other, int record)
-    {
-        Span<RecentContact> ways = recent.Of(slot);
-        int pick = -1;
-        for (int w = 0; w < ways.Length; w++)
-        {
-            ref RecentContact e = ref ways[w];
-            if (e.other == other)
-            {
-                pick = w;
-                break;
-            }
-            if (pick < 0 && (e.other == 0 || records[e.record].key != Key(registration, e.other) || records[e.record].ended)) pick = w;
-        }
-        if (pick < 0) pick = (int)(((uint)other * 0x9E3779B1u) >> 16) & (RecentContacts.Ways - 1);
-        ways[pick].other = other;
-        ways[pick].record = record;
     }
 
     /// <summary>Ends every contact that was not reported in this step.</summary>
