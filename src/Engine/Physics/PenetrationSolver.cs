@@ -25,6 +25,12 @@ internal sealed class PenetrationSolver
     // after a pass or two while a few still push. Passes are counted across steps, so the marks never need clearing.
     private int pass;
 
+    /// <summary>Pair visits the passes skipped because nothing near had moved, since the world was made.</summary>
+    public long PairsSkipped { get; private set; }
+
+    /// <summary>For tests: look at every pair in every pass, as if nothing ever settled.</summary>
+    internal static bool LookAtEveryPair;
+
     public int FixedCount { get; private set; }
 
     public int MovingCount { get; private set; }
@@ -210,11 +216,16 @@ internal sealed class PenetrationSolver
     {
         float most = 0f;
         int now = pass, since = pass - 1;
+        everything |= LookAtEveryPair;
         BlockPair[] pairs = blockPairs;
         for (int n = start; n < end; n++)
         {
             ref BlockPair p = ref pairs[backwards ? end - 1 - (n - start) : n];
-            if (!everything && !Moved(hot, p.bodyA, p.bodyB, since)) continue;
+            if (!everything && !Moved(hot, p.bodyA, p.bodyB, since))
+            {
+                PairsSkipped++;
+                continue;
+            }
             float max = 0f, maz = 0f, mbx = 0f, mbz = 0f;
             if (p.bodyA >= 0)
             {
@@ -296,10 +307,15 @@ internal sealed class PenetrationSolver
     {
         float deepest = 0f;
         int now = pass, since = pass - 1;
+        everything |= LookAtEveryPair;
         for (int n = 0; n < count; n++)
         {
             ref SolidPair p = ref pairs[backwards ? count - 1 - n : n];
-            if (!everything && !Moved(hot, p.bodyA, p.bodyB, since)) continue;
+            if (!everything && !Moved(hot, p.bodyA, p.bodyB, since))
+            {
+                PairsSkipped++;
+                continue;
+            }
             float ax = p.ax, az = p.az, bx = p.bx, bz = p.bz;
             if (p.bodyA >= 0)
             {

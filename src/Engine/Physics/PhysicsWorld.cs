@@ -44,6 +44,8 @@ internal sealed class PhysicsWorld
 
     public ContactCallbackCounts CallbacksSent => contacts.Sent;
 
+    public long SolverPairsSkipped => solver.PairsSkipped;
+
     public void Register(Collider c)
     {
         if (c.world == this && c.slot >= 0) return;
