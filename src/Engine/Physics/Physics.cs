@@ -141,7 +141,7 @@ public static class Physics
         CellSize = 1f;
         ContactOffset = 0.01f;
         TeleportDistance = 2f;
-        PenetrationSolver.LookAtEveryPair = false;
+        PassBodies.LookAtEveryPair = false;
     }
 
     /// <summary>One physics step of <paramref name="step"/> seconds, then the contact callbacks.</summary>

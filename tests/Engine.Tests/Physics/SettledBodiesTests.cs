@@ -25,7 +25,7 @@ public sealed class SettledBodiesTests
     {
         using var host = Build.Host();
         CallbackTally.Reset();
-        PenetrationSolver.LookAtEveryPair = lookAtEveryPair;
+        PassBodies.LookAtEveryPair = lookAtEveryPair;
         var units = new List<SceneObject>();
         for (int r = 0; r < 10; r++)
         {
