@@ -10,9 +10,6 @@ namespace CannonSquad.Engine;
 /// </summary>
 internal sealed class MotionBlocker
 {
-    private BlockPair[] blockPairs = new BlockPair[128];
-    private int blockCount;
-
     public void Run(SolidPair[] fixedPairs, int fixedCount, SolidPair[] movingPairs, int movingCount, int[] registrations,
         BodyState[] bodies, int bodyEnd, int iterations, float teleportDistance, PassBodies marks)
     {
@@ -29,23 +26,17 @@ internal sealed class MotionBlocker
             h.motionZ = b.start.z + b.stepZ - b.endZ;
             if (h.motionX * h.motionX + h.motionZ * h.motionZ > teleportDistance * teleportDistance) h.blockable = false;
         }
-        blockCount = 0;
-        // Grown with the pair arrays (never later on its own), so it grows in the steps they do.
-        if (blockPairs.Length < fixedCount + movingCount) blockPairs = new BlockPair[fixedPairs.Length + movingPairs.Length];
-        Gather(fixedPairs, fixedCount, registrations, hot);
-        int fixedEnd = blockCount;
-        Gather(movingPairs, movingCount, registrations, hot);
         for (int k = 0; k < iterations; k++)
         {
             marks.NextPass();
             bool backwards = (k & 1) == 1;
-            float most = Block(0, fixedEnd, marks, hot, backwards, k == 0);
-            most = MathF.Max(most, Block(fixedEnd, blockCount, marks, hot, backwards, k == 0));
+            float most = Block(fixedPairs, fixedCount, registrations, marks, hot, backwards, k == 0);
+            most = MathF.Max(most, Block(movingPairs, movingCount, registrations, marks, hot, backwards, k == 0));
             // Settled: another pass would change nothing that shows.
             if (most < PenetrationSolver.Settled) break;
         }
         marks.NextPass();
-        Block(0, fixedEnd, marks, hot, false, false);
+        Block(fixedPairs, fixedCount, registrations, marks, hot, false, false);
         for (int i = 0; i < bodyEnd; i++)
         {
             ref PassBody h = ref hot[i];
@@ -56,72 +47,45 @@ internal sealed class MotionBlocker
         }
     }
 
-    // Lists, in order, the last step's contacts that still stand and can hold a body back; the passes go over
-    // these alone.
-    private void Gather(SolidPair[] pairs, int count, int[] registrations, PassBody[] hot)
+    // One pass over the last step's contacts; returns the largest change it made. Looks at every contact when
+    // <paramref name="everything"/>, else only at those with a body moved since the last pass began.
+    private static float Block(SolidPair[] pairs, int count, int[] registrations, PassBodies marks, PassBody[] hot, bool backwards,
+        bool everything)
     {
+        float most = 0f;
+        int now = marks.Pass, since = now - 1;
+        everything |= PassBodies.LookAtEveryPair;
         for (int n = 0; n < count; n++)
         {
-            ref SolidPair p = ref pairs[n];
+            ref SolidPair p = ref pairs[backwards ? count - 1 - n : n];
             if (!p.touching) continue;
+            if (!everything && !PassBodies.Moved(hot, p.bodyA, p.bodyB, since))
+            {
+                marks.PairsSkipped++;
+                continue;
+            }
             if (registrations[p.a] != p.registrationA || registrations[p.b] != p.registrationB) continue;
+            float max = 0f, maz = 0f, mbx = 0f, mbz = 0f;
             bool moveA = false, moveB = false;
             if (p.bodyA >= 0)
             {
                 ref PassBody body = ref hot[p.bodyA];
                 if (!body.blockable) continue;
+                max = body.motionX + body.blockX;
+                maz = body.motionZ + body.blockZ;
                 moveA = body.dynamic && p.shareA > 0f;
             }
             if (p.bodyB >= 0)
             {
                 ref PassBody body = ref hot[p.bodyB];
                 if (!body.blockable) continue;
-                moveB = body.dynamic && p.shareB > 0f;
-            }
-            if (!moveA && !moveB) continue;
-            ref BlockPair q = ref blockPairs[blockCount++];
-            q.bodyA = p.bodyA;
-            q.bodyB = p.bodyB;
-            q.nx = p.nx;
-            q.nz = p.nz;
-            q.moveA = moveA;
-            q.moveB = moveB;
-        }
-    }
-
-    // One pass over the contacts listed from start to end; returns the largest change it made. Looks at every
-    // contact when <paramref name="everything"/>, else only at those with a body moved since the last pass began.
-    private float Block(int start, int end, PassBodies marks, PassBody[] hot, bool backwards, bool everything)
-    {
-        float most = 0f;
-        int now = marks.Pass, since = now - 1;
-        everything |= PassBodies.LookAtEveryPair;
-        BlockPair[] pairs = blockPairs;
-        for (int n = start; n < end; n++)
-        {
-            ref BlockPair p = ref pairs[backwards ? end - 1 - (n - start) : n];
-            if (!everything && !PassBodies.Moved(hot, p.bodyA, p.bodyB, since))
-            {
-                marks.PairsSkipped++;
-                continue;
-            }
-            float max = 0f, maz = 0f, mbx = 0f, mbz = 0f;
-            if (p.bodyA >= 0)
-            {
-                ref PassBody body = ref hot[p.bodyA];
-                max = body.motionX + body.blockX;
-                maz = body.motionZ + body.blockZ;
-            }
-            if (p.bodyB >= 0)
-            {
-                ref PassBody body = ref hot[p.bodyB];
                 mbx = body.motionX + body.blockX;
                 mbz = body.motionZ + body.blockZ;
+                moveB = body.dynamic && p.shareB > 0f;
             }
-            bool moveA = p.moveA, moveB = p.moveB;
             // Along the normal (from b to a): a approaches b when an < 0, b approaches a when bn > 0.
             float an = max * p.nx + maz * p.nz, bn = mbx * p.nx + mbz * p.nz;
-            if (an >= bn) continue;
+            if (an >= bn || (!moveA && !moveB)) continue;
             // Nobody pushes by being moved: an approaching side only keeps up with the other side.
             float targetA = an, targetB = bn;
             if (moveA && moveB && an < 0f && bn > 0f) targetA = targetB = 0f;
