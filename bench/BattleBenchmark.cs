@@ -59,10 +59,14 @@ internal static class BattleBenchmark
             window = new RaylibWindow("Cannon Squad battle benchmark", 0);
             drawer = new FrameDrawer();
         }
+        int stepsRun = 0;
+        ContactCallbackCounts sent = default;
         try
         {
             var (ms, bytes, measured) = StepTimer.Measure(() =>
             {
+                // The warm-up runs at least WarmUpSteps, so the callbacks counted up to there are the same on any machine.
+                if (++stepsRun == WarmUpSteps) sent = Physics.CallbacksSent;
                 crowd.TopUp();
                 if (window == null) Frame(clock, loop);
                 else
@@ -74,7 +78,9 @@ internal static class BattleBenchmark
             }, WarmUpSteps, steps, 50.0);
             string fps = window == null ? "" : string.Create(CultureInfo.InvariantCulture, $",\"fps\":{1000.0 / ms:0.#}");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{{\"bench\":\"battle\",\"level\":{level},\"n\":{n},\"median_ms\":{ms:0.####},\"bytes_per_op\":{bytes:0.#},\"steps\":{measured},\"friends\":{crowd.Friends},\"enemies\":{crowd.Enemies}{fps}}}"));
+                $"{{\"bench\":\"battle\",\"level\":{level},\"n\":{n},\"median_ms\":{ms:0.####},\"bytes_per_op\":{bytes:0.#},\"steps\":{measured},\"friends\":{crowd.Friends},\"enemies\":{crowd.Enemies}{fps}," +
+                $"\"callbacks_before_step\":{WarmUpSteps},\"callbacks\":{{\"trigger_enter\":{sent.triggerEnter},\"trigger_stay\":{sent.triggerStay},\"trigger_exit\":{sent.triggerExit}," +
+                $"\"collision_enter\":{sent.collisionEnter},\"collision_stay\":{sent.collisionStay},\"collision_exit\":{sent.collisionExit}}}}}"));
         }
         finally
         {

@@ -6,18 +6,13 @@ internal struct BodyState
     public Rigidbody? body;
     public Transform? transform;
 
-    // Corrections from sweeps and push-out, and 1 on an axis the body may move along (0 on a frozen one):
-    // read by the pair passes, so kept first.
+    // Corrections from sweeps and push-out, and 1 on an axis the body may move along (0 on a frozen one). The
+    // pair passes work on a packed copy (see PassBody).
     public float pushX, pushZ;
     public float mobileX, mobileZ;
-    // This step's motion since the last step left it (teleports and velocity alike), and what the contacts of the
-    // last step took off it.
-    public float motionX, motionZ;
-    public float blockX, blockZ;
     public float vx, vz;
     public float inverseMass;
     public bool dynamic;
-    public bool blockable;
     public bool continuous;
     public bool teleported;
     public bool hasEnd;

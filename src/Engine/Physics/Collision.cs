@@ -2,7 +2,8 @@ namespace CannonSquad.Engine;
 
 /// <summary>
 /// What a collision callback is told: the other collider and where they touched.
-/// The engine reuses one instance per side of a contact while the contact lasts; copy what you keep.
+/// The engine reuses one instance per side of a contact while the contact lasts, filled in as each callback hands
+/// it over; copy what you keep.
 /// </summary>
 public sealed class Collision
 {

@@ -3,7 +3,6 @@ namespace CannonSquad.Engine;
 /// <summary>Who takes part in one contact: two collider registrations, their bodies, and what each side is told.</summary>
 internal struct ContactParties
 {
-    public long key;
     public Collider? a;
     public Collider? b;
     public int registrationA;

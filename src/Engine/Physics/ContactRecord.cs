@@ -3,6 +3,10 @@ namespace CannonSquad.Engine;
 /// <summary>The state of one contact that every step reads; who takes part is in <see cref="ContactParties"/>.</summary>
 internal struct ContactRecord
 {
+    // The pair's registrations (lower in the high half); 0 for a free record.
+    public long key;
+    // The registration of the side that came first when the contact began, to tell which way round a report is.
+    public int registrationA;
     public bool inUse;
     public bool ended;
     public bool trigger;

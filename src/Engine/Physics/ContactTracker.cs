@@ -11,10 +11,12 @@ internal sealed class ContactTracker
 {
     private ContactRecord[] records = new ContactRecord[256];
     private ContactParties[] parties = new ContactParties[256];
+    private ContactPoint[] points = new ContactPoint[256];
     private int recordEnd;
     private int[] freeRecords = new int[256];
     private int freeCount;
     private readonly PairMap map = new();
+    private readonly RecentContacts recent = new();
     private ContactEvent[] exits = new ContactEvent[64];
     private int exitCount;
     private ContactEvent[] events = new ContactEvent[256];
@@ -22,10 +24,16 @@ internal sealed class ContactTracker
     private int[] ended = new int[64];
     private int endedCount;
     private readonly Stack<Collision> collisionPool = new();
+    private int collisionsOut;
     private int stamp;
+
+    private ContactCallbackCounts sent;
 
     /// <summary>Contacts going on now.</summary>
     public int Count => map.Count;
+
+    /// <summary>The callbacks sent so far.</summary>
+    public ContactCallbackCounts Sent => sent;
 
     public void BeginStep()
     {
@@ -34,14 +42,22 @@ internal sealed class ContactTracker
         eventCount = 0;
     }
 
-    /// <summary>Reports that two colliders touch (solid) or overlap (trigger) in this step.</summary>
-    public void Touch(in ColliderState sa, Collider ca, Rigidbody? bodyA, in ColliderState sb, Collider cb, Rigidbody? bodyB,
+    /// <summary>
+    /// Reports that the colliders in slots <paramref name="slotA"/> and <paramref name="slotB"/> touch (solid) or
+    /// overlap (trigger) in this step. Their objects are read from <paramref name="links"/> and
+    /// <paramref name="bodies"/> only when the contact is new.
+    /// </summary>
+    public void Touch(int slotA, in ColliderState sa, int slotB, in ColliderState sb, ColliderLinks[] links, BodyState[] bodies,
         bool trigger, Vec3 point, Vec3 normal)
     {
-        int lo = Math.Min(sa.registrationId, sb.registrationId), hi = Math.Max(sa.registrationId, sb.registrationId);
-        long key = ((long)lo << 32) | (uint)hi;
+        long key = Key(sa.registrationId, sb.registrationId);
         ContactListeners heard = sa.listeners | sb.listeners;
-        int index = map.Get(key);
+        int index = recent.Find(slotA, sb.registrationId, stamp);
+        if (index < 0 || records[index].key != key || records[index].ended)
+        {
+            index = map.Get(key);
+            if (index >= 0) recent.Remember(slotA, sb.registrationId, index, stamp);
+        }
         if (index >= 0)
         {
             ref ContactRecord r = ref records[index];
@@ -49,10 +65,10 @@ internal sealed class ContactTracker
             if (r.trigger == trigger)
             {
                 r.stamp = stamp;
-                bool sameOrder = ca == parties[index].a;
+                bool sameOrder = sa.registrationId == r.registrationA;
                 r.heardA = sameOrder ? sa.listeners : sb.listeners;
                 r.heardB = sameOrder ? sb.listeners : sa.listeners;
-                if (!trigger) SetCollisions(ref parties[index], ca, point, normal);
+                if (!trigger) SetPoint(index, sameOrder, point, normal);
                 ContactListeners stay = trigger ? ContactListeners.TriggerStay : ContactListeners.CollisionStay;
                 if ((heard & stay) != 0) Push(ref events, ref eventCount, ContactEventKind.Stay, index);
                 return;
@@ -62,29 +78,37 @@ internal sealed class ContactTracker
         }
         index = NewRecord();
         ref ContactRecord n = ref records[index];
+        n.key = key;
+        n.registrationA = sa.registrationId;
         n.inUse = true;
         n.stamp = stamp;
         n.trigger = trigger;
         n.heardA = sa.listeners;
         n.heardB = sb.listeners;
         ref ContactParties p = ref parties[index];
-        p.key = key;
-        p.a = ca;
-        p.b = cb;
+        p.a = links[slotA].collider!;
+        p.b = links[slotB].collider!;
         p.registrationA = sa.registrationId;
         p.registrationB = sb.registrationId;
-        p.bodyA = bodyA;
-        p.bodyB = bodyB;
+        p.bodyA = sa.body >= 0 ? bodies[sa.body].body : null;
+        p.bodyB = sb.body >= 0 ? bodies[sb.body].body : null;
         if (!trigger)
         {
             p.forA = Rent();
             p.forB = Rent();
-            SetCollisions(ref p, ca, point, normal);
+            SetPoint(index, true, point, normal);
         }
         map.Add(key, index);
+        recent.Remember(slotA, sb.registrationId, index, stamp);
         ContactListeners enter = trigger ? ContactListeners.TriggerEnterExit : ContactListeners.CollisionEnterExit;
         if ((heard & enter) != 0) Push(ref events, ref eventCount, ContactEventKind.Enter, index);
         else n.delivered = true;
+    }
+
+    private static long Key(int registrationA, int registrationB)
+    {
+        int lo = Math.Min(registrationA, registrationB), hi = Math.Max(registrationA, registrationB);
+        return ((long)lo << 32) | (uint)hi;
     }
 
     /// <summary>Ends every contact that was not reported in this step.</summary>
@@ -130,13 +154,15 @@ internal sealed class ContactTracker
         exitCount = 0;
         eventCount = 0;
         map.Clear();
+        recent.Clear();
+        collisionsOut = 0;
     }
 
     private void End(int index)
     {
         ref ContactRecord r = ref records[index];
         r.ended = true;
-        map.Remove(parties[index].key);
+        map.Remove(r.key);
         ContactListeners exit = r.trigger ? ContactListeners.TriggerEnterExit : ContactListeners.CollisionEnterExit;
         if (r.delivered && (r.Heard & exit) != 0) Push(ref exits, ref exitCount, ContactEventKind.Exit, index);
         if (endedCount == ended.Length) Array.Resize(ref ended, endedCount * 2);
@@ -146,12 +172,13 @@ internal sealed class ContactTracker
     private static bool StillRegistered(in ContactParties p) =>
         p.a!.registrationId == p.registrationA && p.b!.registrationId == p.registrationB;
 
-    private static void SetCollisions(ref ContactParties p, Collider firstOfPair, Vec3 point, Vec3 normal)
+    // The pair may come in either order; normals are kept pointing away from the other side. The Collision
+    // objects are only filled in when a callback goes out: most stays are heard by nobody.
+    private void SetPoint(int index, bool sameOrder, Vec3 point, Vec3 normal)
     {
-        // The pair may come in either order; normals are kept pointing away from the other side.
-        if (firstOfPair != p.a) normal = -normal;
-        p.forA!.Set(p.b!, p.bodyB, point, normal);
-        p.forB!.Set(p.a!, p.bodyA, point, -normal);
+        ref ContactPoint c = ref points[index];
+        c.point = point;
+        c.normal = sameOrder ? normal : -normal;
     }
 
     // Each side is called only if one of its behaviours overrides the callback.
@@ -168,8 +195,22 @@ internal sealed class ContactTracker
             _ => ContactListeners.CollisionStay,
         };
         Collider a = p.a!, b = p.b!;
-        if ((r.heardA & needed) != 0) ContactDispatch.Send(a, p.bodyA, b, p.forA, trigger, kind);
-        if ((r.heardB & needed) != 0) ContactDispatch.Send(b, p.bodyB, a, p.forB, trigger, kind);
+        if (!trigger)
+        {
+            ref ContactPoint c = ref points[index];
+            p.forA!.Set(b, p.bodyB, c.point, c.normal);
+            p.forB!.Set(a, p.bodyA, c.point, -c.normal);
+        }
+        if ((r.heardA & needed) != 0)
+        {
+            sent.Add(trigger, kind);
+            ContactDispatch.Send(a, p.bodyA, b, p.forA, trigger, kind);
+        }
+        if ((r.heardB & needed) != 0)
+        {
+            sent.Add(trigger, kind);
+            ContactDispatch.Send(b, p.bodyB, a, p.forB, trigger, kind);
+        }
     }
 
     private int NewRecord()
@@ -179,6 +220,7 @@ internal sealed class ContactTracker
         {
             Array.Resize(ref records, recordEnd * 2);
             Array.Resize(ref parties, recordEnd * 2);
+            Array.Resize(ref points, recordEnd * 2);
         }
         return recordEnd++;
     }
@@ -186,8 +228,8 @@ internal sealed class ContactTracker
     private void Release(int index)
     {
         ref ContactParties p = ref parties[index];
-        if (p.forA != null) collisionPool.Push(p.forA);
-        if (p.forB != null) collisionPool.Push(p.forB);
+        if (p.forA != null) Return(p.forA);
+        if (p.forB != null) Return(p.forB);
         p = default;
         records[index] = default;
         if (freeCount == freeRecords.Length) Array.Resize(ref freeRecords, freeCount * 2);
@@ -196,8 +238,21 @@ internal sealed class ContactTracker
 
     private Collision Rent()
     {
-        if (collisionPool.TryPop(out Collision? c)) return c;
-        return new Collision(null!, Vec3.Zero, Vec3.Zero);
+        if (collisionPool.Count == 0)
+        {
+            // Made in batches that grow with the contacts, so a crowd still packing tighter does not allocate a
+            // few every step.
+            int batch = Math.Max(64, collisionsOut / 2);
+            for (int i = 0; i < batch; i++) collisionPool.Push(new Collision(null!, Vec3.Zero, Vec3.Zero));
+        }
+        collisionsOut++;
+        return collisionPool.Pop();
+    }
+
+    private void Return(Collision c)
+    {
+        collisionPool.Push(c);
+        collisionsOut--;
     }
 
     private static void Push(ref ContactEvent[] list, ref int count, ContactEventKind kind, int record)

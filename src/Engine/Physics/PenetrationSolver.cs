@@ -11,10 +11,16 @@ internal sealed class PenetrationSolver
     private const float Slop = 1e-4f;
 
     // A pass whose largest change is below this settles nothing more; the remaining passes are skipped.
-    private const float Settled = 1e-4f;
+    internal const float Settled = 1e-4f;
 
     private SolidPair[] fixedPairs = new SolidPair[128];
     private SolidPair[] movingPairs = new SolidPair[128];
+
+    private readonly PassBodies marks = new();
+    private readonly MotionBlocker blocker = new();
+
+    /// <summary>Pair visits the passes skipped because nothing near had moved, since the world was made.</summary>
+    public long PairsSkipped => marks.PairsSkipped;
 
     public int FixedCount { get; private set; }
 
@@ -55,133 +61,105 @@ internal sealed class PenetrationSolver
         p.touching = false;
     }
 
+    /// <summary>
+    /// Follows the bodies to their new slots after they were sorted. A pair whose body has gone no longer holds
+    /// motion back, as when its slot is found empty.
+    /// </summary>
+    public void MoveBodies(int[] newSlot)
+    {
+        MoveBodies(fixedPairs, FixedCount, newSlot);
+        MoveBodies(movingPairs, MovingCount, newSlot);
+    }
+
+    private static void MoveBodies(SolidPair[] pairs, int count, int[] newSlot)
+    {
+        for (int k = 0; k < count; k++)
+        {
+            ref SolidPair p = ref pairs[k];
+            bool gone = false;
+            if (p.bodyA >= 0)
+            {
+                p.bodyA = newSlot[p.bodyA];
+                gone = p.bodyA < 0;
+            }
+            if (p.bodyB >= 0)
+            {
+                p.bodyB = newSlot[p.bodyB];
+                gone |= p.bodyB < 0;
+            }
+            if (gone) p.touching = false;
+        }
+    }
+
     private static ref SolidPair Append(ref SolidPair[] array, int index)
     {
         if (index == array.Length) Array.Resize(ref array, index * 2);
         return ref array[index];
     }
 
-    /// <summary>
-    /// Before anything is pushed: takes off each dynamic body the part of this step's motion that drives it into a
-    /// body it touched at the end of the last step, so that it only keeps up with that body along the contact.
-    /// Game code moves bodies by setting their transforms, which no force resists; without this a crowd pressed on
-    /// every step would be squeezed a little deeper each step and seep through whatever holds it. A body that
-    /// comes into contact is still pushed out by the overlap, shared by mass. Uses the last step's pairs, so it
-    /// runs before the new pairs are added.
-    /// </summary>
-    public void BlockMotion(int[] registrations, BodyState[] bodies, int bodyEnd, int iterations, float teleportDistance)
+    /// <summary>Holds back motion into the last step's contacts; see <see cref="MotionBlocker"/>.</summary>
+    public void BlockMotion(int[] registrations, BodyState[] bodies, int bodyEnd, int iterations, float teleportDistance) =>
+        blocker.Run(fixedPairs, FixedCount, movingPairs, MovingCount, registrations, bodies, bodyEnd, iterations, teleportDistance, marks);
+
+    public void Solve(ColliderState[] shapes, BodyState[] bodies, int bodyEnd, int iterations, float contactOffset)
     {
+        PassBody[] hot = marks.For(bodyEnd);
         for (int i = 0; i < bodyEnd; i++)
         {
             ref BodyState b = ref bodies[i];
-            b.blockX = b.blockZ = 0f;
-            b.blockable = b.body != null && b.hasEnd && !b.teleported;
-            if (!b.blockable) continue;
-            b.motionX = b.start.x + b.stepX - b.endX;
-            b.motionZ = b.start.z + b.stepZ - b.endZ;
-            if (b.motionX * b.motionX + b.motionZ * b.motionZ > teleportDistance * teleportDistance) b.blockable = false;
+            ref PassBody h = ref hot[i];
+            h.pushX = b.pushX;
+            h.pushZ = b.pushZ;
+            h.mobileX = b.mobileX;
+            h.mobileZ = b.mobileZ;
         }
-        for (int pass = 0; pass < iterations; pass++)
-        {
-            bool backwards = (pass & 1) == 1;
-            float most = Block(fixedPairs, FixedCount, registrations, bodies, backwards);
-            most = MathF.Max(most, Block(movingPairs, MovingCount, registrations, bodies, backwards));
-            // Settled: another pass would change nothing that shows.
-            if (most < Settled) break;
-        }
-        Block(fixedPairs, FixedCount, registrations, bodies, false);
-        for (int i = 0; i < bodyEnd; i++)
-        {
-            ref BodyState b = ref bodies[i];
-            if (!b.blockable || !b.dynamic) continue;
-            b.pushX += b.blockX * b.mobileX;
-            b.pushZ += b.blockZ * b.mobileZ;
-        }
-    }
-
-    // Returns the largest change it made.
-    private static float Block(SolidPair[] pairs, int count, int[] registrations, BodyState[] bodies, bool backwards)
-    {
-        float most = 0f;
-        for (int n = 0; n < count; n++)
-        {
-            ref SolidPair p = ref pairs[backwards ? count - 1 - n : n];
-            if (!p.touching) continue;
-            if (registrations[p.a] != p.registrationA || registrations[p.b] != p.registrationB) continue;
-            float max = 0f, maz = 0f, mbx = 0f, mbz = 0f;
-            bool moveA = false, moveB = false;
-            if (p.bodyA >= 0)
-            {
-                ref BodyState body = ref bodies[p.bodyA];
-                if (!body.blockable) continue;
-                max = body.motionX + body.blockX;
-                maz = body.motionZ + body.blockZ;
-                moveA = body.dynamic && p.shareA > 0f;
-            }
-            if (p.bodyB >= 0)
-            {
-                ref BodyState body = ref bodies[p.bodyB];
-                if (!body.blockable) continue;
-                mbx = body.motionX + body.blockX;
-                mbz = body.motionZ + body.blockZ;
-                moveB = body.dynamic && p.shareB > 0f;
-            }
-            // Along the normal (from b to a): a approaches b when an < 0, b approaches a when bn > 0.
-            float an = max * p.nx + maz * p.nz, bn = mbx * p.nx + mbz * p.nz;
-            if (an >= bn || (!moveA && !moveB)) continue;
-            // Nobody pushes by being moved: an approaching side only keeps up with the other side.
-            float targetA = an, targetB = bn;
-            if (moveA && moveB && an < 0f && bn > 0f) targetA = targetB = 0f;
-            else if (moveA && (an < 0f || !moveB)) targetA = bn;
-            else targetB = an;
-            if (moveA)
-            {
-                bodies[p.bodyA].blockX += p.nx * (targetA - an);
-                bodies[p.bodyA].blockZ += p.nz * (targetA - an);
-            }
-            if (moveB)
-            {
-                bodies[p.bodyB].blockX += p.nx * (targetB - bn);
-                bodies[p.bodyB].blockZ += p.nz * (targetB - bn);
-            }
-            most = MathF.Max(most, MathF.Max(MathF.Abs(targetA - an), MathF.Abs(targetB - bn)));
-        }
-        return most;
-    }
-
-    public void Solve(ColliderState[] shapes, BodyState[] bodies, int iterations, float contactOffset)
-    {
         // The pairs come in spatial order; sweeping them forwards and backwards by turns carries a push through a
         // deep crowd in a few passes, where one direction alone would move it one body per pass.
-        for (int pass = 0; pass < iterations; pass++)
+        for (int k = 0; k < iterations; k++)
         {
-            bool backwards = (pass & 1) == 1;
-            float deepest = SolveAll(fixedPairs, FixedCount, shapes, bodies, contactOffset, backwards);
-            deepest = MathF.Max(deepest, SolveAll(movingPairs, MovingCount, shapes, bodies, contactOffset, backwards));
+            marks.NextPass();
+            bool backwards = (k & 1) == 1;
+            float deepest = SolveAll(fixedPairs, FixedCount, shapes, hot, contactOffset, backwards, k == 0);
+            deepest = MathF.Max(deepest, SolveAll(movingPairs, MovingCount, shapes, hot, contactOffset, backwards, k == 0));
             if (deepest < Settled) break;
         }
-        SolveAll(fixedPairs, FixedCount, shapes, bodies, contactOffset, false);
+        marks.NextPass();
+        SolveAll(fixedPairs, FixedCount, shapes, hot, contactOffset, false, false);
+        for (int i = 0; i < bodyEnd; i++)
+        {
+            bodies[i].pushX = hot[i].pushX;
+            bodies[i].pushZ = hot[i].pushZ;
+        }
         RemoveApproach(fixedPairs, FixedCount, bodies);
         RemoveApproach(movingPairs, MovingCount, bodies);
     }
 
-    // Returns the deepest overlap it pushed apart.
-    private static float SolveAll(SolidPair[] pairs, int count, ColliderState[] shapes, BodyState[] bodies, float contactOffset, bool backwards)
+    // Returns the deepest overlap it pushed apart. Looks at every pair when <paramref name="everything"/>, else only
+    // at those with a body moved since the last pass began.
+    private float SolveAll(SolidPair[] pairs, int count, ColliderState[] shapes, PassBody[] hot, float contactOffset, bool backwards,
+        bool everything)
     {
         float deepest = 0f;
+        int now = marks.Pass, since = now - 1;
+        everything |= PassBodies.LookAtEveryPair;
         for (int n = 0; n < count; n++)
         {
             ref SolidPair p = ref pairs[backwards ? count - 1 - n : n];
+            if (!everything && !PassBodies.Moved(hot, p.bodyA, p.bodyB, since))
+            {
+                marks.PairsSkipped++;
+                continue;
+            }
             float ax = p.ax, az = p.az, bx = p.bx, bz = p.bz;
             if (p.bodyA >= 0)
             {
-                ax += bodies[p.bodyA].pushX;
-                az += bodies[p.bodyA].pushZ;
+                ax += hot[p.bodyA].pushX;
+                az += hot[p.bodyA].pushZ;
             }
             if (p.bodyB >= 0)
             {
-                bx += bodies[p.bodyB].pushX;
-                bz += bodies[p.bodyB].pushZ;
+                bx += hot[p.bodyB].pushX;
+                bz += hot[p.bodyB].pushZ;
             }
             float separation, nx, nz;
             if (p.circles)
@@ -216,15 +194,17 @@ internal sealed class PenetrationSolver
             deepest = MathF.Max(deepest, depth);
             if (p.shareA > 0f)
             {
-                ref BodyState body = ref bodies[p.bodyA];
+                ref PassBody body = ref hot[p.bodyA];
                 body.pushX += nx * depth * p.shareA * body.mobileX;
                 body.pushZ += nz * depth * p.shareA * body.mobileZ;
+                body.lastMoved = now;
             }
             if (p.shareB > 0f)
             {
-                ref BodyState body = ref bodies[p.bodyB];
+                ref PassBody body = ref hot[p.bodyB];
                 body.pushX -= nx * depth * p.shareB * body.mobileX;
                 body.pushZ -= nz * depth * p.shareB * body.mobileZ;
+                body.lastMoved = now;
             }
         }
         return deepest;

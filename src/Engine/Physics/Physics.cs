@@ -40,6 +40,9 @@ public static class Physics
     /// <summary>Trigger overlaps and solid touches going on at the last step that some behaviour of either side listens to.</summary>
     public static int ContactCount => World.ContactCount;
 
+    /// <summary>The contact callbacks sent since the world was made (one per side told), by kind.</summary>
+    public static ContactCallbackCounts CallbacksSent => World.CallbacksSent;
+
     /// <summary>Makes colliders on layers <paramref name="layer1"/> and <paramref name="layer2"/> pass through and ignore each other.</summary>
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
     {
@@ -138,6 +141,7 @@ public static class Physics
         CellSize = 1f;
         ContactOffset = 0.01f;
         TeleportDistance = 2f;
+        PassBodies.LookAtEveryPair = false;
     }
 
     /// <summary>One physics step of <paramref name="step"/> seconds, then the contact callbacks.</summary>

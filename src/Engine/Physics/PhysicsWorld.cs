@@ -25,17 +25,26 @@ internal sealed class PhysicsWorld
     private bool stepping;
 
     private readonly SpatialHash grid = new();
-    private readonly CandidateList candidates = new();
+    private readonly CandidateList solidCandidates = new();
     private readonly CandidateList triggerPairs = new();
     private readonly PenetrationSolver solver = new();
     private readonly ContactTracker contacts = new();
     private readonly ContinuousSweeps sweeps = new();
+    private readonly BodySorter sorter = new();
+
+    // Bodies are sorted by cell this often; a crowd's order in memory decays slowly as it moves.
+    private const int StepsBetweenSorts = 32;
+    private int stepsSinceSort;
 
     public int ColliderCount { get; private set; }
 
     public int BodyCount { get; private set; }
 
     public int ContactCount => contacts.Count;
+
+    public ContactCallbackCounts CallbacksSent => contacts.Sent;
+
+    public long SolverPairsSkipped => solver.PairsSkipped;
 
     public void Register(Collider c)
     {
@@ -133,6 +142,7 @@ internal sealed class PhysicsWorld
         try
         {
             contacts.BeginStep();
+            if (++stepsSinceSort >= StepsBetweenSorts) SortBodies();
             bool anyContinuous = ShapeSync.Bodies(bodies, bodyEnd, dt);
             if (slotRegistrations.Length < colliders.Length) slotRegistrations = new int[colliders.Length];
             ShapeSync.Colliders(this, colliders, links, colliderEnd, bodies, slotRegistrations);
@@ -140,10 +150,11 @@ internal sealed class PhysicsWorld
             if (anyContinuous) sweeps.Run(colliders, colliderEnd, bodies, Physics.TeleportDistance);
             ShapeSync.Boxes(colliders, colliderEnd, bodies);
             grid.Build(colliders, colliderEnd, bodies, bodyEnd, Physics.CellSize);
-            candidates.Clear();
-            grid.FindPairs(candidates);
-            Classify();
-            solver.Solve(colliders, bodies, Math.Max(Physics.SolverIterations, 1), Physics.ContactOffset);
+            triggerPairs.Clear();
+            solidCandidates.Clear();
+            grid.FindPairs(triggerPairs, solidCandidates);
+            AddSolidPairs();
+            solver.Solve(colliders, bodies, bodyEnd, Math.Max(Physics.SolverIterations, 1), Physics.ContactOffset);
             WriteBack();
             ReportContacts();
             contacts.EndStep();
@@ -156,30 +167,24 @@ internal sealed class PhysicsWorld
         }
     }
 
-    // Sorts candidate pairs into trigger overlaps and solid pushes, by the usual rules: at least one side has a
-    // body, the layers meet, and a solid push needs a dynamic side.
-    private void Classify()
+    private void SortBodies()
+    {
+        stepsSinceSort = 0;
+        bodyEnd = sorter.Sort(ref bodies, bodyEnd, Physics.CellSize);
+        freeBodyCount = 0;
+        solver.MoveBodies(sorter.NewSlot);
+    }
+
+    // Hands the solid pairs the grid found to the solver, with how the push is shared (by inverse mass).
+    private void AddSolidPairs()
     {
         solver.Clear();
-        triggerPairs.Clear();
-        CandidatePair[] items = candidates.items;
+        CandidatePair[] items = solidCandidates.items;
         ShapeBox[] boxes = grid.Boxes;
-        for (int k = 0; k < candidates.count; k++)
+        for (int k = 0; k < solidCandidates.count; k++)
         {
             int i = items[k].a, j = items[k].b;
-            ref ShapeBox a = ref boxes[i];
-            ref ShapeBox b = ref boxes[j];
-            // Colliders of one object share its body, so a pair of different bodies is of different objects.
-            if (a.body == b.body) continue;
-            if (Physics.LayersIgnored(a.layer, b.layer)) continue;
-            if (a.isTrigger || b.isTrigger)
-            {
-                // An overlap that no behaviour of either side would hear of is not worth tracking.
-                if (((a.listeners | b.listeners) & ContactListeners.AnyTrigger) != 0) triggerPairs.Add(i, j);
-                continue;
-            }
-            float ia = a.inverseMass, ib = b.inverseMass;
-            if (ia == 0f && ib == 0f) continue;
+            float ia = boxes[i].inverseMass, ib = boxes[j].inverseMass;
             float sum = ia + ib;
             solver.Add(colliders, i, j, ia / sum, ib / sum, ia > 0f && ib > 0f);
         }
@@ -218,7 +223,7 @@ internal sealed class PhysicsWorld
             Offset(a.body, ref ax, ref az);
             Offset(b.body, ref bx, ref bz);
             if (ContactGeometry.Overlaps(a, ax, az, b, bx, bz))
-                contacts.Touch(a, links[items[k].a].collider!, BodyOf(a), b, links[items[k].b].collider!, BodyOf(b), true, default, default);
+                contacts.Touch(items[k].a, a, items[k].b, b, links, bodies, true, default, default);
         }
         ReportSolids(solver.FixedPairs, solver.FixedCount);
         ReportSolids(solver.MovingPairs, solver.MovingCount);
@@ -238,7 +243,7 @@ internal sealed class PhysicsWorld
             Offset(b.body, ref bx, ref bz);
             ContactGeometry.Separation(a, ax, az, b, bx, bz, p.seed, out _, out _, out float px, out float pz);
             var point = new Vec3(px, (a.y + b.y) * 0.5f, pz);
-            contacts.Touch(a, links[p.a].collider!, BodyOf(a), b, links[p.b].collider!, BodyOf(b), false, point, new Vec3(p.nx, 0f, p.nz));
+            contacts.Touch(p.a, a, p.b, b, links, bodies, false, point, new Vec3(p.nx, 0f, p.nz));
         }
     }
 
@@ -248,8 +253,6 @@ internal sealed class PhysicsWorld
         x += bodies[body].pushX;
         z += bodies[body].pushZ;
     }
-
-    private Rigidbody? BodyOf(in ColliderState s) => s.body >= 0 ? bodies[s.body].body : null;
 
     private void RememberPositions()
     {

@@ -212,8 +212,12 @@ internal sealed class SpatialHash
         }
     }
 
-    /// <summary>Every pair of active colliders of different proxies whose boxes overlap, once each, as (lower slot, higher slot).</summary>
-    public void FindPairs(CandidateList output)
+    /// <summary>
+    /// Every pair of active colliders of different proxies whose boxes overlap and that the pair rules let meet,
+    /// once each, as (lower slot, higher slot): overlaps with a trigger into <paramref name="triggers"/>, pushes
+    /// between solids into <paramref name="solids"/>.
+    /// </summary>
+    public void FindPairs(CandidateList triggers, CandidateList solids)
     {
         // Entries of one cell lie side by side (see Build), so each cell is handled as one run.
         int k = 0;
@@ -224,29 +228,29 @@ internal sealed class SpatialHash
             while (runEnd < entryCount && entries[runEnd].cellX == cx && entries[runEnd].cellZ == cz) runEnd++;
             for (int i = k; i < runEnd; i++)
                 for (int j = i + 1; j < runEnd; j++)
-                    TestPair(entries[i], entries[j], output);
+                    TestPair(entries[i], entries[j], triggers, solids);
             // Half the neighbours; the other half find this cell.
-            Neighbour(k, runEnd, cx + 1, cz, output);
-            Neighbour(k, runEnd, cx - 1, cz + 1, output);
-            Neighbour(k, runEnd, cx, cz + 1, output);
-            Neighbour(k, runEnd, cx + 1, cz + 1, output);
+            Neighbour(k, runEnd, cx + 1, cz, triggers, solids);
+            Neighbour(k, runEnd, cx - 1, cz + 1, triggers, solids);
+            Neighbour(k, runEnd, cx, cz + 1, triggers, solids);
+            Neighbour(k, runEnd, cx + 1, cz + 1, triggers, solids);
             k = runEnd;
         }
 
         for (int l = 0; l < largeCount; l++)
         {
             ref GridEntry proxy = ref proxies[large[l]];
-            LargeAgainstGrid(proxy, output);
-            for (int m = l + 1; m < largeCount; m++) TestPair(proxy, proxies[large[m]], output);
+            LargeAgainstGrid(proxy, triggers, solids);
+            for (int m = l + 1; m < largeCount; m++) TestPair(proxy, proxies[large[m]], triggers, solids);
         }
     }
 
-    private void Neighbour(int runStart, int runEnd, int cx, int cz, CandidateList output)
+    private void Neighbour(int runStart, int runEnd, int cx, int cz, CandidateList triggers, CandidateList solids)
     {
         if (!FindRun(cx, cz, out int start, out int end)) return;
         for (int i = runStart; i < runEnd; i++)
             for (int j = start; j < end; j++)
-                TestPair(entries[i], entries[j], output);
+                TestPair(entries[i], entries[j], triggers, solids);
     }
 
     // Where the entries of a cell lie, if it has any.
@@ -271,13 +275,13 @@ internal sealed class SpatialHash
         return false;
     }
 
-    private void TestPair(in GridEntry p, in GridEntry q, CandidateList output)
+    private void TestPair(in GridEntry p, in GridEntry q, CandidateList triggers, CandidateList solids)
     {
-        if (Overlap(p, q)) AddMembers(p, q, output);
+        if (Overlap(p, q)) AddMembers(p, q, triggers, solids);
     }
 
     // A small proxy that overlaps a large one has its centre within half a cell of the large one's box.
-    private void LargeAgainstGrid(in GridEntry proxy, CandidateList output)
+    private void LargeAgainstGrid(in GridEntry proxy, CandidateList triggers, CandidateList solids)
     {
         int x0 = Cell(proxy.minX - cell * 0.5f), x1 = Cell(proxy.maxX + cell * 0.5f);
         int z0 = Cell(proxy.minZ - cell * 0.5f), z1 = Cell(proxy.maxZ + cell * 0.5f);
@@ -286,7 +290,7 @@ internal sealed class SpatialHash
         {
             // Covering more cells than there are proxies: looking at every proxy is cheaper.
             for (int j = 0; j < entryCount; j++)
-                if (Overlap(proxy, entries[j])) AddMembers(proxy, entries[j], output);
+                if (Overlap(proxy, entries[j])) AddMembers(proxy, entries[j], triggers, solids);
             return;
         }
         for (int cz = z0; cz <= z1; cz++)
@@ -294,12 +298,12 @@ internal sealed class SpatialHash
             for (int cx = x0; cx <= x1; cx++)
             {
                 if (!FindRun(cx, cz, out int start, out int end)) continue;
-                for (int j = start; j < end; j++) TestPair(proxy, entries[j], output);
+                for (int j = start; j < end; j++) TestPair(proxy, entries[j], triggers, solids);
             }
         }
     }
 
-    private void AddMembers(in GridEntry p, in GridEntry q, CandidateList output)
+    private void AddMembers(in GridEntry p, in GridEntry q, CandidateList triggers, CandidateList solids)
     {
         for (int m = p.firstMember, mEnd = m + p.memberCount; m < mEnd; m++)
         {
@@ -310,8 +314,23 @@ internal sealed class SpatialHash
                 int b = members[n];
                 ref ShapeBox bb = ref boxes[b];
                 if (ba.minX > bb.maxX || ba.maxX < bb.minX || ba.minZ > bb.maxZ || ba.maxZ < bb.minZ) continue;
-                if (a < b) output.Add(a, b);
-                else output.Add(b, a);
+                // Colliders of one object share its body, so a pair of different bodies is of different objects.
+                if (ba.body == bb.body || Physics.LayersIgnored(ba.layer, bb.layer)) continue;
+                CandidateList to;
+                if (ba.isTrigger || bb.isTrigger)
+                {
+                    // An overlap that no behaviour of either side would hear of is not worth tracking.
+                    if (((ba.listeners | bb.listeners) & ContactListeners.AnyTrigger) == 0) continue;
+                    to = triggers;
+                }
+                else
+                {
+                    // A push needs a side that moves.
+                    if (ba.inverseMass == 0f && bb.inverseMass == 0f) continue;
+                    to = solids;
+                }
+                if (a < b) to.Add(a, b);
+                else to.Add(b, a);
             }
         }
     }
