@@ -57,6 +57,7 @@ public static class Application
     {
         if (focused == IsFocused) return;
         IsFocused = focused;
+        Log.Info(focused ? "The window has the focus again" : "The window lost the focus");
         try { FocusChanged?.Invoke(focused); }
         catch (Exception e) { Log.Exception(e, "focus handler"); }
     }
