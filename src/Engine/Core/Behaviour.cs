@@ -18,6 +18,8 @@ public abstract class Behaviour : Component
     internal bool running;
     internal readonly int[] listSlots = { -1, -1, -1 };
     internal List<Routine>? routines;
+    // The contact callbacks this behaviour's type overrides, as physics flags; -1 until the physics first asks.
+    internal int contactListeners = -1;
     private CancellationTokenSource? destroyCts;
 
     /// <summary>An enabled behaviour on an inactive object stays dormant until the object is active.</summary>

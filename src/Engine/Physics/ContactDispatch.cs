@@ -1,8 +1,8 @@
 namespace CannonSquad.Engine;
 
 /// <summary>
-/// Sends one contact callback to every running behaviour of a collider's object, and of its body's object when
-/// that is another one. An exception in one behaviour is logged and the others still hear of the contact.
+/// Sends one contact callback to the running behaviours that override it, on a collider's object and on its body's
+/// object when that is another one. An exception in one behaviour is logged and the others still hear of the contact.
 /// </summary>
 internal static class ContactDispatch
 {
@@ -15,10 +15,12 @@ internal static class ContactDispatch
 
     private static void SendTo(SceneObject target, Collider other, Collision? collision, bool trigger, ContactEventKind kind)
     {
+        ContactListeners needed = Needed(trigger, kind);
         List<Component> components = target.components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Behaviour { IsActiveAndEnabled: true } b) continue;
+            // A behaviour that does not override the callback would only run the empty base method.
+            if (components[i] is not Behaviour { IsActiveAndEnabled: true } b || (ContactListenersOf.Of(b) & needed) == 0) continue;
             try
             {
                 if (trigger) SendTrigger(b, other, kind);
@@ -30,6 +32,15 @@ internal static class ContactDispatch
             }
         }
     }
+
+    /// <summary>The flag a behaviour's type must have to be sent this callback.</summary>
+    public static ContactListeners Needed(bool trigger, ContactEventKind kind) => (trigger, kind == ContactEventKind.Stay) switch
+    {
+        (true, false) => ContactListeners.TriggerEnterExit,
+        (true, true) => ContactListeners.TriggerStay,
+        (false, false) => ContactListeners.CollisionEnterExit,
+        _ => ContactListeners.CollisionStay,
+    };
 
     private static void SendTrigger(Behaviour b, Collider other, ContactEventKind kind)
     {

@@ -14,8 +14,15 @@ internal static class ContactListenersOf
         ContactListeners all = ContactListeners.None;
         List<Component> list = o.components;
         for (int i = 0; i < list.Count; i++)
-            if (list[i] is Behaviour and not Collider and not Rigidbody) all |= Type(list[i].GetType());
+            if (list[i] is Behaviour b and not Collider and not Rigidbody) all |= Of(b);
         return all;
+    }
+
+    /// <summary>What one behaviour's type overrides, kept on the behaviour after the first look.</summary>
+    public static ContactListeners Of(Behaviour b)
+    {
+        if (b.contactListeners < 0) b.contactListeners = (int)Type(b.GetType());
+        return (ContactListeners)b.contactListeners;
     }
 
     public static ContactListeners Type(Type type) => Cache.GetOrAdd(type, static t =>

@@ -187,13 +187,7 @@ internal sealed class ContactTracker
         ref ContactParties p = ref parties[index];
         ref ContactRecord r = ref records[index];
         bool trigger = r.trigger;
-        ContactListeners needed = (trigger, kind == ContactEventKind.Stay) switch
-        {
-            (true, false) => ContactListeners.TriggerEnterExit,
-            (true, true) => ContactListeners.TriggerStay,
-            (false, false) => ContactListeners.CollisionEnterExit,
-            _ => ContactListeners.CollisionStay,
-        };
+        ContactListeners needed = ContactDispatch.Needed(trigger, kind);
         Collider a = p.a!, b = p.b!;
         if (!trigger)
         {
