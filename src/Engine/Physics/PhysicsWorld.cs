@@ -156,6 +156,7 @@ internal sealed class PhysicsWorld
             AddSolidPairs();
             solver.Solve(colliders, bodies, bodyEnd, Math.Max(Physics.SolverIterations, 1), Physics.ContactOffset);
             WriteBack();
+            ApplyPushes();
             ReportContacts();
             contacts.EndStep();
             RememberPositions();
@@ -212,6 +213,19 @@ internal sealed class PhysicsWorld
         }
     }
 
+    // Moves each shape by its body's push, in one pass in slot order, so the contact passes after it read the
+    // shapes alone instead of the bodies of both sides of every pair.
+    private void ApplyPushes()
+    {
+        for (int i = 0; i < colliderEnd; i++)
+        {
+            ref ColliderState s = ref colliders[i];
+            if (!s.active || s.body < 0) continue;
+            s.x += bodies[s.body].pushX;
+            s.z += bodies[s.body].pushZ;
+        }
+    }
+
     private void ReportContacts()
     {
         CandidatePair[] items = triggerPairs.items;
@@ -219,10 +233,7 @@ internal sealed class PhysicsWorld
         {
             ref ColliderState a = ref colliders[items[k].a];
             ref ColliderState b = ref colliders[items[k].b];
-            float ax = a.x, az = a.z, bx = b.x, bz = b.z;
-            Offset(a.body, ref ax, ref az);
-            Offset(b.body, ref bx, ref bz);
-            if (ContactGeometry.Overlaps(a, ax, az, b, bx, bz))
+            if (ContactGeometry.Overlaps(a, a.x, a.z, b, b.x, b.z))
                 contacts.Touch(items[k].a, a, items[k].b, b, links, bodies, true, default, default);
         }
         ReportSolids(solver.FixedPairs, solver.FixedCount);
@@ -238,20 +249,10 @@ internal sealed class PhysicsWorld
             ref ColliderState a = ref colliders[p.a];
             ref ColliderState b = ref colliders[p.b];
             if (((a.listeners | b.listeners) & ContactListeners.AnyCollision) == 0) continue;
-            float ax = a.x, az = a.z, bx = b.x, bz = b.z;
-            Offset(a.body, ref ax, ref az);
-            Offset(b.body, ref bx, ref bz);
-            ContactGeometry.Separation(a, ax, az, b, bx, bz, p.seed, out _, out _, out float px, out float pz);
+            ContactGeometry.Separation(a, a.x, a.z, b, b.x, b.z, p.seed, out _, out _, out float px, out float pz);
             var point = new Vec3(px, (a.y + b.y) * 0.5f, pz);
             contacts.Touch(p.a, a, p.b, b, links, bodies, false, point, new Vec3(p.nx, 0f, p.nz));
         }
-    }
-
-    private void Offset(int body, ref float x, ref float z)
-    {
-        if (body < 0) return;
-        x += bodies[body].pushX;
-        z += bodies[body].pushZ;
     }
 
     private void RememberPositions()
@@ -260,10 +261,8 @@ internal sealed class PhysicsWorld
         {
             ref ColliderState s = ref colliders[i];
             if (!s.active) continue;
-            float x = s.x, z = s.z;
-            Offset(s.body, ref x, ref z);
-            s.previousX = x;
-            s.previousZ = z;
+            s.previousX = s.x;
+            s.previousZ = s.z;
             s.hasPrevious = true;
         }
     }
