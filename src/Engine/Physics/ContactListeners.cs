@@ -5,7 +5,7 @@ namespace CannonSquad.Engine;
 /// object listens to are not tracked, and callbacks nobody overrides are not queued: in a crowd most go unheard.
 /// </summary>
 [Flags]
-internal enum ContactListeners
+internal enum ContactListeners : byte
 {
     None = 0,
     TriggerEnterExit = 1,
