@@ -24,7 +24,6 @@ public sealed unsafe class AnimatedFigureModel : IDisposable
     public uint TextureId { get; private set; }
     public InstanceBuffer Instances { get; }
     public float FramesPerSecond { get; }
-    public uint VaoId => mesh.VaoId;
     public int IndexCount => mesh.TriangleCount * 3;
 
     public void Dispose()

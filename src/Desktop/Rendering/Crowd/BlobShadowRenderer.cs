@@ -38,9 +38,7 @@ public sealed unsafe class BlobShadowRenderer : IDisposable
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
-        Rlgl.EnableVertexArray(quad.VaoId);
-        Rlgl.DrawVertexArrayElementsInstanced(0, quad.TriangleCount * 3, null, count);
-        Rlgl.DisableVertexArray();
+        instances.DrawInstanced(quad.TriangleCount * 3, count);
         Rlgl.EnableDepthMask();
         Rlgl.DisableShader();
         return 1;

@@ -227,9 +227,7 @@ public sealed unsafe class CrowdRenderer : IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(model.TextureId);
         Rlgl.SetUniform(textureLocation, &unit, (int)ShaderUniformDataType.Int, 1);
-        Rlgl.EnableVertexArray(model.VaoId);
-        Rlgl.DrawVertexArrayElementsInstanced(0, model.IndexCount, null, count);
-        Rlgl.DisableVertexArray();
+        model.Instances.DrawInstanced(model.IndexCount, count);
         Rlgl.DisableTexture();
         return 1;
     }

@@ -53,9 +53,7 @@ public sealed unsafe class ImpostorRenderer : IDisposable
         Rlgl.SetUniform(atlasLocation, &unit, (int)ShaderUniformDataType.Int, 1);
         // Either side will do: the quad always faces the camera.
         Rlgl.DisableBackfaceCulling();
-        Rlgl.EnableVertexArray(quad.VaoId);
-        Rlgl.DrawVertexArrayElementsInstanced(0, quad.TriangleCount * 3, null, count);
-        Rlgl.DisableVertexArray();
+        instances.DrawInstanced(quad.TriangleCount * 3, count);
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();

@@ -41,6 +41,14 @@ public sealed unsafe class InstanceBuffer : IDisposable
         }
     }
 
+    /// <summary>Draws the mesh's <paramref name="indexCount"/> indices once for each of the first <paramref name="count"/> instances.</summary>
+    public void DrawInstanced(int indexCount, int count)
+    {
+        Rlgl.EnableVertexArray(vaoId);
+        Rlgl.DrawVertexArrayElementsInstanced(0, indexCount, null, count);
+        Rlgl.DisableVertexArray();
+    }
+
     public void Dispose()
     {
         if (vboId != 0) Rlgl.UnloadVertexBuffer(vboId);

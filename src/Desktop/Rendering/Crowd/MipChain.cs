@@ -1,10 +1,10 @@
 namespace CannonSquad.Desktop;
 
 /// <summary>
-/// A full chain of mipmap levels for an RGBA8 picture, each level one after another in one array as GL takes
-/// them, each texel the mean of the 2 × 2 texels under it (edge texels of odd sizes are repeated). On a
-/// transparent black ground the colours stay premultiplied, so means are exact. Much faster than the
-/// software GL driver's own mipmap generation.
+/// A full chain of mipmap levels for an 8-bit picture (RGBA by default), each level one after another in one
+/// array as GL takes them, each texel the mean of the 2 × 2 texels under it (edge texels of odd sizes are
+/// repeated). On a transparent black ground the colours stay premultiplied, so means are exact. Much faster than
+/// the software GL driver's own mipmap generation.
 /// </summary>
 public static class MipChain
 {
@@ -21,13 +21,13 @@ public static class MipChain
     }
 
     /// <summary>Bytes of the whole chain.</summary>
-    public static int ByteCount(int width, int height)
+    public static int ByteCount(int width, int height, int bytesPerPixel = 4)
     {
         int bytes = 0;
         int levels = LevelCount(width, height);
         for (int level = 0; level < levels; level++)
         {
-            bytes += width * height * 4;
+            bytes += width * height * bytesPerPixel;
             width = Math.Max(1, width / 2);
             height = Math.Max(1, height / 2);
         }
@@ -35,7 +35,7 @@ public static class MipChain
     }
 
     /// <summary>Fills every level after the first, which <paramref name="chain"/> already holds at its start.</summary>
-    public static void FillLevels(Span<byte> chain, int width, int height)
+    public static void FillLevels(Span<byte> chain, int width, int height, int bytesPerPixel = 4)
     {
         int offset = 0;
         int levels = LevelCount(width, height);
@@ -43,8 +43,8 @@ public static class MipChain
         {
             int w = Math.Max(1, width / 2);
             int h = Math.Max(1, height / 2);
-            int next = offset + width * height * 4;
-            Downsample(chain.Slice(offset, width * height * 4), width, height, chain.Slice(next, w * h * 4), w, h);
+            int next = offset + width * height * bytesPerPixel;
+            Downsample(chain.Slice(offset, width * height * bytesPerPixel), width, height, chain.Slice(next, w * h * bytesPerPixel), w, h, bytesPerPixel);
             offset = next;
             width = w;
             height = h;
@@ -53,7 +53,7 @@ public static class MipChain
 
     // Runs once at start-up over megabytes: compiled optimised at once rather than through the slow first tier.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
-    private static void Downsample(ReadOnlySpan<byte> source, int sw, int sh, Span<byte> target, int tw, int th)
+    private static void Downsample(ReadOnlySpan<byte> source, int sw, int sh, Span<byte> target, int tw, int th, int bpp)
     {
         for (int y = 0; y < th; y++)
         {
@@ -63,9 +63,9 @@ public static class MipChain
             {
                 int x0 = Math.Min(2 * x, sw - 1);
                 int x1 = Math.Min(2 * x + 1, sw - 1);
-                int a = (y0 * sw + x0) * 4, b = (y0 * sw + x1) * 4, c = (y1 * sw + x0) * 4, d = (y1 * sw + x1) * 4;
-                int t = (y * tw + x) * 4;
-                for (int ch = 0; ch < 4; ch++)
+                int a = (y0 * sw + x0) * bpp, b = (y0 * sw + x1) * bpp, c = (y1 * sw + x0) * bpp, d = (y1 * sw + x1) * bpp;
+                int t = (y * tw + x) * bpp;
+                for (int ch = 0; ch < bpp; ch++)
                     target[t + ch] = (byte)((source[a + ch] + source[b + ch] + source[c + ch] + source[d + ch] + 2) >> 2);
             }
         }
