@@ -52,11 +52,14 @@ internal sealed class ContactTracker
     {
         long key = Key(sa.registrationId, sb.registrationId);
         ContactListeners heard = sa.listeners | sb.listeners;
-        int index = recent.Find(slotA, sb.registrationId, stamp);
+        // A wall or gate touches many units at once, more than a row holds: the unit's side keeps the entry.
+        bool flip = sa.body < 0 && sb.body >= 0;
+        int row = flip ? slotB : slotA, other = flip ? sa.registrationId : sb.registrationId;
+        int index = recent.Find(row, other, stamp);
         if (index < 0 || records[index].key != key || records[index].ended)
         {
             index = map.Get(key);
-            if (index >= 0) recent.Remember(slotA, sb.registrationId, index, stamp);
+            if (index >= 0) recent.Remember(row, other, index, stamp);
         }
         if (index >= 0)
         {
@@ -99,7 +102,7 @@ internal sealed class ContactTracker
             SetPoint(index, true, point, normal);
         }
         map.Add(key, index);
-        recent.Remember(slotA, sb.registrationId, index, stamp);
+        recent.Remember(row, other, index, stamp);
         ContactListeners enter = trigger ? ContactListeners.TriggerEnterExit : ContactListeners.CollisionEnterExit;
         if ((heard & enter) != 0) Push(ref events, ref eventCount, ContactEventKind.Enter, index);
         else n.delivered = true;
