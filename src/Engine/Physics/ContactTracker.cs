@@ -43,6 +43,33 @@ internal sealed class ContactTracker
     }
 
     /// <summary>
+    /// Goes on with a contact that stood at the last step: when the colliders in slots <paramref name="slotA"/> and
+    /// <paramref name="slotB"/> already touch (solid) or overlap (trigger) as reported, marks the contact seen in this
+    /// step and returns its record, with whether anyone hears its stay. Returns -1 when the contact is new, changed
+    /// kind or was seen already; <see cref="Touch"/> then does the rest. Changes only that contact's own record, so
+    /// different pairs may be passed on several threads at once while nothing else runs on the tracker.
+    /// </summary>
+    public int Continue(int slotA, in ColliderState sa, int slotB, in ColliderState sb, bool trigger, Vec3 point, Vec3 normal,
+        out bool stayHeard)
+    {
+        stayHeard = false;
+        int index = Find(slotA, sa, slotB, sb);
+        if (index < 0) return -1;
+        ref ContactRecord r = ref records[index];
+        if (r.stamp == stamp || r.trigger != trigger) return -1;
+        r.stamp = stamp;
+        bool sameOrder = sa.registrationId == r.registrationA;
+        r.heardA = sameOrder ? sa.listeners : sb.listeners;
+        r.heardB = sameOrder ? sb.listeners : sa.listeners;
+        if (!trigger) SetPoint(index, sameOrder, point, normal);
+        stayHeard = ((sa.listeners | sb.listeners) & (trigger ? ContactListeners.TriggerStay : ContactListeners.CollisionStay)) != 0;
+        return index;
+    }
+
+    /// <summary>Queues the stay callback of a contact <see cref="Continue"/> went on with.</summary>
+    public void QueueStay(int index) => Push(ref events, ref eventCount, ContactEventKind.Stay, index);
+
+    /// <summary>
     /// Reports that the colliders in slots <paramref name="slotA"/> and <paramref name="slotB"/> touch (solid) or
     /// overlap (trigger) in this step. Their objects are read from <paramref name="links"/> and
     /// <paramref name="bodies"/> only when the contact is new.
@@ -50,35 +77,20 @@ internal sealed class ContactTracker
     public void Touch(int slotA, in ColliderState sa, int slotB, in ColliderState sb, ColliderLinks[] links, BodyState[] bodies,
         bool trigger, Vec3 point, Vec3 normal)
     {
-        long key = Key(sa.registrationId, sb.registrationId);
-        ContactListeners heard = sa.listeners | sb.listeners;
-        // A wall or gate touches many units at once, more than a row holds: the unit's side keeps the entry.
-        bool flip = sa.body < 0 && sb.body >= 0;
-        int row = flip ? slotB : slotA, other = flip ? sa.registrationId : sb.registrationId;
-        int index = recent.Find(row, other, stamp);
-        if (index < 0 || records[index].key != key || records[index].ended)
-        {
-            index = map.Get(key);
-            if (index >= 0) recent.Remember(row, other, index, stamp);
-        }
+        int index = Continue(slotA, sa, slotB, sb, trigger, point, normal, out bool stayHeard);
         if (index >= 0)
         {
-            ref ContactRecord r = ref records[index];
-            if (r.stamp == stamp) return;
-            if (r.trigger == trigger)
-            {
-                r.stamp = stamp;
-                bool sameOrder = sa.registrationId == r.registrationA;
-                r.heardA = sameOrder ? sa.listeners : sb.listeners;
-                r.heardB = sameOrder ? sb.listeners : sa.listeners;
-                if (!trigger) SetPoint(index, sameOrder, point, normal);
-                ContactListeners stay = trigger ? ContactListeners.TriggerStay : ContactListeners.CollisionStay;
-                if ((heard & stay) != 0) Push(ref events, ref eventCount, ContactEventKind.Stay, index);
-                return;
-            }
+            if (stayHeard) QueueStay(index);
+            return;
+        }
+        index = Find(slotA, sa, slotB, sb);
+        if (index >= 0)
+        {
+            if (records[index].stamp == stamp) return;
             // A collider turned trigger (or back) while touching: one contact ends and another begins.
             End(index);
         }
+        long key = Key(sa.registrationId, sb.registrationId);
         index = NewRecord();
         ref ContactRecord n = ref records[index];
         n.key = key;
@@ -102,10 +114,31 @@ internal sealed class ContactTracker
             SetPoint(index, true, point, normal);
         }
         map.Add(key, index);
+        Row(slotA, sa, slotB, sb, out int row, out int other);
         recent.Remember(row, other, index, stamp);
         ContactListeners enter = trigger ? ContactListeners.TriggerEnterExit : ContactListeners.CollisionEnterExit;
-        if ((heard & enter) != 0) Push(ref events, ref eventCount, ContactEventKind.Enter, index);
+        if (((sa.listeners | sb.listeners) & enter) != 0) Push(ref events, ref eventCount, ContactEventKind.Enter, index);
         else n.delivered = true;
+    }
+
+    // The pair's standing record, or -1: the row's hint when it still holds, else the map.
+    private int Find(int slotA, in ColliderState sa, int slotB, in ColliderState sb)
+    {
+        long key = Key(sa.registrationId, sb.registrationId);
+        Row(slotA, sa, slotB, sb, out int row, out int other);
+        int index = recent.Find(row, other, stamp);
+        if (index >= 0 && records[index].key == key && !records[index].ended) return index;
+        index = map.Get(key);
+        if (index >= 0) recent.Remember(row, other, index, stamp);
+        return index;
+    }
+
+    // A wall or gate touches many units at once, more than a row holds: the unit's side keeps the entry.
+    private static void Row(int slotA, in ColliderState sa, int slotB, in ColliderState sb, out int row, out int other)
+    {
+        bool flip = sa.body < 0 && sb.body >= 0;
+        row = flip ? slotB : slotA;
+        other = flip ? sa.registrationId : sb.registrationId;
     }
 
     private static long Key(int registrationA, int registrationB)

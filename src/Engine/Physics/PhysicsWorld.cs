@@ -31,6 +31,9 @@ internal sealed class PhysicsWorld
     private readonly ContactTracker contacts = new();
     private readonly ContinuousSweeps sweeps = new();
     private readonly BodySorter sorter = new();
+    private readonly PairSearch pairSearch = new();
+    private readonly ContactReporter reporter = new();
+    private readonly PhysicsWorkers workers = new();
 
     // Bodies are sorted by cell this often; a crowd's order in memory decays slowly as it moves.
     private const int StepsBetweenSorts = 32;
@@ -139,10 +142,12 @@ internal sealed class PhysicsWorld
             return;
         }
         stepping = true;
+        // Helpers pay off only for a large crowd; they are woken now so they are ready when the pairs are searched.
+        workers.BeginStep(ColliderCount >= StepSplitting.MinColliders ? Physics.StepThreads : 1);
         try
         {
             contacts.BeginStep();
-            if (++stepsSinceSort >= StepsBetweenSorts) SortBodies();
+            if (++stepsSinceSort >= StepsBetweenSorts && Environment.GetEnvironmentVariable("NOSORT") == null) SortBodies();
             bool anyContinuous = ShapeSync.Bodies(bodies, bodyEnd, dt);
             if (slotRegistrations.Length < colliders.Length) slotRegistrations = new int[colliders.Length];
             ShapeSync.Colliders(this, colliders, links, colliderEnd, bodies, slotRegistrations);
@@ -150,20 +155,19 @@ internal sealed class PhysicsWorld
             if (anyContinuous) sweeps.Run(colliders, colliderEnd, bodies, Physics.TeleportDistance);
             ShapeSync.Boxes(colliders, colliderEnd, bodies);
             grid.Build(colliders, colliderEnd, bodies, bodyEnd, Physics.CellSize);
-            triggerPairs.Clear();
-            solidCandidates.Clear();
-            grid.FindPairs(triggerPairs, solidCandidates);
+            pairSearch.Find(grid, workers, triggerPairs, solidCandidates);
             AddSolidPairs();
             solver.Solve(colliders, bodies, bodyEnd, Math.Max(Physics.SolverIterations, 1), Physics.ContactOffset);
             WriteBack();
             ApplyPushes();
-            ReportContacts();
+            reporter.Report(colliders, links, bodies, triggerPairs, solver, contacts, workers);
             contacts.EndStep();
             RememberPositions();
             contacts.Dispatch();
         }
         finally
         {
+            workers.EndStep();
             stepping = false;
         }
     }
@@ -223,35 +227,6 @@ internal sealed class PhysicsWorld
             if (!s.active || s.body < 0) continue;
             s.x += bodies[s.body].pushX;
             s.z += bodies[s.body].pushZ;
-        }
-    }
-
-    private void ReportContacts()
-    {
-        CandidatePair[] items = triggerPairs.items;
-        for (int k = 0; k < triggerPairs.count; k++)
-        {
-            ref ColliderState a = ref colliders[items[k].a];
-            ref ColliderState b = ref colliders[items[k].b];
-            if (ContactGeometry.Overlaps(a, a.x, a.z, b, b.x, b.z))
-                contacts.Touch(items[k].a, a, items[k].b, b, links, bodies, true, default, default);
-        }
-        ReportSolids(solver.FixedPairs, solver.FixedCount);
-        ReportSolids(solver.MovingPairs, solver.MovingCount);
-    }
-
-    private void ReportSolids(SolidPair[] pairs, int count)
-    {
-        for (int k = 0; k < count; k++)
-        {
-            ref SolidPair p = ref pairs[k];
-            if (!p.touching) continue;
-            ref ColliderState a = ref colliders[p.a];
-            ref ColliderState b = ref colliders[p.b];
-            if (((a.listeners | b.listeners) & ContactListeners.AnyCollision) == 0) continue;
-            ContactGeometry.Separation(a, a.x, a.z, b, b.x, b.z, p.seed, out _, out _, out float px, out float pz);
-            var point = new Vec3(px, (a.y + b.y) * 0.5f, pz);
-            contacts.Touch(p.a, a, p.b, b, links, bodies, false, point, new Vec3(p.nx, 0f, p.nz));
         }
     }
 
