@@ -35,6 +35,12 @@ internal sealed class ContactReporter
         pairTotal = triggerPairs.count + pushOut.FixedCount + pushOut.MovingCount;
         if (found.Length < pairTotal) found = new int[Math.Max(pairTotal, found.Length * 2)];
         pieces = workers.ThreadCount <= 1 ? 1 : Math.Clamp(pairTotal / Math.Max(StepSplitting.MinPairsPerPiece, 1), 1, workers.ThreadCount * 2);
+        if (pieces == 1)
+        {
+            // On one thread the pass and the reports go together: the pairs are read once.
+            ReportInOnePass(links, bodies);
+            return;
+        }
         workers.Run(pieces, passPiece);
 
         CandidatePair[] items = triggerPairs.items;
@@ -46,9 +52,38 @@ internal sealed class ContactReporter
         }
         ReportNewSolids(pushOut.FixedPairs, pushOut.FixedCount, triggerPairs.count, links, bodies);
         ReportNewSolids(pushOut.MovingPairs, pushOut.MovingCount, triggerPairs.count + pushOut.FixedCount, links, bodies);
+        Forget();
+    }
+
+    private void Forget()
+    {
         colliders = Array.Empty<ColliderState>();
         solver = null;
         contacts = null;
+    }
+
+    private void ReportInOnePass(ColliderLinks[] links, BodyState[] bodies)
+    {
+        CandidatePair[] items = triggers.items;
+        for (int k = 0; k < triggers.count; k++)
+        {
+            int a = items[k].a, b = items[k].b;
+            if (Overlapping(a, b)) contacts!.Touch(a, colliders[a], b, colliders[b], links, bodies, true, default, default);
+        }
+        TouchSolids(solver!.FixedPairs, solver.FixedCount, links, bodies);
+        TouchSolids(solver.MovingPairs, solver.MovingCount, links, bodies);
+        Forget();
+    }
+
+    private void TouchSolids(SolidPair[] pairs, int count, ColliderLinks[] links, BodyState[] bodies)
+    {
+        for (int k = 0; k < count; k++)
+        {
+            ref SolidPair p = ref pairs[k];
+            if (!Heard(p)) continue;
+            ContactAt(p, out Vec3 point, out Vec3 normal);
+            contacts!.Touch(p.a, colliders[p.a], p.b, colliders[p.b], links, bodies, false, point, normal);
+        }
     }
 
     // Queues the stay of a contact going on; false when the pair still has to be reported.
@@ -90,21 +125,27 @@ internal sealed class ContactReporter
 
     private int TriggerOutcome(int slotA, int slotB)
     {
-        ref ColliderState a = ref colliders[slotA];
-        ref ColliderState b = ref colliders[slotB];
-        if (!ContactGeometry.Overlaps(a, a.x, a.z, b, b.x, b.z)) return NoContact;
-        return Outcome(contacts!.Continue(slotA, a, slotB, b, true, default, default, out bool stayHeard), stayHeard);
+        if (!Overlapping(slotA, slotB)) return NoContact;
+        return Outcome(contacts!.Continue(slotA, colliders[slotA], slotB, colliders[slotB], true, default, default, out bool stayHeard), stayHeard);
     }
 
     private int SolidOutcome(in SolidPair p)
     {
-        if (!p.touching) return NoContact;
-        ref ColliderState a = ref colliders[p.a];
-        ref ColliderState b = ref colliders[p.b];
-        if (((a.listeners | b.listeners) & ContactListeners.AnyCollision) == 0) return NoContact;
+        if (!Heard(p)) return NoContact;
         ContactAt(p, out Vec3 point, out Vec3 normal);
-        return Outcome(contacts!.Continue(p.a, a, p.b, b, false, point, normal, out bool stayHeard), stayHeard);
+        return Outcome(contacts!.Continue(p.a, colliders[p.a], p.b, colliders[p.b], false, point, normal, out bool stayHeard), stayHeard);
     }
+
+    private bool Overlapping(int slotA, int slotB)
+    {
+        ref ColliderState a = ref colliders[slotA];
+        ref ColliderState b = ref colliders[slotB];
+        return ContactGeometry.Overlaps(a, a.x, a.z, b, b.x, b.z);
+    }
+
+    // Solids the push-out left touching, when a behaviour of either side listens to collisions.
+    private bool Heard(in SolidPair p) =>
+        p.touching && ((colliders[p.a].listeners | colliders[p.b].listeners) & ContactListeners.AnyCollision) != 0;
 
     private static int Outcome(int record, bool stayHeard) => record < 0 ? NotGoingOn : stayHeard ? record | StayHeard : record;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 
 namespace CannonSquad.Engine;
@@ -5,49 +6,44 @@ namespace CannonSquad.Engine;
 /// <summary>
 /// A few background threads that share the parts of a physics step made of independent pieces. Each piece writes
 /// only its own outputs, which the step then reads in piece order, so the result does not depend on how many
-/// threads there are or which one took a piece. The threads are woken when a step begins and wait for work by
-/// spinning until it ends, as waking a sleeping thread takes longer than a piece of work; between steps they
-/// sleep. The stepping thread takes pieces too, and a run returns only once every thread has finished it.
-/// Allocates nothing per step.
+/// threads there are or which one took a piece. The stepping thread takes pieces too and never waits for a helper
+/// that has not started: waking a sleeping thread takes about as long as a small piece of work. A helper that has
+/// finished waits a little for the next run, spinning, then sleeps. Allocates nothing per run.
 /// </summary>
 internal sealed class PhysicsWorkers
 {
+    // How long a helper keeps looking for the next run before it sleeps: the runs of one step come this close.
+    private static readonly long LingerTicks = Stopwatch.Frequency / 1000;
+
+    // Marks a run as over in the ticket: no piece of it is left to take.
+    private const long Closed = 0x7fffffff;
+
     private readonly SemaphoreSlim wake = new(0);
     private Thread[] threads = Array.Empty<Thread>();
     private int helpers;
-    private volatile bool inStep;
-    private int helpersInStep;
-    private int generation;
-    private int stepStartGeneration;
+    private int sleeping;
+    // The run's number in the high half and the next piece to take in the low: a piece is taken by moving it on,
+    // which fails once the run is over, so a helper that comes late never takes a piece of another run.
+    private long ticket;
     private Action<int>? job;
     private int pieceCount;
-    private int nextPiece;
-    private int stillWorking;
+    private int piecesDone;
     private ExceptionDispatchInfo? failure;
 
-    /// <summary>Threads working in this step, the stepping one included.</summary>
+    /// <summary>Threads to use in all, the caller's included.</summary>
     public int ThreadCount => helpers + 1;
 
-    /// <summary>Wakes <paramref name="threadCount"/> - 1 helpers for the step now beginning (none for 1 or less).</summary>
-    public void BeginStep(int threadCount)
+    /// <summary>Sets how many threads to use from now on (at least 1).</summary>
+    public void Use(int threadCount) => helpers = Math.Max(threadCount - 1, 0);
+
+    /// <summary>Wakes the helpers ahead of a run, so they are ready when it comes.</summary>
+    public void WakeUp()
     {
-        helpers = Math.Max(threadCount - 1, 0);
         if (helpers == 0) return;
         EnsureThreads(helpers);
-        Volatile.Write(ref helpersInStep, helpers);
-        stepStartGeneration = generation;
-        inStep = true;
-        wake.Release(helpers);
-    }
-
-    /// <summary>Sends the helpers back to sleep; returns once they have all stopped waiting for work.</summary>
-    public void EndStep()
-    {
-        if (helpers == 0) return;
-        inStep = false;
-        var spin = new SpinWait();
-        while (Volatile.Read(ref helpersInStep) > 0) spin.SpinOnce(sleep1Threshold: -1);
-        helpers = 0;
+        // Only as many as sleep, so helpers still looking for work are not woken again later for nothing.
+        int asleep = Math.Min(Volatile.Read(ref sleeping), helpers) - wake.CurrentCount;
+        if (asleep > 0) wake.Release(asleep);
     }
 
     /// <summary>Runs <paramref name="work"/> for pieces 0 to <paramref name="pieces"/> - 1, each exactly once.</summary>
@@ -60,33 +56,44 @@ internal sealed class PhysicsWorkers
         }
         job = work;
         pieceCount = pieces;
+        piecesDone = 0;
         failure = null;
-        nextPiece = 0;
-        stillWorking = helpers;
-        // Publishes the fields above: the helpers read them after they see the generation change.
-        Interlocked.Increment(ref generation);
+        long run = (Volatile.Read(ref ticket) >> 32) + 1;
+        // Publishes the fields above to the helpers, which read them after the ticket.
+        Interlocked.Exchange(ref ticket, run << 32);
+        WakeUp();
         TakePieces();
         var spin = new SpinWait();
-        while (Volatile.Read(ref stillWorking) > 0) spin.SpinOnce(sleep1Threshold: -1);
+        while (Volatile.Read(ref piecesDone) < pieces) spin.SpinOnce(sleep1Threshold: -1);
+        // Closed before the fields change for the next run, so a helper that read them for this one cannot take a piece.
+        Interlocked.Exchange(ref ticket, (run << 32) | Closed);
         job = null;
         failure?.Throw();
     }
 
-    private void TakePieces()
+    // Takes pieces of the run going on until none is left; false when there was none to take.
+    private bool TakePieces()
     {
+        bool took = false;
         while (true)
         {
-            int piece = Interlocked.Increment(ref nextPiece) - 1;
-            if (piece >= pieceCount) return;
+            long seen = Volatile.Read(ref ticket);
+            Action<int>? work = job;
+            int count = pieceCount;
+            int piece = (int)(seen & 0xffffffff);
+            if (work == null || piece >= count) return took;
+            if (Interlocked.CompareExchange(ref ticket, seen + 1, seen) != seen) continue;
+            took = true;
             try
             {
-                job!(piece);
+                work(piece);
             }
             catch (Exception e)
             {
-                // Rethrown on the stepping thread; the other pieces still run so no thread is left waiting.
+                // Rethrown on the stepping thread; the other pieces still run.
                 Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(e), null);
             }
+            Interlocked.Increment(ref piecesDone);
         }
     }
 
@@ -107,22 +114,16 @@ internal sealed class PhysicsWorkers
     {
         while (true)
         {
+            Interlocked.Increment(ref sleeping);
             wake.Wait();
-            // Every run of the step waits for every helper, so a helper woken late still sees each one in turn.
-            int served = Volatile.Read(ref stepStartGeneration);
-            while (inStep)
+            Interlocked.Decrement(ref sleeping);
+            long until = Stopwatch.GetTimestamp() + LingerTicks;
+            while (Stopwatch.GetTimestamp() < until)
             {
-                int now = Volatile.Read(ref generation);
-                if (now == served)
-                {
-                    Thread.Yield();
-                    continue;
-                }
-                served = now;
-                TakePieces();
-                Interlocked.Decrement(ref stillWorking);
+                // Pause instructions only: a thread that yields or loops tightly slows the stepping thread down.
+                if (TakePieces()) until = Stopwatch.GetTimestamp() + LingerTicks;
+                else Thread.SpinWait(30);
             }
-            Interlocked.Decrement(ref helpersInStep);
         }
     }
 }

@@ -33,7 +33,9 @@ internal sealed class PhysicsWorld
     private readonly BodySorter sorter = new();
     private readonly PairSearch pairSearch = new();
     private readonly ContactReporter reporter = new();
-    private readonly PhysicsWorkers workers = new();
+    // The helper threads are the process's, shared by the worlds made one after another (as for each test), as
+    // the stepped world is one at a time.
+    private static readonly PhysicsWorkers Workers = new();
 
     // Bodies are sorted by cell this often; a crowd's order in memory decays slowly as it moves.
     private const int StepsBetweenSorts = 32;
@@ -142,8 +144,8 @@ internal sealed class PhysicsWorld
             return;
         }
         stepping = true;
-        // Helpers pay off only for a large crowd; they are woken now so they are ready when the pairs are searched.
-        workers.BeginStep(ColliderCount >= StepSplitting.MinColliders ? Physics.StepThreads : 1);
+        // Helpers pay off only for a large crowd.
+        Workers.Use(ColliderCount >= StepSplitting.MinColliders ? Physics.StepThreads : 1);
         try
         {
             contacts.BeginStep();
@@ -153,21 +155,22 @@ internal sealed class PhysicsWorld
             ShapeSync.Colliders(this, colliders, links, colliderEnd, bodies, slotRegistrations);
             solver.BlockMotion(slotRegistrations, bodies, bodyEnd, Math.Max(Physics.SolverIterations, 1), Physics.TeleportDistance);
             if (anyContinuous) sweeps.Run(colliders, colliderEnd, bodies, Physics.TeleportDistance);
+            // Woken now, they are up by the time the pairs are searched, and stay up through the push-out.
+            Workers.WakeUp();
             ShapeSync.Boxes(colliders, colliderEnd, bodies);
             grid.Build(colliders, colliderEnd, bodies, bodyEnd, Physics.CellSize);
-            pairSearch.Find(grid, workers, triggerPairs, solidCandidates);
+            pairSearch.Find(grid, Workers, triggerPairs, solidCandidates);
             AddSolidPairs();
             solver.Solve(colliders, bodies, bodyEnd, Math.Max(Physics.SolverIterations, 1), Physics.ContactOffset);
             WriteBack();
             ApplyPushes();
-            reporter.Report(colliders, links, bodies, triggerPairs, solver, contacts, workers);
+            reporter.Report(colliders, links, bodies, triggerPairs, solver, contacts, Workers);
             contacts.EndStep();
             RememberPositions();
             contacts.Dispatch();
         }
         finally
         {
-            workers.EndStep();
             stepping = false;
         }
     }
