@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace CannonSquad.Engine;
 
 /// <summary>
@@ -45,12 +47,12 @@ internal sealed class ContactTracker
     /// <summary>
     /// Goes on with a contact that stood at the last step: when the colliders in slots <paramref name="slotA"/> and
     /// <paramref name="slotB"/> already touch (solid) or overlap (trigger) as reported, marks the contact seen in this
-    /// step and returns its record, with whether anyone hears its stay. Returns -1 when the contact is new, changed
-    /// kind or was seen already; <see cref="Touch"/> then does the rest. Changes only that contact's own record, so
-    /// different pairs may be passed on several threads at once while nothing else runs on the tracker.
+    /// step and returns its record, with whether anyone hears its stay (a solid contact's point is then set with
+    /// <see cref="SetPoint(int, in ColliderState, Vec3, Vec3)"/>). Returns -1 when the contact is new, changed kind or
+    /// was seen already; <see cref="Begin"/> then does the rest. Changes only that contact's own record, so different
+    /// pairs may be passed on several threads at once while nothing else runs on the tracker.
     /// </summary>
-    public int Continue(int slotA, in ColliderState sa, int slotB, in ColliderState sb, bool trigger, Vec3 point, Vec3 normal,
-        out bool stayHeard)
+    public int Continue(int slotA, in ColliderState sa, int slotB, in ColliderState sb, bool trigger, out bool stayHeard)
     {
         stayHeard = false;
         int index = Find(slotA, sa, slotB, sb);
@@ -61,29 +63,29 @@ internal sealed class ContactTracker
         bool sameOrder = sa.registrationId == r.registrationA;
         r.heardA = sameOrder ? sa.listeners : sb.listeners;
         r.heardB = sameOrder ? sb.listeners : sa.listeners;
-        if (!trigger) SetPoint(index, sameOrder, point, normal);
         stayHeard = ((sa.listeners | sb.listeners) & (trigger ? ContactListeners.TriggerStay : ContactListeners.CollisionStay)) != 0;
         return index;
     }
+
+    /// <summary>Where a solid contact <see cref="Continue"/> went on with touches, reported with <paramref name="sa"/> first.</summary>
+    public void SetPoint(int index, in ColliderState sa, Vec3 point, Vec3 normal) =>
+        SetPoint(index, sa.registrationId == records[index].registrationA, point, normal);
 
     /// <summary>Queues the stay callback of a contact <see cref="Continue"/> went on with.</summary>
     public void QueueStay(int index) => Push(ref events, ref eventCount, ContactEventKind.Stay, index);
 
     /// <summary>
-    /// Reports that the colliders in slots <paramref name="slotA"/> and <paramref name="slotB"/> touch (solid) or
-    /// overlap (trigger) in this step. Their objects are read from <paramref name="links"/> and
-    /// <paramref name="bodies"/> only when the contact is new.
+    /// Reports a touch (solid) or overlap (trigger) of the colliders in slots <paramref name="slotA"/> and
+    /// <paramref name="slotB"/> that <see cref="Continue"/> did not go on with: a new contact begins, after the one of
+    /// the other kind ends if they had it; a contact seen already in this step is left alone. Their objects are read
+    /// from <paramref name="links"/> and <paramref name="bodies"/>. Kept out of line: the passes over the pairs call
+    /// it seldom.
     /// </summary>
-    public void Touch(int slotA, in ColliderState sa, int slotB, in ColliderState sb, ColliderLinks[] links, BodyState[] bodies,
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public void Begin(int slotA, in ColliderState sa, int slotB, in ColliderState sb, ColliderLinks[] links, BodyState[] bodies,
         bool trigger, Vec3 point, Vec3 normal)
     {
-        int index = Continue(slotA, sa, slotB, sb, trigger, point, normal, out bool stayHeard);
-        if (index >= 0)
-        {
-            if (stayHeard) QueueStay(index);
-            return;
-        }
-        index = Find(slotA, sa, slotB, sb);
+        int index = Find(slotA, sa, slotB, sb);
         if (index >= 0)
         {
             if (records[index].stamp == stamp) return;
@@ -114,7 +116,7 @@ internal sealed class ContactTracker
             SetPoint(index, true, point, normal);
         }
         map.Add(key, index);
-        Row(slotA, sa, slotB, sb, out int row, out int other);
+        (int row, int other) = Row(slotA, sa, slotB, sb);
         recent.Remember(row, other, index, stamp);
         ContactListeners enter = trigger ? ContactListeners.TriggerEnterExit : ContactListeners.CollisionEnterExit;
         if (((sa.listeners | sb.listeners) & enter) != 0) Push(ref events, ref eventCount, ContactEventKind.Enter, index);
@@ -125,7 +127,7 @@ internal sealed class ContactTracker
     private int Find(int slotA, in ColliderState sa, int slotB, in ColliderState sb)
     {
         long key = Key(sa.registrationId, sb.registrationId);
-        Row(slotA, sa, slotB, sb, out int row, out int other);
+        (int row, int other) = Row(slotA, sa, slotB, sb);
         int index = recent.Find(row, other, stamp);
         if (index >= 0 && records[index].key == key && !records[index].ended) return index;
         index = map.Get(key);
@@ -134,12 +136,8 @@ internal sealed class ContactTracker
     }
 
     // A wall or gate touches many units at once, more than a row holds: the unit's side keeps the entry.
-    private static void Row(int slotA, in ColliderState sa, int slotB, in ColliderState sb, out int row, out int other)
-    {
-        bool flip = sa.body < 0 && sb.body >= 0;
-        row = flip ? slotB : slotA;
-        other = flip ? sa.registrationId : sb.registrationId;
-    }
+    private static (int row, int other) Row(int slotA, in ColliderState sa, int slotB, in ColliderState sb) =>
+        sa.body < 0 && sb.body >= 0 ? (slotB, sa.registrationId) : (slotA, sb.registrationId);
 
     private static long Key(int registrationA, int registrationB)
     {

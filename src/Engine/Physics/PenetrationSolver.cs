@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace CannonSquad.Engine;
 
 /// <summary>
@@ -177,13 +179,13 @@ internal sealed class PenetrationSolver
                 }
                 else
                 {
-                    separation = ContactGeometry.CircleCircle(ax, az, shapes[p.a].radius, bx, bz, shapes[p.b].radius, p.seed,
-                        out nx, out nz, out _, out _);
+                    // Centres together: the shapes' own rule picks a way out.
+                    (separation, nx, nz) = OtherSeparation(p, shapes, ax, az, bx, bz);
                 }
             }
             else
             {
-                separation = ContactGeometry.Separation(shapes[p.a], ax, az, shapes[p.b], bx, bz, p.seed, out nx, out nz, out _, out _);
+                (separation, nx, nz) = OtherSeparation(p, shapes, ax, az, bx, bz);
                 if (separation > contactOffset) continue;
             }
             p.touching = true;
@@ -191,7 +193,8 @@ internal sealed class PenetrationSolver
             p.nz = nz;
             if (separation >= -Slop) continue;
             float depth = -separation;
-            deepest = MathF.Max(deepest, depth);
+            // Depths are positive here, so a plain compare does what MathF.Max would, in far fewer instructions.
+            if (depth > deepest) deepest = depth;
             if (p.shareA > 0f)
             {
                 ref PassBody body = ref hot[p.bodyA];
@@ -208,6 +211,17 @@ internal sealed class PenetrationSolver
             }
         }
         return deepest;
+    }
+
+    // Kept out of the pass's loop, so no local of the loop has its address taken: the normal and the deepest overlap
+    // then stay in registers instead of going through memory at every pair.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (float separation, float nx, float nz) OtherSeparation(in SolidPair p, ColliderState[] shapes, float ax, float az,
+        float bx, float bz)
+    {
+        float separation = ContactGeometry.Separation(shapes[p.a], ax, az, shapes[p.b], bx, bz, p.seed, out float nx, out float nz,
+            out _, out _);
+        return (separation, nx, nz);
     }
 
     // An inelastic contact: the closing speed along the normal goes, shared by the bodies' masses.
