@@ -158,7 +158,6 @@ internal sealed class ContactTracker
     /// <summary>Sends the step's callbacks: exits first, then enters and stays in the order found.</summary>
     public void Dispatch()
     {
-
         for (int i = 0; i < exitCount; i++)
         {
             Send(exits[i].record, ContactEventKind.Exit);

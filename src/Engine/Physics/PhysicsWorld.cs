@@ -149,7 +149,7 @@ internal sealed class PhysicsWorld
         try
         {
             contacts.BeginStep();
-            if (++stepsSinceSort >= StepsBetweenSorts && Environment.GetEnvironmentVariable("NOSORT") == null) SortBodies();
+            if (++stepsSinceSort >= StepsBetweenSorts) SortBodies();
             bool anyContinuous = ShapeSync.Bodies(bodies, bodyEnd, dt);
             if (slotRegistrations.Length < colliders.Length) slotRegistrations = new int[colliders.Length];
             ShapeSync.Colliders(this, colliders, links, colliderEnd, bodies, slotRegistrations);
