@@ -8,13 +8,6 @@ internal sealed class CandidateList
 
     public void Clear() => count = 0;
 
-    public void AddRange(CandidateList other)
-    {
-        if (count + other.count > items.Length) Array.Resize(ref items, Math.Max(count + other.count, items.Length * 2));
-        Array.Copy(other.items, 0, items, count, other.count);
-        count += other.count;
-    }
-
     public void Add(int a, int b)
     {
         if (count == items.Length) Array.Resize(ref items, count * 2);

@@ -49,8 +49,7 @@ internal sealed class ContactTracker
     /// <paramref name="slotB"/> already touch (solid) or overlap (trigger) as reported, marks the contact seen in this
     /// step and returns its record, with whether anyone hears its stay (a solid contact's point is then set with
     /// <see cref="SetPoint(int, in ColliderState, Vec3, Vec3)"/>). Returns -1 when the contact is new, changed kind or
-    /// was seen already; <see cref="Begin"/> then does the rest. Changes only that contact's own record, so different
-    /// pairs may be passed on several threads at once while nothing else runs on the tracker.
+    /// was seen already; <see cref="Begin"/> then does the rest.
     /// </summary>
     public int Continue(int slotA, in ColliderState sa, int slotB, in ColliderState sb, bool trigger, out bool stayHeard)
     {

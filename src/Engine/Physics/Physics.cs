@@ -31,14 +31,6 @@ public static class Physics
     /// </summary>
     public static float TeleportDistance { get; set; } = 2f;
 
-    /// <summary>
-    /// Threads a step may use, the stepping one included: a large crowd's pair search and contact reports are shared
-    /// out. The result is the same for any number.
-    /// </summary>
-    public static int StepThreads { get; set; } = DefaultStepThreads;
-
-    private static int DefaultStepThreads => Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
-
     /// <summary>Colliders taking part now (enabled, on active objects).</summary>
     public static int ColliderCount => World.ColliderCount;
 
@@ -149,8 +141,6 @@ public static class Physics
         CellSize = 1f;
         ContactOffset = 0.01f;
         TeleportDistance = 2f;
-        StepThreads = DefaultStepThreads;
-        StepSplitting.Reset();
         PassBodies.LookAtEveryPair = false;
     }
 

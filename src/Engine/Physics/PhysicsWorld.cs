@@ -31,11 +31,6 @@ internal sealed class PhysicsWorld
     private readonly ContactTracker contacts = new();
     private readonly ContinuousSweeps sweeps = new();
     private readonly BodySorter sorter = new();
-    private readonly PairSearch pairSearch = new();
-    private readonly ContactReporter reporter = new();
-    // The helper threads are the process's, shared by the worlds made one after another (as for each test), as
-    // the stepped world is one at a time.
-    private static readonly PhysicsWorkers Workers = new();
 
     // Bodies are sorted by cell this often; a crowd's order in memory decays slowly as it moves.
     private const int StepsBetweenSorts = 32;
@@ -144,8 +139,6 @@ internal sealed class PhysicsWorld
             return;
         }
         stepping = true;
-        // Helpers pay off only for a large crowd.
-        Workers.Use(ColliderCount >= StepSplitting.MinColliders ? Physics.StepThreads : 1);
         try
         {
             contacts.BeginStep();
@@ -155,16 +148,16 @@ internal sealed class PhysicsWorld
             ShapeSync.Colliders(this, colliders, links, colliderEnd, bodies, slotRegistrations);
             solver.BlockMotion(slotRegistrations, bodies, bodyEnd, Math.Max(Physics.SolverIterations, 1), Physics.TeleportDistance);
             if (anyContinuous) sweeps.Run(colliders, colliderEnd, bodies, Physics.TeleportDistance);
-            // Woken now, they are up by the time the pairs are searched, and stay up through the push-out.
-            Workers.WakeUp();
             ShapeSync.Boxes(colliders, colliderEnd, bodies);
             grid.Build(colliders, colliderEnd, bodies, bodyEnd, Physics.CellSize);
-            pairSearch.Find(grid, Workers, triggerPairs, solidCandidates);
+            triggerPairs.Clear();
+            solidCandidates.Clear();
+            grid.FindPairs(triggerPairs, solidCandidates);
             AddSolidPairs();
             solver.Solve(colliders, bodies, bodyEnd, Math.Max(Physics.SolverIterations, 1), Physics.ContactOffset);
             WriteBack();
             ApplyPushes();
-            reporter.Report(colliders, links, bodies, triggerPairs, solver, contacts, Workers);
+            ReportContacts();
             contacts.EndStep();
             RememberPositions();
             contacts.Dispatch();
@@ -231,6 +224,54 @@ internal sealed class PhysicsWorld
             s.x += bodies[s.body].pushX;
             s.z += bodies[s.body].pushZ;
         }
+    }
+
+    // Most contacts go on from the last step and are settled by one lookup; the new ones begin out of line.
+    private void ReportContacts()
+    {
+        CandidatePair[] items = triggerPairs.items;
+        for (int k = 0; k < triggerPairs.count; k++)
+        {
+            int a = items[k].a, b = items[k].b;
+            ref ColliderState sa = ref colliders[a];
+            ref ColliderState sb = ref colliders[b];
+            if (!ContactGeometry.Overlaps(sa, sa.x, sa.z, sb, sb.x, sb.z)) continue;
+            int record = contacts.Continue(a, sa, b, sb, true, out bool stayHeard);
+            if (record < 0) contacts.Begin(a, sa, b, sb, links, bodies, true, default, default);
+            else if (stayHeard) contacts.QueueStay(record);
+        }
+        ReportSolids(solver.FixedPairs, solver.FixedCount);
+        ReportSolids(solver.MovingPairs, solver.MovingCount);
+    }
+
+    private void ReportSolids(SolidPair[] pairs, int count)
+    {
+        for (int k = 0; k < count; k++)
+        {
+            ref SolidPair p = ref pairs[k];
+            if (!p.touching) continue;
+            ref ColliderState a = ref colliders[p.a];
+            ref ColliderState b = ref colliders[p.b];
+            if (((a.listeners | b.listeners) & ContactListeners.AnyCollision) == 0) continue;
+            int record = contacts.Continue(p.a, a, p.b, b, false, out bool stayHeard);
+            (Vec3 point, Vec3 normal) = ContactAt(p);
+            if (record < 0)
+            {
+                contacts.Begin(p.a, a, p.b, b, links, bodies, false, point, normal);
+                continue;
+            }
+            contacts.SetPoint(record, a, point, normal);
+            if (stayHeard) contacts.QueueStay(record);
+        }
+    }
+
+    // Where two solids touch, halfway up, and the last normal the push-out saw.
+    private (Vec3 point, Vec3 normal) ContactAt(in SolidPair p)
+    {
+        ref ColliderState a = ref colliders[p.a];
+        ref ColliderState b = ref colliders[p.b];
+        ContactGeometry.Separation(a, a.x, a.z, b, b.x, b.z, p.seed, out _, out _, out float px, out float pz);
+        return (new Vec3(px, (a.y + b.y) * 0.5f, pz), new Vec3(p.nx, 0f, p.nz));
     }
 
     private void RememberPositions()

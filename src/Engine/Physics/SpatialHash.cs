@@ -212,21 +212,16 @@ internal sealed class SpatialHash
         }
     }
 
-    /// <summary>Proxies in the grid's cells (the wide ones are not among them).</summary>
-    public int EntryCount => entryCount;
-
     /// <summary>
-    /// The pairs of the grid's entries from <paramref name="from"/> to <paramref name="to"/> (each the start of a
-    /// cell's entries, or the end) with their own and half the neighbouring cells: every pair of active colliders
-    /// of different proxies whose boxes overlap and that the pair rules let meet, once each, as (lower slot, higher
-    /// slot): overlaps with a trigger into <paramref name="triggers"/>, pushes between solids into
-    /// <paramref name="solids"/>. Reads only, so ranges can be searched at the same time.
+    /// Every pair of active colliders of different proxies whose boxes overlap and that the pair rules let meet,
+    /// once each, as (lower slot, higher slot): overlaps with a trigger into <paramref name="triggers"/>, pushes
+    /// between solids into <paramref name="solids"/>.
     /// </summary>
-    public void FindGridPairs(int from, int to, CandidateList triggers, CandidateList solids)
+    public void FindPairs(CandidateList triggers, CandidateList solids)
     {
         // Entries of one cell lie side by side (see Build), so each cell is handled as one run.
-        int k = from;
-        while (k < to)
+        int k = 0;
+        while (k < entryCount)
         {
             int cx = entries[k].cellX, cz = entries[k].cellZ;
             int runEnd = k + 1;
@@ -241,28 +236,13 @@ internal sealed class SpatialHash
             Neighbour(k, runEnd, cx + 1, cz + 1, triggers, solids);
             k = runEnd;
         }
-    }
 
-    /// <summary>The first entry at or after <paramref name="index"/> that starts a cell's entries (or the end).</summary>
-    public int CellStartFrom(int index)
-    {
-        int k = Math.Clamp(index, 0, entryCount);
-        while (k > 0 && k < entryCount && entries[k].cellX == entries[k - 1].cellX && entries[k].cellZ == entries[k - 1].cellZ) k++;
-        return k;
-    }
-
-    /// <summary>Proxies too wide for one cell (walls, gates), kept aside.</summary>
-    public int WideCount => largeCount;
-
-    /// <summary>
-    /// The pairs of wide proxy <paramref name="wide"/> with the grid and with the wide proxies after it; reads only.
-    /// Wide proxy after wide proxy, these follow the grid's pairs.
-    /// </summary>
-    public void FindWidePairs(int wide, CandidateList triggers, CandidateList solids)
-    {
-        ref GridEntry proxy = ref proxies[large[wide]];
-        LargeAgainstGrid(proxy, triggers, solids);
-        for (int m = wide + 1; m < largeCount; m++) TestPair(proxy, proxies[large[m]], triggers, solids);
+        for (int l = 0; l < largeCount; l++)
+        {
+            ref GridEntry proxy = ref proxies[large[l]];
+            LargeAgainstGrid(proxy, triggers, solids);
+            for (int m = l + 1; m < largeCount; m++) TestPair(proxy, proxies[large[m]], triggers, solids);
+        }
     }
 
     private void Neighbour(int runStart, int runEnd, int cx, int cz, CandidateList triggers, CandidateList solids)

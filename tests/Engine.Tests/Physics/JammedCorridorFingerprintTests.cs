@@ -18,17 +18,10 @@ public sealed class JammedCorridorFingerprintTests
     private const ulong ExpectedOrderHash = 0x9bcf231d8bdf5cfdUL;
     private const ulong ExpectedPositionHash = 0x7191b3cfc0be205fUL;
 
-    // One thread, then the pair search and the contact report cut as finely as they go and shared among helpers:
-    // the same story either way.
-    [Theory]
-    [InlineData(1, false)]
-    [InlineData(2, true)]
-    [InlineData(4, true)]
-    public void JammedCrowd_HearsTheSameCallbacks_AndEndsWhereItDid(int threads, bool splitEverything)
+    [Fact]
+    public void JammedCrowd_HearsTheSameCallbacks_AndEndsWhereItDid()
     {
         using var host = Build.Host();
-        Physics.StepThreads = threads;
-        if (splitEverything) StepSplitting.Everywhere();
         CallbackTally.Reset();
         List<SceneObject> units = BuildScene();
 
