@@ -102,7 +102,7 @@ public static class RenderBenchmark
         double median = measured % 2 == 1 ? frameMs[measured / 2] : (frameMs[measured / 2 - 1] + frameMs[measured / 2]) * 0.5;
         int drawCalls = crowd.DrawCalls + scene.DrawCalls + 1;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"bench\":\"render\",\"n\":{n},\"median_ms\":{median:F3},\"bytes_per_op\":{bytes / Math.Max(measured, 1)},\"fps\":{1000.0 / median:F1},\"draw_calls\":{drawCalls},\"near\":{crowd.NearCount},\"far\":{crowd.FarCount},\"frames\":{measured},\"peak_rss_mb\":{PeakRssMegabytes():F1}}}"));
+            $"{{\"bench\":\"render\",\"n\":{n},\"median_ms\":{median:F3},\"bytes_per_op\":{bytes / Math.Max(measured, 1)},\"fps\":{1000.0 / median:F1},\"draw_calls\":{drawCalls},\"near\":{crowd.NearCount},\"far\":{crowd.FarCount},\"impostors\":{crowd.ImpostorCount},\"frames\":{measured},\"peak_rss_mb\":{PeakRssMegabytes():F1}}}"));
     }
 
     /// <summary>Takes the impostor pictures once ahead of the frames and says what they cost.</summary>
