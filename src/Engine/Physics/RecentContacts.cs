@@ -2,8 +2,9 @@ namespace CannonSquad.Engine;
 
 /// <summary>
 /// Per collider slot, the contacts it was last reported in as the pair's first side (or as the side with a body,
-/// when the first has none): a few (other registration, record) entries side by side. A crowd's contacts last many steps, so most lookups end here, in a table small
-/// enough to stay in cache, instead of in the shared pair map, which at a few thousand bodies does not.
+/// when the first has none): a few (other registration, record) entries side by side. A crowd's contacts last many
+/// steps, so most lookups end here, in a table small enough to stay in cache, instead of in the shared pair map,
+/// which at a few thousand bodies does not.
 /// Entries are hints: the record may have ended or been reused since, so the caller checks its key. A new entry
 /// takes the place of the one looked up longest ago, which costs nothing to find and is seldom still in use.
 /// </summary>
