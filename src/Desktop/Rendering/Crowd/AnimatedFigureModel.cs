@@ -3,35 +3,29 @@ using Raylib_cs;
 
 namespace CannonSquad.Desktop;
 
-/// <summary>A humanoid on the GPU: its mesh, its vertex-animation texture and its instance buffer.</summary>
+/// <summary>A humanoid on the GPU: its mesh with its instance buffer, and its vertex-animation texture.</summary>
 public sealed unsafe class AnimatedFigureModel : IDisposable
 {
-    private Mesh mesh;
-
     public AnimatedFigureModel(HumanoidFigure figure, BakedAnimation animation, int capacity)
     {
         if (animation.Width != figure.Mesh.VertexCount) throw new ArgumentException("The animation was baked for another mesh");
-        mesh = RaylibMeshUpload.Upload(figure.Mesh);
+        Mesh = new InstancedMesh(figure.Mesh, CrowdInstancePacking.FloatsPerInstance, capacity);
         fixed (float* texels = animation.Texels)
         {
             TextureId = Rlgl.LoadTexture(texels, animation.Width, animation.Height, PixelFormat.UncompressedR32G32B32A32, 1);
         }
         if (TextureId == 0) throw new InvalidOperationException("Could not create the vertex-animation texture");
-        Instances = new InstanceBuffer(mesh.VaoId, CrowdInstancePacking.FloatsPerInstance / 4, capacity);
         FramesPerSecond = animation.FramesPerSecond;
     }
 
     public uint TextureId { get; private set; }
-    public InstanceBuffer Instances { get; }
+    public InstancedMesh Mesh { get; }
     public float FramesPerSecond { get; }
-    public int IndexCount => mesh.TriangleCount * 3;
 
     public void Dispose()
     {
-        Instances.Dispose();
+        Mesh.Dispose();
         if (TextureId != 0) Rlgl.UnloadTexture(TextureId);
         TextureId = 0;
-        if (mesh.VaoId != 0) Raylib.UnloadMesh(mesh);
-        mesh = default;
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using CannonSquad.Content.Meshes;
 using CannonSquad.Engine;
 using Raylib_cs;
-using Mesh = Raylib_cs.Mesh;
 
 namespace CannonSquad.Desktop;
 
@@ -16,29 +15,27 @@ public sealed unsafe class BlobShadowRenderer : IDisposable
 
     private readonly Shader shader;
     private readonly int mvpLocation;
-    private Mesh quad;
-    private readonly InstanceBuffer instances;
+    private readonly InstancedMesh quad;
 
     public BlobShadowRenderer(int capacity)
     {
         shader = ShaderFiles.Load("blob_shadow");
         mvpLocation = Raylib.GetShaderLocation(shader, "mvp");
         Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "shadowColor"), new Vector4(0.10f, 0.14f, 0.28f, 0.42f), ShaderUniformDataType.Vec4);
-        quad = RaylibMeshUpload.Upload(GroundQuad());
-        instances = new InstanceBuffer(quad.VaoId, 1, capacity);
+        quad = new InstancedMesh(GroundQuad(), FloatsPerInstance, capacity);
     }
 
     /// <summary>Draws <paramref name="count"/> shadows packed as (x, y, z, radius); returns the draw calls issued.</summary>
     public int Draw(Matrix4x4 mvp, ReadOnlySpan<float> packed, int count)
     {
         if (count == 0) return 0;
-        instances.Upload(packed, count);
+        quad.Upload(packed, count);
         Rlgl.EnableShader(shader.Id);
         Rlgl.SetUniformMatrix(mvpLocation, mvp);
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
-        instances.DrawInstanced(quad.TriangleCount * 3, count);
+        quad.Draw(count);
         Rlgl.EnableDepthMask();
         Rlgl.DisableShader();
         return 1;
@@ -46,9 +43,7 @@ public sealed unsafe class BlobShadowRenderer : IDisposable
 
     public void Dispose()
     {
-        instances.Dispose();
-        if (quad.VaoId != 0) Raylib.UnloadMesh(quad);
-        quad = default;
+        quad.Dispose();
         Raylib.UnloadShader(shader);
     }
 

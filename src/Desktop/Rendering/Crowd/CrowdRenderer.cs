@@ -220,14 +220,14 @@ public sealed unsafe class CrowdRenderer : IDisposable
     private int DrawFigures(AnimatedFigureModel model, ReadOnlySpan<float> data, int count)
     {
         if (count == 0) return 0;
-        model.Instances.Upload(data, count);
+        model.Mesh.Upload(data, count);
         float fps = model.FramesPerSecond;
         int unit = 0;
         Rlgl.SetUniform(framesPerSecondLocation, &fps, (int)ShaderUniformDataType.Float, 1);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(model.TextureId);
         Rlgl.SetUniform(textureLocation, &unit, (int)ShaderUniformDataType.Int, 1);
-        model.Instances.DrawInstanced(model.IndexCount, count);
+        model.Mesh.Draw(count);
         Rlgl.DisableTexture();
         return 1;
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using CannonSquad.Content.Meshes;
 using CannonSquad.Engine;
 using Raylib_cs;
-using Mesh = Raylib_cs.Mesh;
 
 namespace CannonSquad.Desktop;
 
@@ -17,8 +16,7 @@ public sealed unsafe class ImpostorRenderer : IDisposable
     private readonly int rightLocation;
     private readonly int upLocation;
     private readonly int atlasLocation;
-    private Mesh quad;
-    private readonly InstanceBuffer instances;
+    private readonly InstancedMesh quad;
 
     public ImpostorRenderer(ImpostorAtlas atlas, int capacity)
     {
@@ -32,15 +30,14 @@ public sealed unsafe class ImpostorRenderer : IDisposable
         Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "cellWorld"), new Vector3(f.Width, f.Height, f.CentreHeight), ShaderUniformDataType.Vec3);
         var cellUv = new Vector2(layout.CellWidth / (float)layout.PixelWidth, layout.CellHeight / (float)layout.PixelHeight);
         Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "cellUv"), cellUv, ShaderUniformDataType.Vec2);
-        quad = RaylibMeshUpload.Upload(Quad());
-        instances = new InstanceBuffer(quad.VaoId, FloatsPerInstance / 4, capacity);
+        quad = new InstancedMesh(Quad(), FloatsPerInstance, capacity);
     }
 
     /// <summary>Draws <paramref name="count"/> packed units; returns the draw calls issued.</summary>
     public int Draw(Matrix4x4 mvp, Matrix4x4 view, uint atlasTexture, ReadOnlySpan<float> packed, int count)
     {
         if (count == 0) return 0;
-        instances.Upload(packed, count);
+        quad.Upload(packed, count);
         var right = new Vector3(view.M11, view.M12, view.M13);
         var up = new Vector3(view.M21, view.M22, view.M23);
         int unit = 0;
@@ -53,7 +50,7 @@ public sealed unsafe class ImpostorRenderer : IDisposable
         Rlgl.SetUniform(atlasLocation, &unit, (int)ShaderUniformDataType.Int, 1);
         // Either side will do: the quad always faces the camera.
         Rlgl.DisableBackfaceCulling();
-        instances.DrawInstanced(quad.TriangleCount * 3, count);
+        quad.Draw(count);
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
@@ -62,9 +59,7 @@ public sealed unsafe class ImpostorRenderer : IDisposable
 
     public void Dispose()
     {
-        instances.Dispose();
-        if (quad.VaoId != 0) Raylib.UnloadMesh(quad);
-        quad = default;
+        quad.Dispose();
         Raylib.UnloadShader(shader);
     }
 
