@@ -29,6 +29,15 @@ public static class Time
         set => timeScale = value < 0f ? 0f : value;
     }
 
+    /// <summary>
+    /// The game's pause: while set, game time stands still whatever the time scale (no fixed steps, no scaled
+    /// waits or tweens, a frame delta of 0), while real time runs on, so the interface stays alive.
+    /// </summary>
+    public static bool Paused { get; set; }
+
+    /// <summary>Real seconds since start that passed while not paused, at the beginning of this frame.</summary>
+    public static float UnpausedTime => (float)UnpausedTimeExact;
+
     /// <summary>Scaled seconds since start, at the beginning of this frame.</summary>
     public static float GameTime => (float)GameTimeExact;
 
@@ -49,11 +58,13 @@ public static class Time
     internal static double GameTimeExact { get; private set; }
     internal static double UnscaledTimeExact { get; private set; }
     internal static double FixedTimeExact { get; private set; }
+    internal static double UnpausedTimeExact { get; private set; }
     internal static double FixedAccumulator;
 
     internal static void Reset()
     {
         timeScale = 1f;
+        Paused = false;
         deltaTime = 0f;
         unscaledDeltaTime = 0f;
         FixedDeltaTime = 0.02f;
@@ -63,6 +74,7 @@ public static class Time
         GameTimeExact = 0;
         UnscaledTimeExact = 0;
         FixedTimeExact = 0;
+        UnpausedTimeExact = 0;
         FixedAccumulator = 0;
     }
 
@@ -71,7 +83,8 @@ public static class Time
         FrameCount++;
         unscaledDeltaTime = (float)realDelta;
         UnscaledTimeExact += realDelta;
-        double scaled = Math.Min(realDelta, MaximumDeltaTime) * timeScale;
+        if (!Paused) UnpausedTimeExact += realDelta;
+        double scaled = Paused ? 0 : Math.Min(realDelta, MaximumDeltaTime) * timeScale;
         deltaTime = (float)scaled;
         GameTimeExact += scaled;
         FixedAccumulator += scaled;

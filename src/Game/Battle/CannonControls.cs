@@ -18,8 +18,8 @@ public sealed class CannonControls : Behaviour
 {
     public const string FireParameter = "Fire";
 
-    /// <summary>World units per second the arrow keys move the cannon; about what a brisk drag does.</summary>
-    public const float KeyMoveSpeed = 9f;
+    /// <summary>Seconds the arrow keys take to move the cannon from one end of its reach to the other.</summary>
+    public const float KeyCrossSeconds = 1.5f;
 
     /// <summary>Seconds of holding with a full charge before the tip asks to keep holding.</summary>
     private const float HoldTipSeconds = 1.5f;
@@ -65,6 +65,12 @@ public sealed class CannonControls : Behaviour
     [NonSerialized] private GlobalDelegate? onPropertyChange;
     [NonSerialized] private GlobalDelegate<int>? onEnergyChange;
     [NonSerialized] private CannonEffects? effects;
+
+    /// <summary>The fire animation is on (from <see cref="StartFire"/> to <see cref="StopFire"/>).</summary>
+    [NonSerialized] public bool isFiring;
+
+    /// <summary>The finger down now is one that fires: it came down off the interface, or on the start area.</summary>
+    [NonSerialized] public bool isFiringTouch;
 
     protected override void Awake()
     {
@@ -112,9 +118,24 @@ public sealed class CannonControls : Behaviour
 
     protected override void Update()
     {
-        if (isLockMoving) return;
-        if (Input.TouchCount > 0) HandleTouch(Input.GetTouch(0));
+        bool touching = Input.TouchCount > 0;
+        Touch touch = touching ? Input.GetTouch(0) : default;
+        if (touching) FollowFiringTouch(touch);
+        if (GameManager.Instance.isPause) return;
+        if (isLockMoving)
+        {
+            // While the start area waits, a held finger or Space starts the node, as a press of the area would.
+            if (StartKeyDown() || FireHeld()) BattleStart.TryStart(heldOnly: !StartKeyDown());
+            if (isLockMoving) return;
+        }
+        if (touching) HandleTouch(touch);
         HandleKeys();
+        // A finger or Space held through a lock (a node's travel, a window) fires again as soon as the cannon is free.
+        if (!isFiring && FireHeld())
+        {
+            StartFire();
+            downTime = 0f;
+        }
     }
 
     public void LockCannon()
@@ -136,6 +157,7 @@ public sealed class CannonControls : Behaviour
             isMoveActiveEnemy = false;
         }
         if (maxChargeEft != null && !maxChargeEft.IsPlaying) maxChargeEft.Play();
+        isFiring = true;
         animator?.SetBool(FireParameter, true);
     }
 
@@ -145,6 +167,7 @@ public sealed class CannonControls : Behaviour
         currentWindowPos = Vec3.Zero;
         if (SpawnScore == 0) maxChargeEft?.Stop();
         isReleaseBig = true;
+        isFiring = false;
         animator?.SetBool(FireParameter, false);
     }
 
@@ -268,7 +291,7 @@ public sealed class CannonControls : Behaviour
         switch (touch.phase)
         {
             case TouchPhase.Began:
-                if (!EventSystem.Current.IsPointerOverGameObject() || SelectedIsStartButton()) StartFire();
+                if (isFiringTouch) StartFire();
                 downTime = 0f;
                 break;
             case TouchPhase.Moved:
@@ -289,17 +312,40 @@ public sealed class CannonControls : Behaviour
             StartFire();
             downTime = 0f;
         }
-        else if (Input.GetKey(KeyCode.Space))
+        else if (Input.GetKey(KeyCode.Space) && !TouchHeld())
         {
             HoldWhileCharged();
         }
-        if (Input.GetKeyUp(KeyCode.Space)) Release();
+        if (Input.GetKeyUp(KeyCode.Space) && !TouchHeld()) Release();
 
         float axis = 0f;
         if (Input.GetKey(KeyCode.RightArrow) || Input.GetKey(KeyCode.D)) axis += 1f;
         if (Input.GetKey(KeyCode.LeftArrow) || Input.GetKey(KeyCode.A)) axis -= 1f;
         if (axis != 0f) MoveAlongRight(axis * KeyMoveSpeed * Time.DeltaTime, axis);
     }
+
+    /// <summary>World units per second of the arrow keys: the whole reach in <see cref="KeyCrossSeconds"/>.</summary>
+    public float KeyMoveSpeed => 2f * limitMoveDistance / KeyCrossSeconds;
+
+    // Whether the finger down now fires is decided when it comes down, even while the cannon is locked, so a
+    // finger pressed during a node's travel fires once the cannon is free; lifting it ends that.
+    private void FollowFiringTouch(Touch touch)
+    {
+        if (touch.phase == TouchPhase.Began)
+            isFiringTouch = !EventSystem.Current.IsPointerOverGameObject() || SelectedIsStartButton();
+        else if (touch.phase is TouchPhase.Ended or TouchPhase.Canceled)
+            isFiringTouch = false;
+    }
+
+    private bool TouchHeld() => isFiringTouch && Input.TouchCount > 0;
+
+    /// <summary>A firing finger or Space is held down.</summary>
+    public bool FireHeld() => TouchHeld() || Input.GetKey(KeyCode.Space);
+
+    // The keys that start the node from the start area, beside the press itself.
+    private static bool StartKeyDown() =>
+        Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return)
+        || Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.RightArrow);
 
     private void HoldWhileCharged()
     {

@@ -7,12 +7,12 @@ namespace CannonSquad.Battle;
 /// it touches, and disappears when it reaches the cannon. All blows between units are exchanged by its fight.
 /// </summary>
 /// <remarks>
-/// A fight is one exchange of blows, settled <see cref="FightSeconds"/> of real time later. The wait is kept as
+/// A fight is one exchange of blows, settled <see cref="FightSeconds"/> of real time later (time paused does not count). The wait is kept as
 /// the enemy's own state and checked each frame rather than run as a routine, so fighting allocates nothing.
 /// </remarks>
 public sealed class EnemyAgentControls : BaseModel
 {
-    /// <summary>Real seconds between the blows and their outcome.</summary>
+    /// <summary>Real seconds between the blows and their outcome, not counting a pause.</summary>
     public const float FightSeconds = 0.2f;
 
     [NonSerialized] private FriendAgentControls? opponent;
@@ -41,7 +41,7 @@ public sealed class EnemyAgentControls : BaseModel
         opponent = enemy;
         opponentLife = enemy.Life;
         fightFrame = Time.FrameCount;
-        fightEndsAt = Time.UnscaledTime + FightSeconds;
+        fightEndsAt = Time.UnpausedTime + FightSeconds;
         fightPending = true;
     }
 
@@ -54,7 +54,7 @@ public sealed class EnemyAgentControls : BaseModel
 
     protected override void Update()
     {
-        if (fightPending && Time.FrameCount > fightFrame && Time.UnscaledTime >= fightEndsAt) SettleFight();
+        if (fightPending && Time.FrameCount > fightFrame && Time.UnpausedTime >= fightEndsAt) SettleFight();
     }
 
     // The dead go back to their pools, the living run on; a friend released meanwhile is left alone.

@@ -1,3 +1,4 @@
+using CannonSquad.Audio;
 using CannonSquad.Battle;
 using CannonSquad.Config;
 using CannonSquad.Content;
@@ -25,8 +26,26 @@ public sealed class GameManager : SingletonComponent<GameManager>
     [NonSerialized] public float loadScenesTime;
     [NonSerialized] public bool isInit;
     [NonSerialized] public bool isChangeLv;
-    [NonSerialized] public bool isPause;
+    [NonSerialized] private bool pause;
     [NonSerialized] public bool notSavingTipShown;
+
+    /// <summary>
+    /// The game's one pause (the settings window, a window without the focus): game time stands still, so the
+    /// units, spawner clocks, coin flights, the camera's and the cannon's travel and every scaled tween and routine
+    /// stop together, and the music falls silent until the pause ends.
+    /// </summary>
+    public bool isPause
+    {
+        get => pause;
+        set
+        {
+            if (value == pause) return;
+            pause = value;
+            Time.Paused = value;
+            if (value) AudioManager.Instance.PauseBGM();
+            else AudioManager.Instance.RemuseBGM();
+        }
+    }
 
     /// <summary>Once per run: player data, then tables (levels that cannot be played are left out), then the random events.</summary>
     public void Init()

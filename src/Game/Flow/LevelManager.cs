@@ -150,7 +150,7 @@ public sealed class LevelManager : Behaviour
         InitProperty();
     }
 
-    /// <summary>Which window comes before play: the skin try-out every 2 or 3 levels at the first node, else the upgrade offer.</summary>
+    /// <summary>Which window comes before play, at a level's first node only: the skin try-out every 2 or 3 levels, else the upgrade offer.</summary>
     public void StartGamePopUp()
     {
         int rd = KeyValueStore.Shared.GetInt(ShowSkinRdKey, 2);
@@ -164,19 +164,20 @@ public sealed class LevelManager : Behaviour
             KeyValueStore.Shared.SetInt(ShowSkinRdKey, MyRandom.Range(2, 4));
             queue.Push(PreLevelWindows.OpenSkinTryOut);
         }
-        else
+        else if (node == 0)
         {
-            // The try-out counts levels: a later node keeps the model it has instead of counting again.
-            if (node == 0) ModelManager.Instance?.InitSkinModel();
+            ModelManager.Instance?.InitSkinModel();
             if (lv <= 0) ActivateGameButton.Instance?.ShowHandAnim();
             else
                 queue.Push(command =>
                 {
                     // The window completes the command when it closes.
                     PreLevelWindows.OpenUpgrade(command);
-                    if ((CastleControl.Instance?.index ?? 0) == 0) ActivateGameButton.Instance?.ShowHandAnim();
+                    ActivateGameButton.Instance?.ShowHandAnim();
                 });
         }
+        // A later node offers nothing: the boost chosen for the level holds (a new offer would take it back), the
+        // try-out keeps its model, and the cannon's arrival shows the start hint.
         queue.DoCommand();
     }
 
@@ -245,6 +246,8 @@ public sealed class LevelManager : Behaviour
         if (Camera.Main is { } main)
         {
             Tweens.Kill(main.Transform);
+            // A flight to the next node still under way would carry the camera off the rebuilt level.
+            main.GetComponent<CameraSetDepth>()?.StopAllRoutines();
             main.Transform.Position = defauleCameraPosition;
             main.Transform.Rotation = defauleCameraRotate;
         }

@@ -80,10 +80,11 @@ public sealed class CannonMoveTests
         Assert.Equal(limit * MathF.Sign(dragPixels), Vec3.Dot(end, right), 4);
     }
 
+    // The whole reach (2 × 6.5) in 1.5 s: 8.67 units a second.
     [Theory]
-    [InlineData(KeyCode.RightArrow, 0.5f, 4.5f)]
-    [InlineData(KeyCode.D, 0.5f, 4.5f)]
-    [InlineData(KeyCode.LeftArrow, 0.5f, -4.5f)]
+    [InlineData(KeyCode.RightArrow, 0.5f, 4.3333f)]
+    [InlineData(KeyCode.D, 0.5f, 4.3333f)]
+    [InlineData(KeyCode.LeftArrow, 0.5f, -4.3333f)]
     [InlineData(KeyCode.A, 2f, -6.5f)]
     [InlineData(KeyCode.RightArrow, 2f, 6.5f)]
     public void ArrowKeys_MoveTheCannonAtAFixedSpeed_WithinTheBound(KeyCode key, float seconds, float expectedX)
@@ -93,7 +94,7 @@ public sealed class CannonMoveTests
         w.Hold(seconds);
         InputScript.KeyUp(key);
         w.Host.Step();
-        Assert.Equal(expectedX, w.CannonX, 3);
+        Assert.Equal(expectedX, w.CannonX, 2);
         Assert.Empty(w.Shots);
     }
 

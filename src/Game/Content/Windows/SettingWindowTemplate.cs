@@ -23,8 +23,30 @@ public static class SettingWindowTemplate
         UiBuilder.Button(panel.Transform, "BtnYinSi", UiSprites.ButtonBlue, new Vec2(330f, 130f), new Vec2(180f, -170f), "隐私政策", 52);
         UiBuilder.Text(panel.Transform, "TxtVersionName", "版本", 40, new Vec2(120f, 60f), new Vec2(-70f, -330f), VersionInk, TextAnchor.MiddleRight);
         setting.txtVersion = UiBuilder.Text(panel.Transform, "TxtVersion", "", 40, new Vec2(260f, 60f), new Vec2(150f, -330f), VersionInk, TextAnchor.MiddleLeft);
+        BattleMenu(panel.Transform, setting);
         WindowKit.Pop(root, panel.Transform, mask);
         return root;
+    }
+
+    private static readonly Rgba PausedPill = new(0.05f, 0.06f, 0.12f, 0.85f);
+
+    // In battle the settings are the pause menu: a "paused" label above the panel, a help button in its corner,
+    // and under it a strip with continue, restart and home. The panel's pop carries them with it.
+    private static void BattleMenu(Transform panel, UISetting setting)
+    {
+        RectTransform menu = UiBuilder.Rect(panel, UISetting.BattleMenuName, new Vec2(860f, 1500f), Vec2.Zero);
+        Image pill = UiBuilder.Image(menu, "ImgPaused", UiSprites.ToggleTrack, new Vec2(520f, 150f), new Vec2(0f, 600f), PausedPill);
+        pill.raycastTarget = false;
+        ResultWindowTemplates.Outlined(UiBuilder.Text(pill.Transform, "TxtPaused", UISetting.PausedText, 76, new Vec2(480f, 120f), Vec2.Zero, Rgba.White),
+            new Rgba(0f, 0f, 0f, 1f));
+        UiBuilder.Button(menu, "BtnHelp", UiSprites.ButtonBlue, new Vec2(120f, 120f), new Vec2(-372f, 432f), "?", 72);
+
+        Image strip = UiBuilder.Image(menu, "ImgMenu", UiSprites.PanelBig, new Vec2(860f, 250f), new Vec2(0f, -640f));
+        strip.raycastTarget = false;
+        UiBuilder.Button(strip.Transform, "BtnContinue", UiSprites.ButtonGreen, new Vec2(250f, 130f), new Vec2(-270f, 0f), "继续", 50);
+        UiBuilder.Button(strip.Transform, "BtnRestart", UiSprites.ButtonBlue, new Vec2(250f, 130f), new Vec2(0f, 0f), "重新开始", 44);
+        UiBuilder.Button(strip.Transform, "BtnHome", UiSprites.ButtonOrange, new Vec2(250f, 130f), new Vec2(270f, 0f), "返回主页", 44);
+        setting.battleMenu = menu.SceneObject;
     }
 
     private const float SwitchX = 215f;

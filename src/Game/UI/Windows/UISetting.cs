@@ -7,13 +7,20 @@ namespace CannonSquad.UI;
 
 /// <summary>
 /// The settings window: the sound and music switches (index 0 on, 1 off), the version, and the agreement and
-/// privacy pages. While it is open the battle is paused.
+/// privacy pages. While it is open the game is paused; in battle it is also the pause menu: continue, restart
+/// the level (counted neither won nor lost), home (the level unchanged), and the new player's help.
 /// </summary>
 public sealed class UISetting : Behaviour
 {
+    public const string BattleMenuName = "BattleMenu";
+    public const string PausedText = "已暂停";
+
     public UISwitchChild? scSound;
     public UISwitchChild? scMusic;
     public Text? txtVersion;
+
+    /// <summary>The pause menu's part, shown in battle only.</summary>
+    public SceneObject? battleMenu;
 
     /// <summary>Open and not on its way out.</summary>
     [NonSerialized] public bool isOpen;
@@ -43,8 +50,11 @@ public sealed class UISetting : Behaviour
         AudioManager audio = AudioManager.Instance;
         if (scSound != null) scSound.index = audio.canPlaySound ? 0 : 1;
         if (scMusic != null) scMusic.index = audio.canPlayMusic ? 0 : 1;
+        battleMenu?.SetActive(InBattle);
         GameManager.Instance.isPause = true;
     }
+
+    private static bool InBattle => LevelManager.Instance.IsValid();
 
     public void OnBtnClick(SceneObject node)
     {
@@ -67,7 +77,20 @@ public sealed class UISetting : Behaviour
                 Application.OpenURL(URLConfig.userAgreement);
                 break;
             case "BtnClose":
+            case "BtnContinue":
                 Close();
+                break;
+            case "BtnRestart" when InBattle:
+                // A fresh copy of the battle scene: the same level from its start, nothing of this try kept.
+                Close();
+                GameManager.Instance.LoadingGame();
+                break;
+            case "BtnHome" when InBattle:
+                Close();
+                GameManager.Instance.LoadingHome();
+                break;
+            case "BtnHelp":
+                UIManager.Instance?.GetWindow<UINewPlayer>(true)?.Open();
                 break;
         }
     }
@@ -77,8 +100,7 @@ public sealed class UISetting : Behaviour
         if (!isOpen) return;
         isOpen = false;
         GetComponent<UIPopAnimate>()?.PopEnd();
-        AudioManager.Instance.RemuseBGM();
-        // A window without the focus keeps the battle paused until the focus comes back.
+        // A window without the focus keeps the game paused (and the music silent) until the focus comes back.
         GameManager.Instance.isPause = !Application.IsFocused;
     }
 }
