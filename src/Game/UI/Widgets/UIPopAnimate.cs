@@ -58,14 +58,14 @@ public sealed class UIPopAnimate : Behaviour
         {
             float alpha = darkImage.color.a;
             darkImage.color = darkImage.color.WithAlpha(0f);
-            darkImage.DOFade(alpha, d).SetId(this);
+            darkImage.DOFade(alpha, d).SetId(this).SetUpdate(true);
         }
         if (canvasGroup != null)
         {
             canvasGroup.alpha = 0f;
-            canvasGroup.DOFade(1f, d).SetId(this);
+            canvasGroup.DOFade(1f, d).SetId(this).SetUpdate(true);
         }
-        Tween motion = MoveIn(Content, e, d).SetEase(easePopIn).SetId(this);
+        Tween motion = MoveIn(Content, e, d).SetEase(easePopIn).SetId(this).SetUpdate(true);
         if (isAutoEndAnimate) motion.OnComplete(() => Invoke(nameof(PopOutLater), delayEndTime));
     }
 
@@ -82,10 +82,10 @@ public sealed class UIPopAnimate : Behaviour
     {
         Tweens.Kill(this);
         float d = speedPopOut, e = easeValuePopOut;
-        canvasGroup?.DOFade(0f, d).SetId(this);
+        canvasGroup?.DOFade(0f, d).SetId(this).SetUpdate(true);
         Tween motion = MoveOut(Content, e, d);
         if (animatePopOut is not (ANIMATE_STATE.SCALE or ANIMATE_STATE.SPREAD)) motion.SetEase(easePopOut);
-        motion.SetId(this).OnComplete(AfterPopOut);
+        motion.SetId(this).SetUpdate(true).OnComplete(AfterPopOut);
     }
 
     private void AfterPopOut()
