@@ -52,7 +52,7 @@ public static class GameHost
         if (drawer != null) drawer.RenderScale = ChooseRenderScale(options);
         // The bot is the finger: the mouse is not read while it plays.
         InputBridge? input = window == null || options.Bot ? null : new InputBridge();
-        if (options.Bot) CannonSquad.Bot.BotPlayer.Begin(options.BotSkill, options.Seed ?? 1);
+        if (options.Bot) CannonSquad.Bot.BotPlayer.Begin(options.BotSkill, options.Seed ?? 1, options.BotStyle);
         var times = new FrameTimes();
         int frames = 0;
         int unitsPeak = 0;

@@ -20,6 +20,7 @@ public sealed class HostOptions
     public string? ExportSounds { get; private set; }
     public bool Bot { get; private set; }
     public float BotSkill { get; private set; } = 1f;
+    public CannonSquad.Bot.BotStyle BotStyle { get; private set; } = CannonSquad.Bot.BotStyle.Aim;
     public int? Levels { get; private set; }
     public int? Level { get; private set; }
 
@@ -44,6 +45,8 @@ public sealed class HostOptions
           --export-sounds DIR write every generated sound as a WAV file under DIR, then exit
           --bot               the built-in player plays, through the game's input
           --bot-skill X       how well the bot aims and how fast it reacts, 0 to 1 (default 1; 0 never moves the cannon)
+          --bot-style S       how the bot plays a battle: aim (default) or sweep (holds fire and drags slowly
+                              from edge to edge, lifting only for a full charge: a new player)
           --levels N          with --bot: stop after N finished levels (won or lost)
           --level N           with --scene Game: play level N (the player's progress is kept)
           --fixed-clock       in a window: game time moves 1/60 s a frame, so a seeded --bot run repeats frame
@@ -74,6 +77,7 @@ public sealed class HostOptions
                 case "--export-sounds": o.ExportSounds = Value(args, ref i); break;
                 case "--bot": o.Bot = true; break;
                 case "--bot-skill": o.BotSkill = Fraction(args, ref i, a); break;
+                case "--bot-style": o.BotStyle = Style(args, ref i, a); break;
                 case "--levels": o.Levels = PositiveInt(args, ref i, a); break;
                 case "--level": o.Level = Int(args, ref i, a); break;
                 case "--fixed-clock": o.FixedClock = true; break;
@@ -104,6 +108,17 @@ public sealed class HostOptions
         if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float x) || !float.IsFinite(x) || x < 0f || x > 1f)
             throw new ArgumentException($"{name} needs a number from 0 to 1, not '{v}'.");
         return x;
+    }
+
+    private static CannonSquad.Bot.BotStyle Style(IReadOnlyList<string> args, ref int i, string name)
+    {
+        string v = Value(args, ref i);
+        return v switch
+        {
+            "aim" => CannonSquad.Bot.BotStyle.Aim,
+            "sweep" => CannonSquad.Bot.BotStyle.Sweep,
+            _ => throw new ArgumentException($"{name} needs aim or sweep, not '{v}'."),
+        };
     }
 
     private static float Scale(IReadOnlyList<string> args, ref int i, string name)

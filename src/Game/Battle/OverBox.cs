@@ -2,6 +2,7 @@ using System.Collections;
 using CannonSquad.Audio;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
+using KorvoEvents;
 
 namespace CannonSquad.Battle;
 
@@ -10,7 +11,12 @@ public sealed class OverBox : Behaviour
 {
     public const string WarningName = "Warnning";
 
+    /// <summary>Set in the store once a defeat has shown the player the line.</summary>
+    public const string EndLineShownKey = "EndLineShown";
+
     private const float ScanSeconds = 0.5f;
+    // How far from the line the camera looks at it on the first defeat: the line and the road before it in view.
+    private const float LineViewDistance = 16f;
     private const float WarningSoundGap = 10f;
     private static readonly Vec3 CameraPunch = new(0.5f, 0f, 0.5f);
     private static readonly WaitForSeconds LoseDelay = new(1.5f);
@@ -39,7 +45,7 @@ public sealed class OverBox : Behaviour
         time = 0f;
         if (EnemyNear())
         {
-            warnning?.SetActive(true);
+            ShowWarning(true);
             if (audioTime > WarningSoundGap)
             {
                 audioCtrl?.Play(AudioName.Warning);
@@ -48,8 +54,24 @@ public sealed class OverBox : Behaviour
         }
         else
         {
-            warnning?.SetActive(false);
+            ShowWarning(false);
         }
+    }
+
+    /// <summary>Whether the warning is up; the screen's edges pulse red with it.</summary>
+    public bool IsWarning => warnning != null && warnning.ActiveSelf;
+
+    private void ShowWarning(bool show)
+    {
+        if (warnning == null || warnning.ActiveSelf == show) return;
+        warnning.SetActive(show);
+        GlobalEvent.Dispatcher(GameEvents.OnEndLineWarning, show);
+    }
+
+    protected override void OnDestroy()
+    {
+        // A line gone with its track leaves no warning on the screen's edges.
+        if (IsWarning) GlobalEvent.Dispatcher(GameEvents.OnEndLineWarning, false);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -66,7 +88,8 @@ public sealed class OverBox : Behaviour
             cannon.isLockMoving = true;
             cannon.StopFire();
         }
-        Camera.Main?.Transform.DOPunchPosition(CameraPunch, 1f, 10, 1f);
+        ShowWarning(true);
+        ShowWhereItCameThrough();
         SpawnManager? spawns = SpawnManager.Instance;
         spawns?.RemoveAllRecordNpc(Camp.Friend);
         spawns?.AllRecordNpcSlowMove(0.5f);
@@ -76,9 +99,24 @@ public sealed class OverBox : Behaviour
     private IEnumerator LoseLater()
     {
         yield return LoseDelay;
-        warnning?.SetActive(false);
+        ShowWarning(false);
         GameManager.Instance.GameLose();
         SpawnManager.Instance?.AllRecordNpcRecoverSpeed();
+    }
+
+    // The camera shakes; on a player's first defeat it first turns to the line, so the 1.5 s before the defeat
+    // window show where the enemy came through.
+    private void ShowWhereItCameThrough()
+    {
+        Transform? camera = Camera.Main?.Transform;
+        if (camera == null) return;
+        Sequence shake = Tweens.Sequence().SetTarget(camera);
+        if (KeyValueStore.Shared.GetInt(EndLineShownKey, 0) == 0)
+        {
+            KeyValueStore.Shared.SetInt(EndLineShownKey, 1);
+            shake.Append(camera.DOMove(thisPos - camera.Forward * LineViewDistance, 0.4f).SetEase(Ease.OutCubic));
+        }
+        shake.Append(camera.DOPunchPosition(CameraPunch, 1f, 10, 1f));
     }
 
     // The first moving enemy in range, in registry order, is enough.

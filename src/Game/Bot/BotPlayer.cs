@@ -9,7 +9,7 @@ namespace CannonSquad.Bot;
 /// The built-in player. It looks at what a player would see (shown buttons, the cannon, the live spawners, the
 /// full-charge icon) and acts only through the engine's input: taps buttons, holds and drags the cannon, lifts
 /// the finger when the charge is full so a giant goes out. Its skill (0–1) sets how well and how fast it aims;
-/// at 0 it never moves the cannon.
+/// at 0 it never moves the cannon. Its style says how it plays a battle: aiming, or sweeping as a new player does.
 /// </summary>
 public sealed class BotPlayer : Behaviour
 {
@@ -20,22 +20,25 @@ public sealed class BotPlayer : Behaviour
     public const float ReadSeconds = 2f;
 
     public float skill = 1f;
+    public BotStyle style = BotStyle.Aim;
     private RectTransform? lookingAt;
     private float lookingSince;
     private readonly BotHand hand = new();
     private readonly BotAim aim = new();
+    private readonly BotSweep sweep = new();
     private float wait;
     private float sinceLift;
     // A lost level is replayed once; lost again, it is skipped.
     private bool replayed;
 
     /// <summary>Makes the bot for the rest of the run.</summary>
-    public static BotPlayer Begin(float skill, int seed)
+    public static BotPlayer Begin(float skill, int seed, BotStyle style = BotStyle.Aim)
     {
         var o = new SceneObject("BotPlayer");
         DontDestroyOnLoad(o);
         BotPlayer bot = o.AddComponent<BotPlayer>();
         bot.skill = Math.Clamp(skill, 0f, 1f);
+        bot.style = style;
         bot.aim.Seed(seed);
         return bot;
     }
@@ -134,6 +137,11 @@ public sealed class BotPlayer : Behaviour
             hand.Press(BotEyes.Centre(start) with { y = Screen.Height * 0.25f });
             return;
         }
+        if (style == BotStyle.Sweep)
+        {
+            Sweep(cannon);
+            return;
+        }
         if (cannon.isLockMoving)
         {
             // Travelling to the next node, or the level is over: lift and press on through a result screen.
@@ -165,4 +173,15 @@ public sealed class BotPlayer : Behaviour
     }
 
     private float MaxPixelsPerFrame => Screen.Width * (0.01f + 0.02f * skill);
+
+    // Holds on through everything (a node's travel included) and lifts only for a full charge, pressing again
+    // in the next frame; the finger keeps sweeping meanwhile.
+    private void Sweep(CannonControls cannon)
+    {
+        bool charged = cannon.finishChargeIcon != null && cannon.finishChargeIcon.SceneObject.ActiveInHierarchy;
+        Vec2 at = new(sweep.NextX(Time.DeltaTime), Screen.Height * 0.25f);
+        if (!hand.IsDown) hand.Press(at);
+        else if (charged && !cannon.isLockMoving) hand.Lift();
+        else hand.MoveTo(at);
+    }
 }

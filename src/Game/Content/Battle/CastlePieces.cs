@@ -34,10 +34,12 @@ public static class CastlePieces
 
     // Where enemies appear: in front of the door, clear of the tower's collider.
     private static readonly Vec3 SpawnPointAt = new(0f, 0f, -2.3f);
-    private static readonly Vec3 CounterAt = new(0f, 4.9f, -0.3f);
+    // High above the tower and large, so the count reads at the far end of the track.
+    private static readonly Vec3 CounterAt = new(0f, 6.4f, -0.3f);
 
     // Counters lean back to face the battle camera, which looks down at 50°.
     private const float CounterTilt = 50f;
+    public const float SpawnerCounterScale = 2f;
 
     // Smoke and sparks of a battered house, one spot per threshold: the turrets, then the roof and the door.
     private static readonly Vec3[] DamageSpots =
@@ -62,7 +64,7 @@ public static class CastlePieces
         MeshPart(root.Transform, EnemySpawner.MeshName, MeshNames.Spawner, new Material("Spawner")).SceneObject.AddComponent<PunchMotion>();
         Child(root.Transform, EnemySpawner.SpawnPointName, SpawnPointAt);
         CastleEffects.Boom(root.Transform, EnemySpawner.BaseBoomName, new Vec3(0f, 1.6f, 0f), 1f);
-        TxtIcon counter = Counter(root.Transform, CounterAt, 0.7f);
+        TxtIcon counter = Counter(root.Transform, CounterAt, SpawnerCounterScale);
 
         var spawner = root.AddComponent<EnemySpawner>();
         spawner.audioCtrl = sound;

@@ -13,9 +13,12 @@ public static class GameScene
 {
     public const string Name = GameManager.GameScene;
 
-    /// <summary>The battle camera's view from behind and above its cannon point: high enough to see the spawners.</summary>
-    public const float CameraUp = 20f;
-    public const float CameraAway = 12f;
+    /// <summary>
+    /// The battle camera's view from behind and above its cannon point: the cannon near the bottom of the screen
+    /// with its whole reach in view, the node's spawners below the top bar.
+    /// </summary>
+    public const float CameraUp = 26f;
+    public const float CameraAway = 10f;
     public const float CameraPitch = 45f;
     public const float CameraFieldOfView = 60f;
 
@@ -63,6 +66,7 @@ public static class GameScene
     {
         Canvas canvas = UiBuilder.Canvas("Canvas");
         BattleStartArea.Build(canvas.Transform);
+        BattleHud.Build(canvas.Transform);
         SceneUi.AddWindowManager(canvas).GetWindow<UIResident>(true);
     }
 }

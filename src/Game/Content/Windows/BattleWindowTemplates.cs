@@ -13,11 +13,12 @@ public static class BattleWindowTemplates
     {
         SceneObject root = WindowKit.Root("UIGameRes");
         root.AddComponent<CanvasGroup>().blocksRaycasts = false;
-        RectTransform coin = UiBuilder.Rect(root.Transform, "Coin", new Vec2(380, 110), new Vec2(-300, -110), new Vec2(0.5f, 1f));
-        Image back = UiBuilder.Image(coin, "ImgBg", UiSprites.PanelInner, new Vec2(380, 100), Vec2.Zero, new Rgba(0.1f, 0.12f, 0.2f, 0.55f));
+        // The top left corner; the middle of the top is the level bar's.
+        RectTransform coin = UiBuilder.Rect(root.Transform, "Coin", new Vec2(340, 110), new Vec2(-345, -110), new Vec2(0.5f, 1f));
+        Image back = UiBuilder.Image(coin, "ImgBg", UiSprites.PanelInner, new Vec2(340, 100), Vec2.Zero, new Rgba(0.1f, 0.12f, 0.2f, 0.55f));
         back.raycastTarget = false;
-        UiBuilder.Image(coin, "Icon", UiSprites.IconCoin, new Vec2(96, 96), new Vec2(-140, 0)).raycastTarget = false;
-        Text num = UiBuilder.Text(coin, "Num", "0", 64, new Vec2(250, 100), new Vec2(50, 0), CoinInk, TextAnchor.MiddleLeft);
+        UiBuilder.Image(coin, "Icon", UiSprites.IconCoin, new Vec2(96, 96), new Vec2(-122, 0)).raycastTarget = false;
+        Text num = UiBuilder.Text(coin, "Num", "0", 64, new Vec2(220, 100), new Vec2(55, 0), CoinInk, TextAnchor.MiddleLeft);
         num.raycastTarget = false;
         num.SceneObject.AddComponent<Outline>().effectColor = Shade;
         Text tips = UiBuilder.Text(coin, "CoinTips", "", 56, new Vec2(250, 90), new Vec2(20, 44), CoinInk, TextAnchor.MiddleLeft);

@@ -66,15 +66,19 @@ public static class PreviewWindowTemplates
         return root;
     }
 
+    private static readonly Rgba LoseRed = new(0.85f, 0.12f, 0.1f, 1f);
+
     private static SceneObject BuildGameLose()
     {
         (SceneObject root, RectTransform ui) = PopWindow("UIGameLose");
         UiBuilder.Image(ui, "BG", UiSprites.PanelBig, new Vec2(940, 1180), new Vec2(0, -40));
         Image title = UiBuilder.Image(ui, "Title", UiSprites.TitleBanner, new Vec2(780, 190), new Vec2(0, 520));
         Banner(title.Transform, "挑战失败", new Vec2(560, 120));
-        var raw = UiBuilder.Rect(ui, "RawModel", new Vec2(640, 640), new Vec2(0, 130)).SceneObject.AddComponent<RawImage>();
+        var raw = UiBuilder.Rect(ui, "RawModel", new Vec2(600, 600), new Vec2(0, 170)).SceneObject.AddComponent<RawImage>();
         raw.raycastTarget = false;
-        UiBuilder.Text(ui, "TxtTips", "别灰心，再来一次吧！", 52, new Vec2(800, 90), new Vec2(0, -240), Ink);
+        Text reason = UiBuilder.Text(ui, "TxtReason", UIGameLose.ReasonText, 58, new Vec2(820, 90), new Vec2(0, -170), LoseRed);
+        reason.SceneObject.AddComponent<Outline>().effectColor = Rgba.White;
+        UiBuilder.Text(ui, "TxtTips", "别灰心，再来一次吧！", 46, new Vec2(800, 80), new Vec2(0, -255), Ink);
         UiBuilder.Button(ui, "BtnReplay", UiSprites.ButtonGreen, new Vec2(560, 170), new Vec2(0, -400), "重新挑战", 64);
         UiBuilder.Button(ui, "BtnJump", UiSprites.ButtonOrange, new Vec2(500, 150), new Vec2(0, -580), "跳过本关", 58);
         root.AddComponent<UIGameLose>();

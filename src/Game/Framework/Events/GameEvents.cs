@@ -12,6 +12,9 @@ public static class GameEvents
     /// <summary>int: seconds left of the big house's countdown; -1 when the time is up.</summary>
     public const string OnAttackBaseTime = "OnAttackBaseTime";
 
+    /// <summary>bool: the end line's warning came on (an enemy near the line) or went off.</summary>
+    public const string OnEndLineWarning = "OnEndLineWarning";
+
     /// <summary>SceneObject: a friendly unit went back to its pool.</summary>
     public const string OnPutNpcPool = "OnPutNpcPool";
 }

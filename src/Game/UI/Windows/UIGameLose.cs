@@ -4,9 +4,15 @@ using CannonSquad.Flow;
 
 namespace CannonSquad.UI;
 
-/// <summary>The defeat screen: the player's figure bows in the model camera's view; replay the level or skip it.</summary>
+/// <summary>
+/// The defeat screen: the player's figure bows in the model camera's view, a line says why the level was lost;
+/// replay the level or skip it.
+/// </summary>
 public sealed class UIGameLose : Behaviour
 {
+    /// <summary>Why the level was lost: an enemy got past the line in front of the cannon.</summary>
+    public const string ReasonText = "敌人冲过了防线！";
+
     [NonSerialized] public RawImage? rawModel;
     // A second press while the window pops out would replay twice or skip two levels.
     [NonSerialized] private bool closing;
