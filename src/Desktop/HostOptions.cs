@@ -90,6 +90,7 @@ public sealed class HostOptions
         if (o.ScreenshotEvery != null && o.Screenshot == null) throw new ArgumentException("--screenshot-every needs --screenshot FILE.");
         if (o.Screenshot != null && o.Headless) throw new ArgumentException("--screenshot needs a window; leave out --headless.");
         if (o.Levels != null && !o.Bot) throw new ArgumentException("--levels needs --bot.");
+        if (args.Contains("--bot-style") && !o.Bot) throw new ArgumentException("--bot-style needs --bot.");
         if (o.Level != null && o.Scene != "Game") throw new ArgumentException("--level needs --scene Game.");
         if (o.Level < 0) throw new ArgumentException($"--level needs a level number of 0 or more, not {o.Level}.");
         return o;

@@ -12,6 +12,8 @@ public sealed class HostOptionsTests
         Assert.Equal(20, o.Levels);
         Assert.Equal(7, o.Level);
         Assert.Equal(1f, HostOptions.Parse(["--bot"]).BotSkill);
+        Assert.Equal(Bot.BotStyle.Aim, o.BotStyle);
+        Assert.Equal(Bot.BotStyle.Sweep, HostOptions.Parse(["--bot", "--bot-style", "sweep"]).BotStyle);
         Assert.False(o.FixedClock);
         Assert.True(HostOptions.Parse(["--bot", "--fixed-clock"]).FixedClock);
         Assert.Equal(Path.Combine("shots", "run-00120.png"), HostOptions.NumberedShot(Path.Combine("shots", "run.png"), 120));
@@ -21,6 +23,8 @@ public sealed class HostOptionsTests
     [InlineData(new[] { "--bot-skill", "1.5" }, "--bot-skill")]
     [InlineData(new[] { "--bot-skill", "NaN" }, "--bot-skill")]
     [InlineData(new[] { "--bot-skill", "lots" }, "--bot-skill")]
+    [InlineData(new[] { "--bot", "--bot-style", "wild" }, "--bot-style needs aim or sweep")]
+    [InlineData(new[] { "--bot-style", "sweep" }, "--bot-style needs --bot")]
     [InlineData(new[] { "--levels", "3" }, "--levels needs --bot")]
     [InlineData(new[] { "--screenshot-every", "30" }, "--screenshot-every needs --screenshot")]
     [InlineData(new[] { "--bot", "--levels", "0" }, "--levels")]

@@ -23,10 +23,10 @@ public sealed class BotBattleTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private void Play(float skill)
+    private void Play(float skill, BotStyle style = BotStyle.Aim)
     {
         SceneManager.LoadSceneNow(GameScene.Name);
-        BotPlayer.Begin(skill, 1);
+        BotPlayer.Begin(skill, 1, style);
         host.StepUntil(() => BattleResult.LevelsWon + BattleResult.LevelsLost > 0, 60 * 120);
     }
 
@@ -42,6 +42,22 @@ public sealed class BotBattleTests : IDisposable
         host.StepUntil(() => SceneManager.ActiveScene.Name == HomeScene.Name, 60 * 10);
         Assert.Equal(HomeScene.Name, SceneManager.ActiveScene.Name);
         Assert.Contains("\"lv\":1", KeyValueStore.Shared.GetString("GAMEDataSave", ""));
+    }
+
+    // The sweeping bot is a new player: it holds on through every node's travel and never aims, and the first
+    // levels must still be won by it at the first try.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ASweepingBot_WinsEachOfTheFirstLevels_AtTheFirstTry(int level)
+    {
+        GameManager.Instance.Init();
+        DataManager.Instance.Lv = level;
+        Play(1f, BotStyle.Sweep);
+        Assert.Equal((1, 0), (BattleResult.LevelsWon, BattleResult.LevelsLost));
+        Assert.Equal(level + 1, DataManager.Instance.Lv);
+        Assert.Empty(host.Logs.Messages(LogLevel.Error));
     }
 
     [Fact]
