@@ -10,10 +10,10 @@ namespace CannonSquad.Content;
 public static class BattleHud
 {
     private static readonly Rgba Shade = new(0.1f, 0.12f, 0.25f, 1f);
-    private static readonly Rgba EdgeRed = new(1f, 0.1f, 0.08f, 0.32f);
+    private static readonly Rgba EdgeRed = new(1f, 0.1f, 0.08f, 0.2f);
 
-    // Three strips on each edge, the outer ones overlapping most: a cheap fade from the edge inward.
-    private static readonly float[] EdgeDepths = { 36f, 80f, 140f };
+    // Strips on each edge, the outer ones overlapping most: a cheap fade from the edge inward.
+    private static readonly float[] EdgeDepths = { 16f, 36f, 60f, 90f, 130f, 180f };
 
     public static void Build(Transform canvas)
     {
@@ -29,7 +29,7 @@ public static class BattleHud
         level.raycastTarget = false;
         level.SceneObject.AddComponent<Outline>().effectColor = Shade;
         RectTransform row = UiBuilder.Rect(bar, "Pips", new Vec2(340f, 60f), new Vec2(0f, -45f));
-        Image pip = UiBuilder.Image(row, "Pip", UiSprites.Dot, new Vec2(40f, 40f), Vec2.Zero);
+        Image pip = UiBuilder.Image(row, "Pip", UiSprites.Dot, new Vec2(50f, 50f), Vec2.Zero);
         pip.raycastTarget = false;
         pip.SceneObject.AddComponent<Outline>().effectColor = Shade;
         pip.SceneObject.SetActive(false);

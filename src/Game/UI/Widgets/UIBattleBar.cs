@@ -14,7 +14,7 @@ public sealed class UIBattleBar : Behaviour
     public static readonly Rgba ClearedPip = new(0.35f, 0.85f, 0.35f, 1f);
     public static readonly Rgba CurrentPip = new(1f, 0.82f, 0.2f, 1f);
     public static readonly Rgba ComingPip = new(1f, 1f, 1f, 0.45f);
-    public const float PipSpacing = 64f;
+    public const float PipSpacing = 76f;
 
     public Text? txtLevel;
     /// <summary>The row the pips are laid out in, centred.</summary>
