@@ -47,6 +47,22 @@ public sealed class GameManager : SingletonComponent<GameManager>
         }
     }
 
+    private readonly Action<bool> onFocusChanged;
+
+    public GameManager() => onFocusChanged = OnFocusChanged;
+
+    // A window without the focus pauses the game wherever the player is; it goes on when the focus comes back,
+    // unless the settings are open. A run that starts without the focus starts paused.
+    protected override void OnEnable()
+    {
+        Application.FocusChanged += onFocusChanged;
+        OnFocusChanged(Application.IsFocused);
+    }
+
+    protected override void OnDisable() => Application.FocusChanged -= onFocusChanged;
+
+    private void OnFocusChanged(bool focused) => isPause = !focused || UISetting.Shown() != null;
+
     /// <summary>Once per run: player data, then tables (levels that cannot be played are left out), then the random events.</summary>
     public void Init()
     {

@@ -120,19 +120,36 @@ public sealed class SettingWindowTests : IDisposable
         Assert.False(GameManager.Instance.isPause);
     }
 
-    [Fact]
-    public void TheBattle_PausesWhileTheWindowHasLostTheFocus_AndStaysPausedUnderTheSettings()
+    [Theory]
+    [InlineData("Home")]
+    [InlineData("Game")]
+    public void TheGame_PausesWhileTheWindowHasLostTheFocus_AndStaysPausedUnderTheSettings(string scene)
     {
-        Enter(GameScene.Name);
+        Enter(scene);
         Application.SetFocused(false);
         Assert.True(GameManager.Instance.isPause);
+        Assert.True(Time.Paused);
+        Assert.True(AudioManager.Instance.curAudioBGM!.mute);
         Application.SetFocused(true);
         Assert.False(GameManager.Instance.isPause);
+        Assert.False(Time.Paused);
 
         Open();
         Application.SetFocused(false);
         Application.SetFocused(true);
         Assert.True(GameManager.Instance.isPause);
+    }
+
+    [Fact]
+    public void TheFocusLostWhileTheBattleGivesWayToHome_LeavesNoPauseOnceItComesBack()
+    {
+        Enter(GameScene.Name);
+        Application.SetFocused(false);
+        SceneManager.LoadSceneNow(HomeScene.Name);
+        host.StepSeconds(0.6f);
+        Application.SetFocused(true);
+        Assert.False(GameManager.Instance.isPause);
+        Assert.False(Time.Paused);
     }
 
     [Theory]
