@@ -38,9 +38,13 @@ public sealed class UIPopAnimate : Behaviour
         else
         {
             canvasGroup.alpha = 0f;
-            Invoke(nameof(PopStart), delayStartTime);
+            After(delayStartTime, PopStart);
         }
     }
+
+    // A wait on real time, like every tween of the panel: windows open and close while the battle's time stands still.
+    private void After(float seconds, Action action) =>
+        Tweens.Sequence().AppendInterval(seconds).AppendCallback(action).SetId(this).SetUpdate(true);
 
     protected override void OnDestroy() => Tweens.Kill(this);
 
@@ -58,19 +62,16 @@ public sealed class UIPopAnimate : Behaviour
         {
             float alpha = darkImage.color.a;
             darkImage.color = darkImage.color.WithAlpha(0f);
-            darkImage.DOFade(alpha, d).SetId(this);
+            darkImage.DOFade(alpha, d).SetId(this).SetUpdate(true);
         }
         if (canvasGroup != null)
         {
             canvasGroup.alpha = 0f;
-            canvasGroup.DOFade(1f, d).SetId(this);
+            canvasGroup.DOFade(1f, d).SetId(this).SetUpdate(true);
         }
-        Tween motion = MoveIn(Content, e, d).SetEase(easePopIn).SetId(this);
-        if (isAutoEndAnimate) motion.OnComplete(() => Invoke(nameof(PopOutLater), delayEndTime));
+        Tween motion = MoveIn(Content, e, d).SetEase(easePopIn).SetId(this).SetUpdate(true);
+        if (isAutoEndAnimate) motion.OnComplete(() => After(delayEndTime, PopEnd));
     }
-
-    // Invoke calls by name; a separate name keeps PopEnd's overloads unambiguous.
-    private void PopOutLater() => PopEnd();
 
     public void PopEnd(Action? action)
     {
@@ -82,10 +83,10 @@ public sealed class UIPopAnimate : Behaviour
     {
         Tweens.Kill(this);
         float d = speedPopOut, e = easeValuePopOut;
-        canvasGroup?.DOFade(0f, d).SetId(this);
+        canvasGroup?.DOFade(0f, d).SetId(this).SetUpdate(true);
         Tween motion = MoveOut(Content, e, d);
         if (animatePopOut is not (ANIMATE_STATE.SCALE or ANIMATE_STATE.SPREAD)) motion.SetEase(easePopOut);
-        motion.SetId(this).OnComplete(AfterPopOut);
+        motion.SetId(this).SetUpdate(true).OnComplete(AfterPopOut);
     }
 
     private void AfterPopOut()
@@ -97,7 +98,7 @@ public sealed class UIPopAnimate : Behaviour
         }
         else if (isFadeOutDestroy)
         {
-            EngineObject.Destroy(SceneObject, 0.1f);
+            After(0.1f, () => EngineObject.Destroy(SceneObject));
             Action? once = callbackAction;
             callbackAction = null;
             once?.Invoke();
