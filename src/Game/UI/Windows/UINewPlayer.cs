@@ -1,3 +1,4 @@
+using CannonSquad.Audio;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
 using KorvoUtils;
@@ -81,6 +82,7 @@ public sealed class UINewPlayer : UIBase
 
     public void OnBtnClick(SceneObject node)
     {
+        if (node.Name == NextButton) AudioManager.Instance.Play(AudioName.Click, 1f);
         switch (node.Name)
         {
             case NextButton when pageIndex < PageCount - 1:

@@ -48,7 +48,10 @@ public sealed class UITryOutPlayer : Behaviour
         if (transBtnTryOut != null) Tweens.Kill(transBtnTryOut);
     }
 
-    /// <summary>Offers a random skin; <paramref name="cmd"/> (the pop-up queue's command) completes when the offer closes.</summary>
+    /// <summary>
+    /// Offers a random skin of those worth offering; <paramref name="cmd"/> (the pop-up queue's command) completes
+    /// when the offer closes, or at once when there is nothing to offer.
+    /// </summary>
     public void Open(CheckCommand? cmd)
     {
         SceneObject.SetActive(true);
