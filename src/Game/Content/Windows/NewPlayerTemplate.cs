@@ -16,10 +16,10 @@ public static class NewPlayerTemplate
     private static readonly (string Picture, string Title, string Text)[] Steps =
     {
         (UiSprites.TutorialFire, "按住开炮", "按住屏幕，大炮就不停地射出小兵"),
-        (UiSprites.TutorialGates, "左右拖动", "拖动炮台让小兵穿过门，门上的数字让队伍成倍增加"),
-        (UiSprites.TutorialGiant, "松手放巨人", "能量图标蓄满后松开手指，放出一个巨人"),
-        (UiSprites.TutorialCastle, "先推据点", "先推倒敌人的据点，再攻破大本营就能过关"),
-        (UiSprites.TutorialLine, "守住防线", "别让任何一个红色敌人冲过炮台前的红线！"),
+        (UiSprites.TutorialGates, "左右拖动", "拖动炮台让小兵穿过门，\n门上的数字让队伍成倍增加"),
+        (UiSprites.TutorialGiant, "松手放巨人", "能量图标蓄满后松手，放出巨人"),
+        (UiSprites.TutorialCastle, "先推据点", "先推倒所有据点，再攻破大本营"),
+        (UiSprites.TutorialLine, "守住防线", "别让红色敌人冲过炮台前的红线！"),
     };
 
     public static SceneObject Build()
