@@ -167,7 +167,9 @@ public sealed class LevelManager : Behaviour
         else if (node == 0)
         {
             ModelManager.Instance?.InitSkinModel();
-            if (lv <= 0) ActivateGameButton.Instance?.ShowHandAnim();
+            if (lv <= 0 && UINewPlayer.IsFirstBattle())
+                queue.Push(PreLevelWindows.OpenTutorial).Push(PreLevelWindows.ShowStartHint);
+            else if (lv <= 0) ActivateGameButton.Instance?.ShowHandAnim();
             else
                 queue.Push(command =>
                 {

@@ -24,6 +24,20 @@ public static class PreLevelWindows
         command.Complete();
     }
 
+    /// <summary>The new player's help before the first shot of the first battle; the command completes when it closes.</summary>
+    public static void OpenTutorial(CheckCommand command)
+    {
+        if (UIManager.Instance?.GetWindow<UINewPlayer>(true) is { } window) window.Open(command);
+        else command.Complete();
+    }
+
+    /// <summary>The start area's hand hint, as a step of the pop-up queue.</summary>
+    public static void ShowStartHint(CheckCommand command)
+    {
+        ActivateGameButton.Instance?.ShowHandAnim();
+        command.Complete();
+    }
+
     /// <summary>Opens the upgrade window for the pop-up queue's command, which completes when the window closes.</summary>
     public static void OpenUpgrade(CheckCommand command)
     {

@@ -23,6 +23,8 @@ public sealed class UILoading : Behaviour
     public SceneObject? btnPlayGame;
     public Toggle? toggle;
     public int targetFrameRate = 60;
+    /// <summary>Where the screen's tips appear (their local height): clear of the health advice and the consent row.</summary>
+    public float tipY;
     [NonSerialized] public SceneLoadOperation? mAysncLoad;
     [NonSerialized] public bool isGoWeChatLogin = true;
     [NonSerialized] public bool isPreLogin;
@@ -33,6 +35,8 @@ public sealed class UILoading : Behaviour
         imgTitle?.SetNativeSize();
         Screen.KeepAwake = true;
         UIManager.AddBtnListener(SceneObject);
+        UIMsgTip? tip = UIManager.Instance?.GetWindow<UIMsgTip>(false);
+        if (tip != null) tip.baseY = tipY;
         trsImgBarRoot?.SetActive(false);
         obsessTips?.SetActive(false);
         KestrelLogin();
@@ -77,10 +81,10 @@ public sealed class UILoading : Behaviour
         switch (button.Name)
         {
             case "btnPrivacy":
-                Application.OpenURL(URLConfig.userPrivacy);
+                PageLinks.Open(URLConfig.userPrivacy);
                 break;
             case "btnAgreement":
-                Application.OpenURL(URLConfig.userAgreement);
+                PageLinks.Open(URLConfig.userAgreement);
                 break;
             case "BtnPlayGame":
                 if (toggle != null && toggle.isOn) KestrelLogin();

@@ -98,20 +98,56 @@ public sealed class BootFlowTests : IDisposable
         Assert.True(boot.obsessTips.ActiveSelf);
     }
 
-    [Fact]
-    public void PolicyButtons_OpenTheirPagesInTheBrowser()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PolicyButtons_OpenTheirPagesInTheBrowser_OrSayOnScreenThatTheyCannot(bool browserOpens)
     {
         var opened = new List<string>();
         Application.UrlOpener = uri =>
         {
             opened.Add(uri.AbsoluteUri);
-            return true;
+            return browserOpens;
         };
         Boot();
+        // Past the login tip, which would hold back any other.
+        host.StepSeconds(2f);
+        UIMsgTip tip = UIManager.Instance!.GetWindowComponent<UIMsgTip>()!;
         Click("Canvas/UILoading/Consent/btnAgreement");
+        Assert.Equal(!browserOpens, tip.isShow);
+        if (!browserOpens) Assert.Equal(PageLinks.CannotOpenText, tip.txtInfo!.text);
+        host.StepSeconds(2f);
         Click("Canvas/UILoading/Consent/btnPrivacy");
+        Assert.Equal(!browserOpens, tip.isShow);
         Assert.Equal(new[] { URLConfig.userAgreement, URLConfig.userPrivacy }, opened);
     }
+
+    [Fact]
+    public void TheLoginTip_CoversNeitherTheHealthAdviceNorTheConsentRow_AndStaysOnScreen()
+    {
+        Boot();
+        UIMsgTip tip = UIManager.Instance!.GetWindowComponent<UIMsgTip>()!;
+        Assert.True(tip.isShow);
+        Rect advice = WorldRect(SceneObject.Find("Canvas/UILoading/ObsessTips")!.Transform);
+        Rect consent = WorldRect(SceneObject.Find("Canvas/UILoading/Consent")!.Transform);
+        Rect screen = WorldRect(SceneObject.Find("Canvas/UILoading")!.Transform);
+        while (tip.isShow)
+        {
+            Rect r = WorldRect(tip.Transform.Find("ImgBg")!);
+            Assert.False(Overlaps(r, advice) || Overlaps(r, consent), $"the tip at y {r.YMin:0}..{r.YMax:0} covers text to read");
+            Assert.True(r.YMax <= screen.YMax && r.YMin >= screen.YMin, $"the tip at y {r.YMin:0}..{r.YMax:0} leaves the screen");
+            host.Step();
+        }
+    }
+
+    private static Rect WorldRect(Transform t)
+    {
+        var corners = new Vec3[4];
+        ((RectTransform)t).GetWorldCorners(corners);
+        return Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
+    }
+
+    private static bool Overlaps(Rect a, Rect b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
 
     [Fact]
     public void GameManager_WritesTheRecordOnTheFrameAfterAChange_AndInitRunsOnce()

@@ -22,6 +22,8 @@ public sealed class HeldFireTests : IDisposable
     private void Enter(int lv)
     {
         GameManager.Instance.Init();
+        // A player past the first battle's help, which would cover the start area.
+        DataManager.Instance.isFirstGame = false;
         DataManager.Instance.Lv = lv;
         SceneManager.LoadSceneNow(GameScene.Name);
         host.StepSeconds(0.6f);

@@ -22,6 +22,8 @@ public sealed class LevelFlowTests : IDisposable
     private LevelManager Enter(int lv = 0)
     {
         GameManager.Instance.Init();
+        // A player past the first battle's help, which would cover the start area.
+        DataManager.Instance.isFirstGame = false;
         DataManager.Instance.Lv = lv;
         SceneManager.LoadSceneNow(GameScene.Name);
         host.StepSeconds(0.6f);
@@ -32,6 +34,8 @@ public sealed class LevelFlowTests : IDisposable
     public void TheLevelIsBuilt_FromItsRow_ThenTheCastleAndTheCannonHalfASecondLater()
     {
         GameManager.Instance.Init();
+        // A player past the first battle's help, which would cover the start area.
+        DataManager.Instance.isFirstGame = false;
         SceneManager.LoadSceneNow(GameScene.Name);
         host.Step();
         LevelManager level = LevelManager.Instance!;
@@ -100,6 +104,8 @@ public sealed class LevelFlowTests : IDisposable
     public void ATryOutSkin_CountsOnePerLevel_NotOnePerCastleNode()
     {
         GameManager.Instance.Init();
+        // A player past the first battle's help, which would cover the start area.
+        DataManager.Instance.isFirstGame = false;
         int skinId = TableConfig.Instance.dictSkinInfos.Keys.First(id => id > 0);
         DataManager.Instance.tryOutSkinId = skinId;
         DataManager.Instance.tryOutSkinNum = 3;

@@ -19,6 +19,8 @@ public sealed class NodeTravelTests : IDisposable
     {
         GameStartup.Register(new GameStartup.Options(RepoAssets.Path, Seed: 2));
         GameManager.Instance.Init();
+        // A player past the first battle's help, which would cover the start area.
+        DataManager.Instance.isFirstGame = false;
         SceneManager.LoadSceneNow(GameScene.Name);
         host.StepSeconds(0.6f);
         LevelManager.Instance!.GameStart();

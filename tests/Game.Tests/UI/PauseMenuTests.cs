@@ -23,6 +23,8 @@ public sealed class PauseMenuTests : IDisposable
     private void EnterAndFight(int lv = 0)
     {
         GameManager.Instance.Init();
+        // A player past the first battle's help, which would cover the start area.
+        DataManager.Instance.isFirstGame = false;
         DataManager.Instance.Lv = lv;
         SceneManager.LoadSceneNow(GameScene.Name);
         host.StepSeconds(0.6f);
@@ -126,6 +128,8 @@ public sealed class PauseMenuTests : IDisposable
     public void AtHome_TheSettingsShowNoBattleMenu()
     {
         GameManager.Instance.Init();
+        // A player past the first battle's help, which would cover the start area.
+        DataManager.Instance.isFirstGame = false;
         SceneManager.LoadSceneNow(HomeScene.Name);
         host.StepSeconds(0.6f);
         Assert.False(Pause().battleMenu!.ActiveSelf);

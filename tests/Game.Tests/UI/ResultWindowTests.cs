@@ -22,6 +22,8 @@ public sealed class ResultWindowTests : IDisposable
     {
         GameStartup.Register(new GameStartup.Options(RepoAssets.Path, Seed: 1));
         GameManager.Instance.Init();
+        // A player past the first battle's help, which would cover the start area.
+        DataManager.Instance.isFirstGame = false;
         DataManager.Instance.coin = StartCoins;
         SceneManager.LoadSceneNow(GameScene.Name);
         host.StepSeconds(0.6f);

@@ -48,7 +48,11 @@ public sealed class TryOutOfferTests : IDisposable
         Assert.True(offer.SceneObject.ActiveSelf);
         SkinInfo skin = TableConfig.Instance.GetSkinInfo(offer.unLockSkinId);
         Assert.Equal(skin.name, offer.txtSkinName!.text);
-        Assert.Equal($"移动速度提升{skin.speed}%", offer.txtPropertyTips!.text);
+        // One line for each bonus the skin has, in the order speed, health, damage.
+        string[] bonuses = new[] { (skin.speed, "移动速度提升{0}%"), (skin.hp, "生命提升{0}%"), (skin.hurt, "攻击提升{0}%") }
+            .Where(b => b.Item1 != 0).Select(b => string.Format(b.Item2, b.Item1)).ToArray();
+        Assert.NotEmpty(bonuses);
+        Assert.Equal(bonuses, offer.txtPropertyTips!.text.Split('\n'));
 
         CameraModel model = CameraModel.Instance!;
         Assert.True(model.SceneObject.ActiveSelf);

@@ -125,4 +125,24 @@ public sealed class UIManagerTests : IDisposable
         host.StepSeconds(0.6f);
         Assert.Equal(2, calls);
     }
+
+    [Fact]
+    public void ADelayedToast_WaitsPopsInOutAndIsDestroyed_OnRealTime_WhileGameTimeStandsStill()
+    {
+        Time.TimeScale = 0f;
+        var toast = SceneObject.Create<RectTransform>("Toast");
+        toast.SetActive(false);
+        toast.AddComponent<UIPopAnimate>().delayStartTime = 0.2f;
+        toast.SetActive(true);
+        CanvasGroup group = toast.GetComponent<CanvasGroup>()!;
+        host.StepSeconds(0.15f);
+        Assert.Equal(0f, group.alpha);
+        // In from 0.2 s to 0.7 s, out from 1.2 s to 1.7 s, destroyed 0.1 s later.
+        host.StepSeconds(0.65f);
+        Assert.Equal(1f, group.alpha, 3);
+        host.StepSeconds(0.8f);
+        Assert.True(toast.IsValid());
+        host.StepSeconds(0.3f);
+        Assert.False(toast.IsValid());
+    }
 }

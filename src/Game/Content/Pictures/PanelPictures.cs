@@ -76,5 +76,14 @@ public static class PanelPictures
         return new AtlasPicture(name, canvas, Centre, new Vec4(4f, 4f, 4f, 4f));
     }
 
+    /// <summary>A white pill, tinted by the interface (dark behind hint texts that must read on any ground); nine-slice, 128 × 64.</summary>
+    public static AtlasPicture Pill(string name)
+    {
+        var canvas = new PictureCanvas(128, 64);
+        IShape pill = new RoundedRectShape(2f, 2f, 124f, 60f, 30f);
+        canvas.Fill(pill, Palette.White);
+        return new AtlasPicture(name, canvas, Centre, new Vec4(32f, 30f, 32f, 30f));
+    }
+
     private static Vec2 Centre => new(0.5f, 0.5f);
 }

@@ -44,6 +44,12 @@ public static class UiSprites
     public const string RedDot = Folder + "red_dot";
     public const string Sparkle = Folder + "sparkle";
     public const string TutorialHand = Folder + "tutorial_hand";
+    public const string TutorialFire = Folder + "tutorial_fire";
+    public const string TutorialGates = Folder + "tutorial_gates";
+    public const string TutorialGiant = Folder + "tutorial_giant";
+    public const string TutorialCastle = Folder + "tutorial_castle";
+    public const string TutorialLine = Folder + "tutorial_line";
+    public const string Pill = Folder + "pill";
     public const string BarBackground = Folder + "bar_background";
     public const string BarFill = Folder + "bar_fill";
     public const string SignDayNormal = Folder + "sign_day_normal";

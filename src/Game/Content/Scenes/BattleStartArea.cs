@@ -3,10 +3,12 @@ using CannonSquad.UI;
 
 namespace CannonSquad.Content;
 
-/// <summary>The battle's start area: the whole screen below the top bar, with the hand hint and its text.</summary>
+/// <summary>The battle's start area: the whole screen below the top bar, with the hand hint and its text on a pill.</summary>
 public static class BattleStartArea
 {
     public const string Hint = "按住屏幕 左右拖动";
+
+    private static readonly Rgba PillColour = new(0.07f, 0.1f, 0.2f, 0.72f);
 
     public static ActivateGameButton Build(Transform parent)
     {
@@ -17,9 +19,11 @@ public static class BattleStartArea
         hit.color = new Rgba(1f, 1f, 1f, 0f);
         Image hand = UiBuilder.Image(area, "HandIcon", UiSprites.TutorialHand, new Vec2(200, 200));
         hand.raycastTarget = false;
-        Text tips = UiBuilder.Text(area, "TxtTips", Hint, 64, new Vec2(900, 110), color: Rgba.White);
-        tips.raycastTarget = false;
-        tips.SceneObject.AddComponent<Outline>().effectColor = new Rgba(0.1f, 0.2f, 0.4f, 1f);
+        // White outlined text on a dark pill reads on every track colour: grass, sand and water.
+        Image pill = UiBuilder.Image(area, "TxtTips", UiSprites.Pill, new Vec2(680, 120), color: PillColour);
+        pill.raycastTarget = false;
+        Text tips = UiBuilder.Text(pill.Transform, "Txt", Hint, 60, new Vec2(640, 110), color: Rgba.White);
+        tips.SceneObject.AddComponent<Outline>().effectColor = new Rgba(0.05f, 0.1f, 0.25f, 1f);
         ActivateGameButton button = area.SceneObject.AddComponent<ActivateGameButton>();
         area.SceneObject.SetActive(true);
         return button;

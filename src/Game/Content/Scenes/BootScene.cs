@@ -13,6 +13,9 @@ public static class BootScene
     public const string HealthAdvice =
         "健康游戏忠告\n抵制不良游戏，拒绝盗版游戏。\n注意自我保护，谨防受骗上当。\n适度游戏益脑，沉迷游戏伤身。\n合理安排时间，享受健康生活。";
 
+    /// <summary>Where the boot screen's tips start: their 150-high box rises from just over the title to just under the top edge.</summary>
+    public const float TipY = 680f;
+
     private static readonly Rgba Ink = new(0.24f, 0.22f, 0.3f);
     private static readonly Rgba LinkBlue = new(0.13f, 0.45f, 0.86f);
 
@@ -27,6 +30,8 @@ public static class BootScene
         SceneUi.ShowSky(screen.SceneObject.AddComponent<Image>(), SkyTextures.Grass);
 
         var loading = screen.SceneObject.AddComponent<UILoading>();
+        // Above the title: the middle of the screen holds the health advice, and a tip rises 200 from where it starts.
+        loading.tipY = TipY;
         loading.imgTitle = Title(screen);
         loading.btnPlayGame = UiBuilder.Button(screen, "BtnPlayGame", UiSprites.ButtonGreen, new Vec2(560, 170), new Vec2(0, -360), "登录游戏", 64).SceneObject;
         loading.toggle = Consent(screen);

@@ -3,19 +3,23 @@ using CannonSquad.UI;
 
 namespace CannonSquad.Content;
 
-/// <summary>The new player's help window: one row per move of the game, each with its picture; the backdrop closes it.</summary>
+/// <summary>
+/// The new player's help window: one page a move of the game, each a picture with a title and a line under it,
+/// the page dots, and the button that turns the pages; the backdrop closes it.
+/// </summary>
 public static class NewPlayerTemplate
 {
     private static readonly Rgba Ink = new(0.24f, 0.22f, 0.3f);
-    private static readonly Rgba Hint = new(0.5f, 0.42f, 0.34f);
+    private static readonly Rgba TitleInk = new(0.13f, 0.4f, 0.86f);
+    private static readonly Rgba Hint = new(0.92f, 0.93f, 0.97f);
 
-    private static readonly (string Sprite, string Text)[] Steps =
+    private static readonly (string Picture, string Title, string Text)[] Steps =
     {
-        (UiSprites.TutorialHand, "左右拖动手指，移动炮台瞄准"),
-        (UiSprites.IconBattle, "按住开炮，每炮射出一名队员"),
-        (UiSprites.IconCharge, "能量蓄满后松手，放出巨人"),
-        (UiSprites.IconStar, "穿过倍增门，队员成倍增加"),
-        (UiSprites.IconHome, "推倒据点，攻破大本营过关"),
+        (UiSprites.TutorialFire, "按住开炮", "按住屏幕，大炮就不停地射出小兵"),
+        (UiSprites.TutorialGates, "左右拖动", "拖动炮台让小兵穿过门，\n门上的数字让队伍成倍增加"),
+        (UiSprites.TutorialGiant, "松手放巨人", "能量图标蓄满后松手，放出巨人"),
+        (UiSprites.TutorialCastle, "先推据点", "先推倒所有据点，再攻破大本营"),
+        (UiSprites.TutorialLine, "守住防线", "别让红色敌人冲过炮台前的红线！"),
     };
 
     public static SceneObject Build()
@@ -27,16 +31,30 @@ public static class NewPlayerTemplate
         ResultWindowTemplates.Outlined(UiBuilder.Text(banner.Transform, "TxtTitle", "新手指引", 76, new Vec2(460, 110), new Vec2(0, 12), Rgba.White),
             new Rgba(0.42f, 0.05f, 0.07f, 1f));
 
+        RectTransform pages = UiBuilder.Rect(content, "Pages", new Vec2(800, 820), new Vec2(0, 60));
         for (int i = 0; i < Steps.Length; i++)
         {
-            RectTransform row = UiBuilder.Rect(content, "Step" + (i + 1), new Vec2(780, 170), new Vec2(0, 350 - i * 185));
-            UiBuilder.Image(row, "ImgBg", UiSprites.PanelInner, new Vec2(780, 160), Vec2.Zero).raycastTarget = false;
-            UiBuilder.Image(row, "ImgIcon", Steps[i].Sprite, new Vec2(120, 120), new Vec2(-305, 0)).raycastTarget = false;
-            Text text = UiBuilder.Text(row, "TxtStep", Steps[i].Text, 42, new Vec2(580, 140), new Vec2(65, 0), Ink, TextAnchor.MiddleLeft);
+            RectTransform page = UiBuilder.Rect(pages, "Page" + (i + 1), new Vec2(800, 820));
+            UiBuilder.Image(page, "ImgPicture", Steps[i].Picture, new Vec2(TutorialKit.Width, TutorialKit.Height) * 1.2f, new Vec2(0, 150)).raycastTarget = false;
+            UiBuilder.Text(page, "TxtStepTitle", Steps[i].Title, 64, new Vec2(760, 90), new Vec2(0, -150), TitleInk);
+            Text text = UiBuilder.Text(page, "TxtStep", Steps[i].Text, 46, new Vec2(740, 150), new Vec2(0, -270), Ink);
             text.lineSpacing = 1.15f;
+            page.SceneObject.SetActive(i == 0);
         }
-        UiBuilder.Text(content, "TxtClose", "点击空白处关闭", 40, new Vec2(600, 70), new Vec2(0, -555), Hint);
-        root.AddComponent<UINewPlayer>();
+
+        RectTransform dots = UiBuilder.Rect(content, "Dots", new Vec2(400, 40), new Vec2(0, -390));
+        for (int i = 0; i < Steps.Length; i++)
+        {
+            float x = (i - (Steps.Length - 1) / 2f) * 56f;
+            UiBuilder.Image(dots, "Dot" + (i + 1), UiSprites.Dot, new Vec2(30, 30), new Vec2(x, 0), i == 0 ? UINewPlayer.DotOn : UINewPlayer.DotOff).raycastTarget = false;
+        }
+        Button next = UiBuilder.Button(content, UINewPlayer.NextButton, UiSprites.ButtonGreen, new Vec2(480, 150), new Vec2(0, -500), UINewPlayer.NextLabel, 58);
+        UiBuilder.Text(content, "TxtClose", "点击空白处跳过", 36, new Vec2(600, 60), new Vec2(0, -640), Hint);
+
+        var window = root.AddComponent<UINewPlayer>();
+        window.pages = pages;
+        window.dots = dots;
+        window.txtNext = next.Transform.Find("Txt")!.GetComponent<Text>();
         return root;
     }
 }

@@ -38,18 +38,18 @@ public static class PreviewWindowTemplates
         Image effect = UiBuilder.Image(bg.Transform, "CardEffect", UiSprites.Sparkle, new Vec2(900, 900), new Vec2(0, 140), new Rgba(1f, 0.93f, 0.6f, 0.9f));
         effect.raycastTarget = false;
         effect.SceneObject.AddComponent<BhvRotate>().angle = new Vec3(0f, 0f, -25f);
-        Image card = UiBuilder.Image(bg.Transform, "Card", UiSprites.PanelInner, new Vec2(700, 580), new Vec2(0, 140));
+        Image card = UiBuilder.Image(bg.Transform, "Card", UiSprites.PanelInner, new Vec2(700, 500), new Vec2(0, 180));
         card.raycastTarget = false;
-        Text skinName = UiBuilder.Text(card.Transform, "TxtSkinName", "", 64, new Vec2(600, 90), new Vec2(0, -225), Ink);
-        var raw = UiBuilder.Rect(bg.Transform, "RawImage", new Vec2(640, 640), new Vec2(0, 150)).SceneObject.AddComponent<RawImage>();
+        Text skinName = UiBuilder.Text(card.Transform, "TxtSkinName", "", 64, new Vec2(600, 90), new Vec2(0, -190), Ink);
+        var raw = UiBuilder.Rect(bg.Transform, "RawImage", new Vec2(640, 640), new Vec2(0, 190)).SceneObject.AddComponent<RawImage>();
         raw.raycastTarget = false;
 
         Image tips = UiBuilder.Image(ui, "Tips", UiSprites.TitleBanner, new Vec2(780, 190), new Vec2(0, 352));
         Banner(tips.Transform, "限时试用", new Vec2(560, 120));
 
-        Image bonus = UiBuilder.Image(ui, "PropertyTips", UiSprites.PanelInner, new Vec2(620, 110), new Vec2(0, -258), new Rgba(0.86f, 1f, 0.82f));
-        UiBuilder.Image(bonus.Transform, "ImgIcon", UiSprites.IconMoveSpeed, new Vec2(90, 90), new Vec2(-240, 0)).raycastTarget = false;
-        Text bonusText = UiBuilder.Text(bonus.Transform, "TxtPropertyTips", "", 54, new Vec2(480, 100), new Vec2(40, 0), BonusInk);
+        // Room for the three bonuses a skin can have (speed, health, damage), one a line, between the card and the button.
+        Image bonus = UiBuilder.Image(ui, "PropertyTips", UiSprites.PanelInner, new Vec2(620, 190), new Vec2(0, -258), new Rgba(0.86f, 1f, 0.82f));
+        Text bonusText = UiBuilder.Text(bonus.Transform, "TxtPropertyTips", "", 40, new Vec2(580, 184), Vec2.Zero, BonusInk);
 
         Button tryOut = UiBuilder.Button(ui, "BtnTryOut", UiSprites.ButtonGreen, new Vec2(580, 180), new Vec2(0, -470), "免费试用", 66);
         Button close = UiBuilder.Button(ui, "BtnClose", UiSprites.ButtonClose, new Vec2(120, 120), new Vec2(410, 470));

@@ -38,9 +38,13 @@ public sealed class UIPopAnimate : Behaviour
         else
         {
             canvasGroup.alpha = 0f;
-            Invoke(nameof(PopStart), delayStartTime);
+            After(delayStartTime, PopStart);
         }
     }
+
+    // A wait on real time, like every tween of the panel: windows open and close while the battle's time stands still.
+    private void After(float seconds, Action action) =>
+        Tweens.Sequence().AppendInterval(seconds).AppendCallback(action).SetId(this).SetUpdate(true);
 
     protected override void OnDestroy() => Tweens.Kill(this);
 
@@ -66,11 +70,8 @@ public sealed class UIPopAnimate : Behaviour
             canvasGroup.DOFade(1f, d).SetId(this).SetUpdate(true);
         }
         Tween motion = MoveIn(Content, e, d).SetEase(easePopIn).SetId(this).SetUpdate(true);
-        if (isAutoEndAnimate) motion.OnComplete(() => Invoke(nameof(PopOutLater), delayEndTime));
+        if (isAutoEndAnimate) motion.OnComplete(() => After(delayEndTime, PopEnd));
     }
-
-    // Invoke calls by name; a separate name keeps PopEnd's overloads unambiguous.
-    private void PopOutLater() => PopEnd();
 
     public void PopEnd(Action? action)
     {
@@ -97,7 +98,7 @@ public sealed class UIPopAnimate : Behaviour
         }
         else if (isFadeOutDestroy)
         {
-            EngineObject.Destroy(SceneObject, 0.1f);
+            After(0.1f, () => EngineObject.Destroy(SceneObject));
             Action? once = callbackAction;
             callbackAction = null;
             once?.Invoke();

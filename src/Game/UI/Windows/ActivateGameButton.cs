@@ -45,33 +45,52 @@ public sealed class ActivateGameButton : Behaviour, IPointerDownHandler, ISelect
 
     public void SetActive(bool show) => SceneObject.SetActive(show);
 
+    /// <summary>
+    /// Shows the hand sweeping from the cannon to each side of its reach, under the hint text. Both are kept wholly
+    /// inside the start area: at some nodes the cannon's reach, or the text above it, would run off the screen.
+    /// </summary>
     public void ShowHandAnim()
     {
         CannonControls? cannon = CannonControls.Instance;
         if (cannon == null || handIcon == null || Camera.Main == null || Transform.Parent is not RectTransform area) return;
         Vec3 world = cannon.Transform.Position;
         Vec3 right = cannon.Transform.Right * SweepWorld;
-        Vec2 pos = ToArea(area, world);
-        Vec2 rightPos = ToArea(area, world + right);
-        Vec2 leftPos = ToArea(area, world - right);
+        Rect bounds = area.rect;
+        Transform hand = handIcon.Transform;
+        Vec2 pos = Inside(bounds, hand, ToArea(area, world));
+        float rightX = Inside(bounds, hand, ToArea(area, world + right)).x;
+        float leftX = Inside(bounds, hand, ToArea(area, world - right) + new Vec2(90f, 0f)).x;
 
         SceneObject.SetActive(true);
-        Transform hand = handIcon.Transform;
         Tweens.Kill(hand);
         txtTips?.SetActive(true);
         handIcon.SetActive(true);
         hand.LocalScale = Vec3.Zero;
         hand.LocalPosition = new Vec3(pos.x, pos.y, 0f);
-        if (txtTips != null) txtTips.Transform.LocalPosition = new Vec3(pos.x, pos.y + 230f * (Screen.Height / 1920f), 0f);
+        if (txtTips != null)
+        {
+            Vec2 tips = Inside(bounds, txtTips.Transform, new Vec2(pos.x, pos.y + 230f * (Screen.Height / 1920f)));
+            txtTips.Transform.LocalPosition = new Vec3(tips.x, tips.y, 0f);
+        }
 
         Sequence hint = Tweens.Sequence().SetTarget(hand);
         hint.Append(hand.DOScale(1f, 1f).SetEase(Ease.Linear));
-        hint.Append(hand.DOLocalMoveX(rightPos.x, 1f));
+        hint.Append(hand.DOLocalMoveX(rightX, 1f));
         hint.AppendCallback(() =>
         {
-            hand.LocalPosition = new Vec3(rightPos.x, pos.y, 0f);
-            hand.DOLocalMoveX(leftPos.x + 90f, 2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(hand);
+            hand.LocalPosition = new Vec3(rightX, pos.y, 0f);
+            hand.DOLocalMoveX(leftX, 2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(hand);
         });
+    }
+
+    // The nearest place to `at` where the whole of `part` (placed by its centre) lies inside `bounds`, with a small margin.
+    private static Vec2 Inside(Rect bounds, Transform part, Vec2 at)
+    {
+        const float Margin = 12f;
+        Vec2 half = part is RectTransform rect ? rect.sizeDelta * 0.5f + new Vec2(Margin, Margin) : Vec2.Zero;
+        return new Vec2(
+            Math.Clamp(at.x, bounds.XMin + half.x, MathF.Max(bounds.XMin + half.x, bounds.XMax - half.x)),
+            Math.Clamp(at.y, bounds.YMin + half.y, MathF.Max(bounds.YMin + half.y, bounds.YMax - half.y)));
     }
 
     private static Vec2 ToArea(RectTransform area, Vec3 world) =>

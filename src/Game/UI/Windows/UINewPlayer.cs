@@ -1,26 +1,108 @@
+using CannonSquad.Audio;
 using CannonSquad.Engine;
+using CannonSquad.Flow;
+using KorvoUtils;
 
 namespace CannonSquad.UI;
 
 /// <summary>
-/// The new player's help: how to aim, fire and win. A tap on the backdrop ("Mask") pops it out. Nothing opens
-/// it by itself; the flow may, through <see cref="Open"/>.
+/// The new player's help: a few pages, one move of the game each with its picture, turned by the button under
+/// them; the last page's button, or a tap on the backdrop ("Mask"), pops it out. It opens before the first shot of
+/// the first battle and from the pause window. Its tweens run on real time, since the battle is paused meanwhile.
 /// </summary>
 public sealed class UINewPlayer : UIBase
 {
     public const string MaskButton = "Mask";
+    public const string NextButton = "BtnNext";
+
+    public const string NextLabel = "下一步";
+    public const string StartLabel = "开始战斗";
+    public const string DoneLabel = "知道了";
+
+    /// <summary>The colours of the page dots: the page shown, and the others.</summary>
+    public static readonly Rgba DotOn = new(0.23f, 0.58f, 1f);
+    public static readonly Rgba DotOff = new(0.78f, 0.72f, 0.64f);
+
+    /// <summary>The node whose children are the pages, in order.</summary>
+    public Transform? pages;
+    /// <summary>The node whose children are the page dots, one an image per page.</summary>
+    public Transform? dots;
+    public Text? txtNext;
+
+    [NonSerialized] public int pageIndex;
+    [NonSerialized] public CheckCommand? checkCmd;
+    // Opened before the first battle: closing it then means the tutorial has been seen.
+    [NonSerialized] private bool forFirstBattle;
+    [NonSerialized] private bool isOpen;
+
+    public int PageCount => pages?.ChildCount ?? 0;
+
+    /// <summary>Whether the coming battle is the player's first: level 0 and the tutorial not yet seen.</summary>
+    public static bool IsFirstBattle() => DataManager.Instance.Lv == 0 && DataManager.Instance.isFirstGame;
 
     protected override void Start() => UIManager.AddBtnListener(SceneObject);
 
-    public void Open()
+    public void Open() => Open(null);
+
+    /// <summary>Opens at the first page; <paramref name="cmd"/> completes when the window closes.</summary>
+    public void Open(CheckCommand? cmd)
     {
+        checkCmd = cmd;
+        forFirstBattle = IsFirstBattle();
+        isOpen = true;
         SceneObject.SetActive(true);
         Transform.SetAsLastSibling();
+        ShowPage(0);
         AnimateEnter();
+    }
+
+    /// <summary>Shows page <paramref name="index"/> (clamped): its dot lit, the button's label for what comes next.</summary>
+    public void ShowPage(int index)
+    {
+        int count = PageCount;
+        pageIndex = Math.Clamp(index, 0, Math.Max(count - 1, 0));
+        for (int i = 0; i < count; i++) pages!.GetChild(i).SceneObject.SetActive(i == pageIndex);
+        if (dots != null)
+            for (int i = 0; i < dots.ChildCount; i++)
+                if (dots.GetChild(i).SceneObject.TryGetComponent(out Image dot)) dot.color = i == pageIndex ? DotOn : DotOff;
+        if (txtNext != null) txtNext.text = pageIndex < count - 1 ? NextLabel : forFirstBattle ? StartLabel : DoneLabel;
+        if (count > 0) SlideIn(pages!.GetChild(pageIndex));
+    }
+
+    // The new page slides in a little from the right and fades up.
+    private static void SlideIn(Transform page)
+    {
+        Tweens.Kill(page);
+        page.LocalPosition = new Vec3(80f, page.LocalPosition.y, 0f);
+        page.DOLocalMoveX(0f, 0.25f).SetEase(Ease.OutQuad).SetUpdate(true);
+        CanvasGroup group = page.GetComponent<CanvasGroup>() ?? page.SceneObject.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        group.DOFade(1f, 0.25f).SetTarget(page).SetUpdate(true);
     }
 
     public void OnBtnClick(SceneObject node)
     {
-        if (node.Name == MaskButton) Close();
+        if (node.Name == NextButton) AudioManager.Instance.Play(AudioName.Click, 1f);
+        switch (node.Name)
+        {
+            case NextButton when pageIndex < PageCount - 1:
+                ShowPage(pageIndex + 1);
+                break;
+            case NextButton:
+            case MaskButton:
+                Close();
+                break;
+        }
+    }
+
+    public override void Close()
+    {
+        if (!isOpen) return;
+        isOpen = false;
+        if (forFirstBattle) DataManager.Instance.isFirstGame = false;
+        CheckCommand? cmd = checkCmd;
+        checkCmd = null;
+        cmd?.Complete();
+        base.Close();
     }
 }

@@ -71,10 +71,10 @@ public sealed class UISetting : Behaviour
                 AudioManager.Instance.SetMusicOpen(scMusic.index == 0, true);
                 break;
             case "BtnYinSi":
-                Application.OpenURL(URLConfig.userPrivacy);
+                PageLinks.Open(URLConfig.userPrivacy);
                 break;
             case "BtnYongHu":
-                Application.OpenURL(URLConfig.userAgreement);
+                PageLinks.Open(URLConfig.userAgreement);
                 break;
             case "BtnClose":
             case "BtnContinue":

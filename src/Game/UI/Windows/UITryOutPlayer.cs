@@ -8,12 +8,15 @@ using KorvoUtils;
 namespace CannonSquad.UI;
 
 /// <summary>
-/// The skin try-out offer before a level: a random skin's figures in the model camera's view, its name and speed
-/// bonus; taking it dresses the player's units in that skin for the next levels.
+/// The skin try-out offer before a level: a random skin's figures in the model camera's view, its name and each of
+/// its bonuses; taking it dresses the player's units in that skin for the next levels. Only a skin that changes
+/// something is offered: never the one the units wear anyway, nor the standard soldier without bonuses.
 /// </summary>
 public sealed class UITryOutPlayer : Behaviour
 {
     public const string PropertyTipsFormat = "移动速度提升{0}%";
+    public const string HealthTipsFormat = "生命提升{0}%";
+    public const string DamageTipsFormat = "攻击提升{0}%";
 
     /// <summary>When, from the opening, the offer's parts start to grow in; the two buttons last.</summary>
     public const float CardTurnAt = 0.3f;
@@ -45,21 +48,27 @@ public sealed class UITryOutPlayer : Behaviour
         if (transBtnTryOut != null) Tweens.Kill(transBtnTryOut);
     }
 
-    /// <summary>Offers a random skin; <paramref name="cmd"/> (the pop-up queue's command) completes when the offer closes.</summary>
+    /// <summary>
+    /// Offers a random skin of those worth offering; <paramref name="cmd"/> (the pop-up queue's command) completes
+    /// when the offer closes, or at once when there is nothing to offer.
+    /// </summary>
     public void Open(CheckCommand? cmd)
     {
         SceneObject.SetActive(true);
         Transform.SetAsLastSibling();
         closing = false;
-        OpenAnim();
         checkCmd = cmd;
-        GetComponent<UIPopAnimate>()?.PopStart();
-        List<SkinInfo> skins = TableConfig.Instance.GetDictSkin().Values.ToList();
+        DataManager data = DataManager.Instance;
+        List<SkinInfo> skins = Offers(TableConfig.Instance.GetDictSkin().Values, SkinInUse(data.tryOutSkinId, data.tryOutSkinNum));
         if (skins.Count == 0)
         {
-            Log.Warning("UITryOutPlayer: TableSkinProperty has no skins to offer");
+            // Nothing worth offering: the level goes on as after a close, without the window.
+            SceneObject.SetActive(false);
+            HandOn();
             return;
         }
+        OpenAnim();
+        GetComponent<UIPopAnimate>()?.PopStart();
         SkinInfo row = skins[MyRandom.Range(0, skins.Count)];
         unLockSkinId = row.id;
         CameraModel? model = CameraModel.Get();
@@ -68,10 +77,32 @@ public sealed class UITryOutPlayer : Behaviour
         SetSkinInfo(row);
     }
 
+    /// <summary>The skin's name, and one line for each of its bonuses that is not zero.</summary>
     public void SetSkinInfo(SkinInfo row)
     {
-        if (txtPropertyTips != null) txtPropertyTips.text = string.Format(PropertyTipsFormat, row.speed);
+        if (txtPropertyTips != null) txtPropertyTips.text = string.Join("\n", BonusLines(row));
         if (txtSkinName != null) txtSkinName.text = row.name;
+    }
+
+    /// <summary>
+    /// The skin the player's units wear next level without any offer: the try-out skin while its count is within
+    /// the limit (as the model manager counts it), else the standard one, 0.
+    /// </summary>
+    public static int SkinInUse(int tryOutSkinId, int tryOutSkinNum) =>
+        tryOutSkinId >= 0 && tryOutSkinNum <= GameConfig.TryOutLimitNum ? tryOutSkinId : 0;
+
+    /// <summary>The skins worth offering, in table order: every one but <paramref name="skinInUse"/> and those without any bonus.</summary>
+    public static List<SkinInfo> Offers(IEnumerable<SkinInfo> skins, int skinInUse) =>
+        skins.Where(s => s.id != skinInUse && (s.speed != 0 || s.hp != 0 || s.hurt != 0)).ToList();
+
+    /// <summary>A line for each bonus of the skin that is not zero: speed, then health, then damage.</summary>
+    public static List<string> BonusLines(SkinInfo row)
+    {
+        var lines = new List<string>();
+        if (row.speed != 0) lines.Add(string.Format(PropertyTipsFormat, row.speed));
+        if (row.hp != 0) lines.Add(string.Format(HealthTipsFormat, row.hp));
+        if (row.hurt != 0) lines.Add(string.Format(DamageTipsFormat, row.hurt));
+        return lines;
     }
 
     /// <summary>The offer's entrance: title, card turn, bonus, then the try-out button and the close button, then a pulse.</summary>
@@ -126,6 +157,15 @@ public sealed class UITryOutPlayer : Behaviour
     {
         if (closing) return;
         closing = true;
+        HandOn();
+        UIPopAnimate? pop = GetComponent<UIPopAnimate>();
+        if (pop != null) pop.PopEnd();
+        else SceneObject.SetActive(false);
+    }
+
+    // What the offer's answer leads to, taken or not: the stats and the pool for the skin now on, the queue handed on.
+    private void HandOn()
+    {
         GlobalEvent.Dispatcher(GameEvents.OnPropertyChange);
         ModelManager.Instance?.InitSkinModel();
         CameraModel.Instance?.Close();
@@ -133,8 +173,5 @@ public sealed class UITryOutPlayer : Behaviour
         checkCmd = null;
         cmd?.Complete();
         if (cmd == null || cmd.windowQueue.actionList.Count == 0) ActivateGameButton.Instance?.ShowHandAnim();
-        UIPopAnimate? pop = GetComponent<UIPopAnimate>();
-        if (pop != null) pop.PopEnd();
-        else SceneObject.SetActive(false);
     }
 }
