@@ -99,10 +99,8 @@ public sealed class ActivateGameButton : Behaviour, IPointerDownHandler, ISelect
     public void OnPointerDown(PointerEventData eventData)
     {
         if (PreLevelWindows.UpgradeOpening()) return;
-        PreLevelWindows.CloseUpgrade();
         EventSystem.Current.SetSelectedGameObject(SceneObject, eventData);
-        SceneObject.SetActive(false);
-        LevelManager.Instance?.GameStart();
+        BattleStart.TryStart(heldOnly: false);
     }
 
     public void OnSelect(BaseEventData eventData)
