@@ -18,14 +18,7 @@ public sealed class FirstBattleTutorialTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private void Enter(int lv, bool firstGame)
-    {
-        GameManager.Instance.Init();
-        DataManager.Instance.Lv = lv;
-        DataManager.Instance.isFirstGame = firstGame;
-        SceneManager.LoadSceneNow(GameScene.Name);
-        host.StepSeconds(0.6f);
-    }
+    private void Enter(int lv, bool firstGame) => BattleEntry.Enter(host, lv, firstGame);
 
     private static UINewPlayer? ShownHelp() =>
         UIManager.Instance!.GetWindowComponent<UINewPlayer>() is { } help && help.SceneObject.ActiveSelf ? help : null;

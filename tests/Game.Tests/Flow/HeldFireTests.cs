@@ -19,15 +19,7 @@ public sealed class HeldFireTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private void Enter(int lv)
-    {
-        GameManager.Instance.Init();
-        // A player past the first battle's help, which would cover the start area.
-        DataManager.Instance.isFirstGame = false;
-        DataManager.Instance.Lv = lv;
-        SceneManager.LoadSceneNow(GameScene.Name);
-        host.StepSeconds(0.6f);
-    }
+    private void Enter(int lv) => BattleEntry.Enter(host, lv);
 
     private static int Shots => SpawnManager.Instance!.spawnScore;
 

@@ -21,12 +21,7 @@ public sealed class LevelFlowTests : IDisposable
 
     private LevelManager Enter(int lv = 0)
     {
-        GameManager.Instance.Init();
-        // A player past the first battle's help, which would cover the start area.
-        DataManager.Instance.isFirstGame = false;
-        DataManager.Instance.Lv = lv;
-        SceneManager.LoadSceneNow(GameScene.Name);
-        host.StepSeconds(0.6f);
+        BattleEntry.Enter(host, lv);
         return LevelManager.Instance!;
     }
 

@@ -5,6 +5,7 @@ using CannonSquad.Engine;
 using CannonSquad.Engine.Testing;
 using CannonSquad.Flow;
 using CannonSquad.Game.Tests.Content;
+using CannonSquad.Game.Tests.Flow;
 using CannonSquad.Game.Tests.UI.Widgets;
 using CannonSquad.UI;
 
@@ -22,12 +23,7 @@ public sealed class PauseMenuTests : IDisposable
 
     private void EnterAndFight(int lv = 0)
     {
-        GameManager.Instance.Init();
-        // A player past the first battle's help, which would cover the start area.
-        DataManager.Instance.isFirstGame = false;
-        DataManager.Instance.Lv = lv;
-        SceneManager.LoadSceneNow(GameScene.Name);
-        host.StepSeconds(0.6f);
+        BattleEntry.Enter(host, lv);
         InputScript.PointerDown(new Vec2(Screen.Width / 2f, Screen.Height * 0.3f));
         host.Step();
         host.StepSeconds(4f);
