@@ -400,12 +400,12 @@ public sealed class CannonControls : Behaviour
 
     private void OnEnergyChange(int count) => effects?.ShowCharge(ChargeProgress(SpawnManager.Instance));
 
-    // A faster fire animation fires more shots a second.
+    // A faster fire animation fires more shots a second: the level's boost, and the cannon's own level.
     private void ApplyShotSpeed()
     {
         if (animator == null) return;
         float bonus = LevelManager.Instance.IsValid() ? LevelManager.Instance.gameAddUpProperty.shotSpeedPercent : 0f;
-        animator.speed = 1f + bonus;
+        animator.speed = 1f + bonus + CannonUpgrade.Current.shotSpeed * 0.01f;
     }
 
     private static int SpawnScore => SpawnManager.Instance.IsValid() ? SpawnManager.Instance.spawnScore : 0;

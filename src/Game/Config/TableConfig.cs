@@ -11,6 +11,7 @@ public sealed class TableConfig : Singleton<TableConfig>
     public const string RandomLvIndexKey = "RandomLvIndex";
     public const string LevelTable = "TableLevelCfg";
     public const string EnemyCloneTable = "EnemyCloneCfg";
+    public const string CannonTable = "TableCannonCfg";
 
     /// <summary>
     /// The longest table text read, in characters (4 Mi). The game's tables are a few hundred bytes; a text far past
@@ -24,6 +25,7 @@ public sealed class TableConfig : Singleton<TableConfig>
     public readonly Dictionary<int, LevelConfigInfo> dictLevelCfgInfos = new();
     public readonly Dictionary<int, UIMapConfigInfo> dictUIMapConfigInfos = new();
     public readonly Dictionary<int, EnemyCloneCfg> dictEnemyCloneConfigInfos = new();
+    public readonly Dictionary<int, CannonLevelInfo> dictCannonLevels = new();
 
     public void Init()
     {
@@ -45,6 +47,7 @@ public sealed class TableConfig : Singleton<TableConfig>
         Fill(dictLevelCfgInfos, LevelTable, (LevelConfigInfo r) => r.id, r => r);
         Fill(dictUIMapConfigInfos, "TableUIMapConfig", (TableUIMapConfigInfo r) => r.id, UIMapConfigInfo.From);
         Fill(dictEnemyCloneConfigInfos, EnemyCloneTable, (EnemyCloneCfg r) => r.types, r => r);
+        Fill(dictCannonLevels, CannonTable, (CannonLevelInfo r) => r.lv, r => r);
         CheckLevels();
         CheckEnemyClones();
     }
@@ -85,6 +88,13 @@ public sealed class TableConfig : Singleton<TableConfig>
         else if (!dictEnemyCloneConfigInfos.ContainsKey(0))
             Log.Error($"Table {EnemyCloneTable} has no row of type 0; an unknown type uses the first row (type {FirstEnemyClone()!.types})");
     }
+
+    /// <summary>What the cannon at <paramref name="lv"/> adds; a level the table lacks adds nothing.</summary>
+    public CannonLevelInfo GetCannonLevel(int lv) =>
+        dictCannonLevels.TryGetValue(lv, out CannonLevelInfo? level) ? level : new CannonLevelInfo { lv = lv };
+
+    /// <summary>The highest level the cannon can be raised to: the table's last level.</summary>
+    public int MaxCannonLevel => dictCannonLevels.Count == 0 ? 0 : dictCannonLevels.Keys.Max();
 
     /// <summary>The skin; an id the table lacks is an error.</summary>
     public SkinInfo GetSkinInfo(int id) =>

@@ -65,6 +65,13 @@ public sealed class DataManager : Singleton<DataManager>
         }
     }
 
+    /// <summary>The cannon's level, bought with coins at home; it makes every battle's cannon a little stronger.</summary>
+    public int cannonLv
+    {
+        get => Data.cannonLv;
+        set => Set(ref Data.cannonLv, value);
+    }
+
     public int signDay
     {
         get => Data.signDay;

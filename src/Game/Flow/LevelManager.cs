@@ -188,24 +188,26 @@ public sealed class LevelManager : Behaviour
         Log.Info("InitProperty");
         NPCProperty b = baseGeneralProperty;
         float moveUp = gameAddUpProperty.moveSpeedPercent;
+        // The cannon bought at home adds its health to every unit, beside the skin's and the boost's bonuses.
+        float cannonHp = CannonUpgrade.Current.hp * 0.01f;
         skinTypeSO = new NPCProperty();
         int skinId = DataManager.Instance.tryOutSkinId;
         if (skinId > 0 && TableConfig.Instance.dictSkinInfos.TryGetValue(skinId, out SkinInfo? s))
         {
-            skinTypeSO.health = b.health + b.health * (s.hp * 0.01f);
+            skinTypeSO.health = b.health + b.health * (s.hp * 0.01f) + b.health * cannonHp;
             skinTypeSO.speed = b.speed + b.speed * (s.speed * 0.01f);
             skinTypeSO.damage = b.damage + b.damage * (s.hurt * 0.01f);
             skinTypeSO.speed += skinTypeSO.speed * moveUp;
         }
-        generalLvProperty = LevelStats(b, moveUp);
-        giantLvProperty = LevelStats(baseGiantProperty, moveUp);
+        generalLvProperty = LevelStats(b, moveUp, cannonHp);
+        giantLvProperty = LevelStats(baseGiantProperty, moveUp, cannonHp);
     }
 
-    private static NPCProperty LevelStats(NPCProperty b, float moveUp) => new()
+    private static NPCProperty LevelStats(NPCProperty b, float moveUp, float cannonHp) => new()
     {
         type = b.type,
         damage = b.damage,
-        health = b.health,
+        health = b.health + b.health * cannonHp,
         speed = b.speed + b.speed * moveUp,
     };
 
