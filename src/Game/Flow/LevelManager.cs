@@ -227,7 +227,7 @@ public sealed class LevelManager : Behaviour
     public void NextLevel()
     {
         gameAddUpProperty = new GameAddUpProperty();
-        DataManager.Instance.Lv += 1;
+        DataManager.Instance.RaiseLevel();
         if (SpawnManager.Instance is { } spawns) spawns.spawnScore = 0;
         SpawnManager.Instance?.RemoveAllRecordNpc();
         CannonControls.Instance?.LockCannon();

@@ -54,7 +54,7 @@ public sealed class UIHome : Behaviour
 
     public void RefreshGameLevelNum()
     {
-        if (levelTxt != null) levelTxt.text = $"第{DataManager.Instance.Lv + 1}关";
+        if (levelTxt != null) levelTxt.text = $"第{(long)DataManager.Instance.Lv + 1}关";
     }
 
     public void OnBtnClick(SceneObject node)
