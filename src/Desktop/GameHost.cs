@@ -141,7 +141,7 @@ public static class GameHost
     private static float ChooseRenderScale(HostOptions options)
     {
         KeyValueStore store = KeyValueStore.Shared;
-        float? requested = options.RenderScale ?? (store.HasKey(RenderScaleKey) ? store.GetFloat(RenderScaleKey) : null);
+        float? requested = options.RenderScale ?? RenderScaleChoice.Stored(store, RenderScaleKey);
         string? driver = GlRendererName.Read();
         float scale = RenderScaleChoice.Choose(requested, driver);
         Log.Info($"3D view at {scale:0.##} of the game area (GL renderer {driver ?? "unknown"})");
