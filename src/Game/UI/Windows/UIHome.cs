@@ -39,6 +39,7 @@ public sealed class UIHome : Behaviour
         if (Transform.Find("BtnPlayGame") is { } play)
             play.DOScale(1.05f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(play);
         UIManager.Instance?.GetWindow<UIGameRes>(true)?.Open();
+        if (!GameManager.HasPlayableLevel) UIManager.Instance?.GetWindow<UIMsgTip>(true)?.Open(GameManager.NoLevelsTip);
     }
 
     protected override void Update()
