@@ -43,6 +43,7 @@ public static class GameHost
             DataPaths.StoreFile(dataDir),
             new StoreOpenOptions { Files = files ?? DataFiles.Disk, NoSavingReason = folderLock.Problem });
         SoundBank.RegisterAll();
+        CannonSquad.Audio.DownloadManager.DecodePicture = RaylibPictureDecoder.Decode;
         // Before the first scene, so that sound its objects start is heard.
         RaylibAudio? audio = options.Headless ? null : RaylibAudio.Init();
         var startup = new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.Headless, Level: options.Level, CacheDir: DataPaths.CacheFolder(dataDir));
