@@ -73,6 +73,7 @@ public static class Log
             }
             file = null;
             FilePath = null;
+            warnings++;
             Console.Error.WriteLine(new LogEntry(LogLevel.Warning, $"The log file {path} cannot be written any more ({e.Message}); the log goes to the console only", DateTime.Now).ToString());
         }
     }
