@@ -1,6 +1,7 @@
 using CannonSquad.Audio;
 using CannonSquad.Engine;
 using CannonSquad.Engine.Testing;
+using CannonSquad.Engine.Tests.Rendering;
 using CannonSquad.Game.Tests.Audio;
 
 namespace CannonSquad.Desktop.Tests;
@@ -9,22 +10,18 @@ namespace CannonSquad.Desktop.Tests;
 [Collection("Engine")]
 public sealed class PictureDownloadTests : IDisposable
 {
-    // The same pictures as the engine's header tests: a 4 x 3 red PNG and an 8 x 8 blue JPEG.
-    private const string RedPng = "iVBORw0KGgoAAAANSUhEUgAAAAQAAAADCAYAAAC09K7GAAAABGdBTUEAALGPC/xhBQAAACBjSFJNAAB6JgAAgIQAAPoAAACA6AAAdTAAAOpgAAA6mAAAF3CculE8AAAABmJLR0QA/wD/AP+gvaeTAAAAB3RJTUUH6wEDFBcJ+PLwIQAAABVJREFUCNdj/M/A8J8BCTAxoAEMAQBhawIEbdCr0gAAACV0RVh0ZGF0ZTpjcmVhdGUAMjAyNy0wMS0wM1QyMDoyMzowOSswMDowMFDC76QAAAAldEVYdGRhdGU6bW9kaWZ5ADIwMjctMDEtMDNUMjA6MjM6MDkrMDA6MDAhn1cYAAAAAElFTkSuQmCC";
-    private const string BlueJpeg = "/9j/4AAQSkZJRgABAQAAAQABAAD/2wBDAAMCAgMCAgMDAwMEAwMEBQgFBQQEBQoHBwYIDAoMDAsKCwsNDhIQDQ4RDgsLEBYQERMUFRUVDA8XGBYUGBIUFRT/2wBDAQMEBAUEBQkFBQkUDQsNFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBT/wAARCAAIAAgDAREAAhEBAxEB/8QAFAABAAAAAAAAAAAAAAAAAAAACf/EABQQAQAAAAAAAAAAAAAAAAAAAAD/xAAVAQEBAAAAAAAAAAAAAAAAAAAGCf/EABQRAQAAAAAAAAAAAAAAAAAAAAD/2gAMAwEAAhEDEQA/AD3VTB3/2Q==";
-
     private readonly TestHost host = new();
     private readonly LoopbackHttpServer server = new();
 
     public PictureDownloadTests()
     {
         DownloadManager.DecodePicture = RaylibPictureDecoder.Decode;
-        server.Answer("/red.png", 200, Convert.FromBase64String(RedPng));
-        server.Answer("/blue.jpg", 200, Convert.FromBase64String(BlueJpeg));
+        server.Answer("/red.png", 200, Convert.FromBase64String(SamplePictures.RedPng));
+        server.Answer("/blue.jpg", 200, Convert.FromBase64String(SamplePictures.BlueJpeg));
         server.Answer("/page.html", 200, "<html>not a picture</html>");
-        byte[] cut = Convert.FromBase64String(RedPng)[..60];
+        byte[] cut = Convert.FromBase64String(SamplePictures.RedPng)[..60];
         server.Answer("/cut.png", 200, cut);
-        byte[] huge = Convert.FromBase64String(RedPng);
+        byte[] huge = Convert.FromBase64String(SamplePictures.RedPng);
         huge[17] = 0x01; // declares 65540 pixels a side: refused before decoding
         server.Answer("/huge.png", 200, huge);
     }
