@@ -10,44 +10,38 @@ namespace CannonSquad.Flow;
 /// </summary>
 public static class PlayerRecordLimits
 {
-    /// <summary>Puts every field of <paramref name="record"/> inside its range; true when one had to change.</summary>
-    public static bool Repair(DataSave record)
+    /// <summary>Puts every field of <paramref name="record"/> inside its range.</summary>
+    public static void Repair(DataSave record)
     {
-        bool changed = false;
-        changed |= AtLeast(ref record.lv, nameof(DataSave.lv), 0, 0);
-        changed |= AtLeast(ref record.coin, nameof(DataSave.coin), 0, 0);
-        changed |= AtLeast(ref record.cannonLv, nameof(DataSave.cannonLv), 0, 0);
-        changed |= Within(ref record.signDay, nameof(DataSave.signDay), -1, SignInDays.DayCount - 1);
-        changed |= NoneOrWithin(ref record.dayOfYear, nameof(DataSave.dayOfYear), 1, 366);
-        changed |= NoneOrWithin(ref record.signYear, nameof(DataSave.signYear), 1, 9999);
-        changed |= AtLeast(ref record.tryOutSkinId, nameof(DataSave.tryOutSkinId), -1, -1);
-        changed |= AtLeast(ref record.tryOutSkinNum, nameof(DataSave.tryOutSkinNum), -1, -1);
-        return changed;
+        AtLeast(ref record.lv, nameof(DataSave.lv), 0);
+        AtLeast(ref record.coin, nameof(DataSave.coin), 0);
+        AtLeast(ref record.cannonLv, nameof(DataSave.cannonLv), 0);
+        Within(ref record.signDay, nameof(DataSave.signDay), -1, SignInDays.DayCount - 1);
+        NoneOrWithin(ref record.dayOfYear, nameof(DataSave.dayOfYear), 1, 366);
+        NoneOrWithin(ref record.signYear, nameof(DataSave.signYear), 1, 9999);
+        AtLeast(ref record.tryOutSkinId, nameof(DataSave.tryOutSkinId), -1);
+        AtLeast(ref record.tryOutSkinNum, nameof(DataSave.tryOutSkinNum), -1);
     }
 
-    private static bool AtLeast(ref int value, string name, int min, int replacement)
+    private static void AtLeast(ref int value, string name, int min)
     {
-        if (value >= min) return false;
-        return Replace(ref value, name, $"below {min}", replacement);
+        if (value < min) Replace(ref value, name, $"below {min}", min);
     }
 
-    private static bool Within(ref int value, string name, int min, int max)
+    private static void Within(ref int value, string name, int min, int max)
     {
-        if (value >= min && value <= max) return false;
-        return Replace(ref value, name, $"outside {min} to {max}", Math.Clamp(value, min, max));
+        if (value < min || value > max) Replace(ref value, name, $"outside {min} to {max}", Math.Clamp(value, min, max));
     }
 
     // -1 stands for "never"; anything else must be a real day or year.
-    private static bool NoneOrWithin(ref int value, string name, int min, int max)
+    private static void NoneOrWithin(ref int value, string name, int min, int max)
     {
-        if (value == -1 || (value >= min && value <= max)) return false;
-        return Replace(ref value, name, $"neither -1 nor within {min} to {max}", -1);
+        if (value != -1 && (value < min || value > max)) Replace(ref value, name, $"neither -1 nor within {min} to {max}", -1);
     }
 
-    private static bool Replace(ref int value, string name, string why, int replacement)
+    private static void Replace(ref int value, string name, string why, int replacement)
     {
         Log.Warning($"The saved record's {name} is {value}, {why}; it is read as {replacement}");
         value = replacement;
-        return true;
     }
 }
