@@ -43,6 +43,7 @@ public static class GameHost
             DataPaths.StoreFile(dataDir),
             new StoreOpenOptions { Files = files ?? DataFiles.Disk, NoSavingReason = folderLock.Problem });
         SoundBank.RegisterAll();
+        CannonSquad.Audio.DownloadManager.DecodePicture = RaylibPictureDecoder.Decode;
         // Before the first scene, so that sound its objects start is heard.
         RaylibAudio? audio = options.Headless ? null : RaylibAudio.Init();
         var startup = new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.Headless, Level: options.Level, CacheDir: DataPaths.CacheFolder(dataDir));
@@ -141,7 +142,7 @@ public static class GameHost
     private static float ChooseRenderScale(HostOptions options)
     {
         KeyValueStore store = KeyValueStore.Shared;
-        float? requested = options.RenderScale ?? (store.HasKey(RenderScaleKey) ? store.GetFloat(RenderScaleKey) : null);
+        float? requested = options.RenderScale ?? RenderScaleChoice.Stored(store, RenderScaleKey);
         string? driver = GlRendererName.Read();
         float scale = RenderScaleChoice.Choose(requested, driver);
         Log.Info($"3D view at {scale:0.##} of the game area (GL renderer {driver ?? "unknown"})");

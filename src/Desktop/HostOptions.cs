@@ -93,6 +93,8 @@ public sealed class HostOptions
         if (args.Contains("--bot-style") && !o.Bot) throw new ArgumentException("--bot-style needs --bot.");
         if (o.Level != null && o.Scene != "Game") throw new ArgumentException("--level needs --scene Game.");
         if (o.Level < 0) throw new ArgumentException($"--level needs a level number of 0 or more, not {o.Level}.");
+        if (o.Scene != null && !GameStartup.SceneNames.Contains(o.Scene))
+            throw new ArgumentException($"--scene: there is no scene named '{o.Scene}' (there are {string.Join(", ", GameStartup.SceneNames)}).");
         return o;
     }
 

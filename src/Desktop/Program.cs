@@ -1,3 +1,5 @@
+using CannonSquad.Engine;
+
 namespace CannonSquad.Desktop;
 
 /// <summary>Starts the game from the command line.</summary>
@@ -27,10 +29,23 @@ public static class Program
             using var signals = new StopSignals();
             return GameHost.Run(options, signals);
         }
-        catch (ArgumentException e)
+        catch (Exception e)
         {
-            Console.Error.WriteLine(e.Message);
-            return 2;
+            // Only a mistake on the command line exits with 2; anything else is the game's fault, told in full.
+            return Stopped(e);
         }
+    }
+
+    /// <summary>The exit code of a run stopped by an error it did not expect.</summary>
+    public const int FailedExitCode = 1;
+
+    private static int Stopped(Exception e)
+    {
+        bool echoed = Log.ConsoleEnabled && Log.ConsoleLevel <= LogLevel.Error;
+        Log.Exception(e, "the game");
+        Log.CloseFile();
+        if (!echoed) Console.Error.WriteLine(e);
+        Console.Error.WriteLine($"{GameInfo.Title} stopped: {e.Message}");
+        return FailedExitCode;
     }
 }

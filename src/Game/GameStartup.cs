@@ -15,6 +15,10 @@ public static class GameStartup
     /// <param name="CacheDir">Where the pictures drawn in code are kept between runs; null draws them every run.</param>
     public sealed record Options(string? AssetsDir = null, string? Scene = null, int? Seed = null, bool LoginFails = false, bool InstantLogin = false, int? Level = null, string? CacheDir = null);
 
+    /// <summary>The scenes a run can start in.</summary>
+    public static readonly IReadOnlyList<string> SceneNames =
+        [BootScene.Name, HomeScene.Name, GameScene.Name, ShowcaseScene.Name, WidgetGalleryScene.Name];
+
     /// <summary>Registers everything; returns the first scene (the requested one when given and known).</summary>
     public static string Register(Options options)
     {

@@ -266,7 +266,8 @@ public sealed unsafe class GameFont : IDisposable
 
     private void DrawMissingBox(int codepoint, Vector2 lineTopLeft, float fontSize, Color tint)
     {
-        if (reportedMissing.Add(codepoint))
+        // On the built-in font the one warning at load has said already that the Chinese characters are missing.
+        if (!IsFallback && reportedMissing.Add(codepoint))
             Log.Warning($"The font has no glyph for U+{codepoint:X4} '{char.ConvertFromUtf32(codepoint)}'; run tools/font-subset/make-font-subset.py");
         float advance = Metrics.AdvanceEm(codepoint) * fontSize;
         float width = MathF.Max(advance * 0.7f, fontSize * 0.3f);

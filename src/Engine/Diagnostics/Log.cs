@@ -45,10 +45,37 @@ public static class Log
             if (level == LogLevel.Warning) warnings++;
             else if (level == LogLevel.Error) errors++;
             if (ConsoleEnabled && level >= ConsoleLevel) Console.Error.WriteLine(entry.ToString());
-            file?.WriteLine(entry.ToString());
+            WriteToFile(entry.ToString());
             listeners = Written;
         }
         listeners?.Invoke(entry);
+    }
+
+    // A disk that fills up during the run must not stop the game: the file is let go, once, and the log goes on to
+    // the console and the listeners. Called under the gate.
+    private static void WriteToFile(string line)
+    {
+        if (file == null) return;
+        try
+        {
+            file.WriteLine(line);
+        }
+        catch (IOException e)
+        {
+            string path = FilePath ?? "";
+            try
+            {
+                file.Dispose();
+            }
+            catch (IOException)
+            {
+                // What was left in its buffer cannot be written either.
+            }
+            file = null;
+            FilePath = null;
+            warnings++;
+            Console.Error.WriteLine(new LogEntry(LogLevel.Warning, $"The log file {path} cannot be written any more ({e.Message}); the log goes to the console only", DateTime.Now).ToString());
+        }
     }
 
     /// <summary>
@@ -62,13 +89,15 @@ public static class Log
         CloseFile();
         string fullPath = Path.GetFullPath(path);
         StreamWriter writer;
+        bool movedAside = false;
         try
         {
             files.CreateFolder(Path.GetDirectoryName(fullPath)!);
             switch (files.KindOf(fullPath))
             {
                 case DataFileKind.File:
-                    KeepPrevious(fullPath, files);
+                    if (!KeepPrevious(fullPath, files)) return false;
+                    movedAside = true;
                     break;
                 case DataFileKind.Folder or DataFileKind.Special:
                     // Opening a pipe to write would wait for a reader.
@@ -78,6 +107,8 @@ public static class Log
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // No new log, so the previous one goes back where it was.
+            if (movedAside) TryPutBack(fullPath, files);
             Warning($"The log file {fullPath} cannot be written ({e.Message}); the log goes to the console only");
             return false;
         }
@@ -89,15 +120,31 @@ public static class Log
         return true;
     }
 
-    private static void KeepPrevious(string path, DataFiles files)
+    // The previous run's log is renamed, not copied: a rename needs no room on the disk, so a full disk cannot
+    // leave it half copied. When it cannot be moved aside it is left as it is, and this run logs to the console.
+    private static bool KeepPrevious(string path, DataFiles files)
     {
         try
         {
-            files.Copy(path, path + ".1", overwrite: true);
+            files.Replace(path, path + ".1");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Warning($"The previous log {path} could not be kept as {path}.1 ({e.Message})");
+            Warning($"The previous log {path} could not be kept as {path}.1 ({e.Message}); it is left as it is and the log goes to the console only");
+            return false;
+        }
+    }
+
+    private static void TryPutBack(string path, DataFiles files)
+    {
+        try
+        {
+            files.Replace(path + ".1", path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // It stays as .1, kept all the same.
         }
     }
 

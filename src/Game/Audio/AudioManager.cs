@@ -31,8 +31,8 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
     protected override void Awake()
     {
         KeyValueStore store = KeyValueStore.Shared;
-        canPlaySound = store.GetInt(KeyCanPlaySound, 1) == 1;
-        canPlayMusic = store.GetInt(KeyCanPlayMusic, 1) == 1;
+        canPlaySound = ReadSwitch(store, KeyCanPlaySound);
+        canPlayMusic = ReadSwitch(store, KeyCanPlayMusic);
         // The stored volumes are read, then the factors go back to 1: nothing in the game sets them.
         volumeSE = store.GetFloat(KeySeVolume, 1f);
         volumeBGM = store.GetFloat(KeyBgmVolume, 1f);
@@ -45,6 +45,15 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
         curAudioBGM.playOnAwake = false;
         curAudioBGM.loop = true;
         AudioSourceCtrl.IsMuteAll = !canPlaySound;
+    }
+
+    // A switch is stored as 1 (on) or 0 (off); anything else is a store edited by hand, read as the default, on.
+    private static bool ReadSwitch(KeyValueStore store, string key)
+    {
+        int value = store.GetInt(key, 1);
+        if (value is 0 or 1) return value == 1;
+        Log.Warning($"The store's {key} is {value}, neither 0 nor 1; it is read as 1 (on)");
+        return true;
     }
 
     protected override void Update()

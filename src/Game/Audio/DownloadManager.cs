@@ -32,7 +32,10 @@ public sealed class DownloadManager : SingletonComponent<DownloadManager>
     /// <summary>The largest picture body accepted, in bytes (16 MiB).</summary>
     public static long MaxPictureBytes { get; set; } = 16 << 20;
 
-    /// <summary>Turns downloaded bytes into a picture; the host sets one that reads PNG and JPEG.</summary>
+    /// <summary>
+    /// Turns downloaded bytes into a picture, or null when they are not one; the host sets one that reads PNG and
+    /// JPEG. Without a host nothing decodes, so every picture download fails.
+    /// </summary>
     public static Func<byte[], Texture?> DecodePicture { get; set; } = _ => null;
 
     public static void LoadText(string url, Action<bool, string> callback) => Instance.StartRoutine(Instance.TextRoutine(url, callback));
@@ -66,9 +69,11 @@ public sealed class DownloadManager : SingletonComponent<DownloadManager>
         Texture? picture = null;
         if (answer.Ok)
         {
-            // Error statuses are not special here: the answer's body is decoded like any other.
+            // Error statuses are not special here: the answer's body is decoded like any other, and a body that
+            // is not a picture (an error page, say) is a failure.
             try { picture = DecodePicture(answer.Body); }
             catch (Exception e) { answer = Answer.Failed($"The picture from '{url}' could not be decoded: {e.Message}"); }
+            if (answer.Ok && picture == null) answer = Answer.Failed($"The answer from '{url}' ({answer.Error}) is not a PNG or JPEG picture");
         }
         if (!answer.Ok) Log.Error(answer.Error);
         callback(answer.Ok, picture);

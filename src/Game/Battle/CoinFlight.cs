@@ -21,7 +21,7 @@ public static class CoinFlight
         {
             if (paid) return;
             paid = true;
-            DataManager.Instance.coin += amount;
+            DataManager.Instance.AddCoin(amount);
         }
         int sent = 0;
         for (; sent < count && models != null; sent++)

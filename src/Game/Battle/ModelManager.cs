@@ -57,6 +57,12 @@ public sealed class ModelManager : Behaviour
         if (pool == null || modelTable == null) return;
         DataManager data = DataManager.Instance;
         SceneObject? template;
+        if (data.tryOutSkinId >= 0 && !TableConfig.Instance.dictSkinInfos.ContainsKey(data.tryOutSkinId))
+        {
+            // A store of a build with other skins: without the skin's row the units would have no stats at all.
+            Log.Warning("ModelManager: the try-out skin " + data.tryOutSkinId + " is not in TableSkinProperty; the try-out is dropped and the standard model plays");
+            data.tryOutSkinId = -1;
+        }
         if (data.tryOutSkinId < 0 || data.tryOutSkinNum > GameConfig.TryOutLimitNum)
         {
             currentSkinId = 0;
@@ -74,11 +80,7 @@ public sealed class ModelManager : Behaviour
 
     private SceneObject? SkinModel(int skinId)
     {
-        if (!TableConfig.Instance.dictSkinInfos.TryGetValue(skinId, out SkinInfo? skin))
-        {
-            Log.Warning("ModelManager: no skin " + skinId + " in TableSkinProperty; the standard model stands in");
-            return modelTable!.GetFriend();
-        }
+        SkinInfo skin = TableConfig.Instance.dictSkinInfos[skinId];
         SceneObject? template = modelTable!.GetModel(skin.modelName);
         if (template != null) return template;
         Log.Warning("ModelManager: no model named " + skin.modelName + "; the standard model stands in");

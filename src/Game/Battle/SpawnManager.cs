@@ -1,6 +1,7 @@
 using CannonSquad.Config;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
+using CannonSquad.Sdk;
 
 namespace CannonSquad.Battle;
 
@@ -20,7 +21,19 @@ public sealed class SpawnManager : Behaviour
     /// <summary>Every unit set up and not yet released with registry removal, in order of set-up.</summary>
     [NonSerialized] public readonly List<BaseModel> recordNPCList = new();
 
-    protected override void Awake() => Instance = this;
+    /// <summary>
+    /// The most live units of both camps, beyond which gates stop cloning: overlapping gates double a crowd at
+    /// every pass and would outgrow any machine's memory within seconds. From the settings file.
+    /// </summary>
+    [NonSerialized] public int crowdCap;
+
+    [NonSerialized] private bool capReported;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        crowdCap = URLConfig.crowdCap;
+    }
 
     public void SpawnProjectile(Transform spawnCenter, bool canGiantSpawn)
     {
@@ -51,6 +64,13 @@ public sealed class SpawnManager : Behaviour
         ModelManager? models = ModelManager.Instance;
         if (models == null || spawnCount <= 0) return;
         int gate = multiplier.id;
+        int room = crowdCap - recordNPCList.Count;
+        if (spawnCount > room)
+        {
+            spawnCount = Math.Max(room, 0);
+            if (!capReported) Log.Info($"The crowd reached its cap of {crowdCap} live units; gates clone no more while it is that large");
+            capReported = true;
+        }
         string agentPool = cloneAgent.camp == Camp.Friend ? PoolConfig.friendAgent : PoolConfig.enemyAgent;
         Transform source = cloneAgent.Transform;
         for (int i = 0; i < spawnCount; i++)

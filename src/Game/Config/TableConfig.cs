@@ -27,8 +27,12 @@ public sealed class TableConfig : Singleton<TableConfig>
     public readonly Dictionary<int, EnemyCloneCfg> dictEnemyCloneConfigInfos = new();
     public readonly Dictionary<int, CannonLevelInfo> dictCannonLevels = new();
 
+    // Tables refused whole (already reported), so that their emptiness is not reported again.
+    private readonly HashSet<string> unreadTables = new(StringComparer.Ordinal);
+
     public void Init()
     {
+        unreadTables.Clear();
         CsvHelper.Init(',');
         CSVRoot? root = Resources.Load<CSVRoot>("CSVRoot");
         if (root == null) Log.Warning("CSVRoot is missing: the game starts without its tables");
@@ -46,32 +50,59 @@ public sealed class TableConfig : Singleton<TableConfig>
         Fill(dictSkinInfos, "TableSkinProperty", (SkinInfo r) => r.id, r => r);
         Fill(dictLevelCfgInfos, LevelTable, (LevelConfigInfo r) => r.id, r => r);
         Fill(dictUIMapConfigInfos, "TableUIMapConfig", (TableUIMapConfigInfo r) => r.id, UIMapConfigInfo.From);
-        Fill(dictEnemyCloneConfigInfos, EnemyCloneTable, (EnemyCloneCfg r) => r.types, r => r);
+        Fill(dictEnemyCloneConfigInfos, EnemyCloneTable, (EnemyCloneCfg r) => r.types, r => r, WaveTimesBroken);
         Fill(dictCannonLevels, CannonTable, (CannonLevelInfo r) => r.lv, r => r);
         CheckLevels();
         CheckEnemyClones();
     }
 
-    // A repeated id is reported with the table's name and the later row is dropped, so the game still starts.
-    private static void Fill<TRow, TValue>(Dictionary<int, TValue> into, string table, Func<TRow, int> idOf, Func<TRow, TValue> convert)
+    // A table without a column its rows need is reported once, with the column, and none of its rows is read: every
+    // row would lack the same value. A row with a cell that does not read, or that breaks the table's rule, is
+    // reported and left out; so is the later of two rows with one id. The game still starts with the rest.
+    private void Fill<TRow, TValue>(Dictionary<int, TValue> into, string table, Func<TRow, int> idOf, Func<TRow, TValue> convert,
+        Func<TRow, string?>? ruleBroken = null)
         where TRow : new()
     {
         into.Clear();
         CsvTable? t = CsvHelper.Get(table);
         if (t == null) return;
+        List<string> missing = CsvHelper.MissingColumns<TRow>(t);
+        if (missing.Count > 0)
+        {
+            Log.Error($"Table {table} has no column {string.Join(", ", missing)}; none of its rows is read");
+            unreadTables.Add(table);
+            return;
+        }
         for (int row = FirstDataRow; row < t.RowCount; row++)
         {
             if (t.Read(row, 0).Length == 0) continue;
-            TRow record = CsvHelper.PaddingData<TRow>(t, row);
+            if (!CsvHelper.TryPaddingData(t, row, out TRow record))
+            {
+                Log.Error($"Table {table}, row {row}: a cell does not read; the row is left out");
+                continue;
+            }
+            if (ruleBroken?.Invoke(record) is string rule)
+            {
+                Log.Error($"Table {table}, row {row}: {rule}; the row is left out");
+                continue;
+            }
             int id = idOf(record);
             if (!into.TryAdd(id, convert(record))) Log.Error($"Table {table}, row {row}: the id {id} is used twice; the row is skipped");
         }
     }
 
+    // A wave's clock runs against these times: zero, negative or not a number would send waves without end.
+    private static string? WaveTimesBroken(EnemyCloneCfg row)
+    {
+        if (!float.IsFinite(row.times) || row.times <= 0f) return $"times is {row.times}, not a number of seconds above 0";
+        if (!float.IsFinite(row.intervalTimes) || row.intervalTimes < 0f) return $"intervalTimes is {row.intervalTimes}, not a number of seconds of 0 or more";
+        return null;
+    }
+
     // Lookups never throw; what they will fall back on is said here, once.
     private void CheckLevels()
     {
-        if (!CsvHelper.Contains(LevelTable)) return;
+        if (!CsvHelper.Contains(LevelTable) || unreadTables.Contains(LevelTable)) return;
         if (dictLevelCfgInfos.Count == 0)
         {
             Log.Error($"Table {LevelTable} has no levels");
@@ -83,7 +114,7 @@ public sealed class TableConfig : Singleton<TableConfig>
 
     private void CheckEnemyClones()
     {
-        if (!CsvHelper.Contains(EnemyCloneTable)) return;
+        if (!CsvHelper.Contains(EnemyCloneTable) || unreadTables.Contains(EnemyCloneTable)) return;
         if (dictEnemyCloneConfigInfos.Count == 0) Log.Error($"Table {EnemyCloneTable} has no rows");
         else if (!dictEnemyCloneConfigInfos.ContainsKey(0))
             Log.Error($"Table {EnemyCloneTable} has no row of type 0; an unknown type uses the first row (type {FirstEnemyClone()!.types})");

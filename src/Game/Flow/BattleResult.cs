@@ -21,12 +21,13 @@ public static class BattleResult
     }
 
     /// <summary>
-    /// Whether a run asked to play <paramref name="levels"/> levels is over: that many have ended and the player is
-    /// back home, so the record already holds what the last one brought.
+    /// Whether a run asked to play <paramref name="levels"/> levels is over: that many have ended (or none can be
+    /// played at all) and the player is back home, so the record already holds what the last one brought.
     /// </summary>
     public static bool RunDone(int levels)
     {
-        if (LevelsWon + LevelsLost < levels) return false;
+        bool nothingToPlay = GameManager.Instance.isInit && !GameManager.HasPlayableLevel;
+        if (LevelsWon + LevelsLost < levels && !nothingToPlay) return false;
         if (SceneManager.ActiveScene.Name != GameManager.HomeScene) return false;
         return GameManager.Instance.asyncOperation is not { IsDone: false };
     }

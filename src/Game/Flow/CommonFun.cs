@@ -48,15 +48,19 @@ public static class CommonFun
 
     public static float GetSkinAddSpeed(float baseValue, SkinInfo skin) => skin.speed * 0.01f * baseValue + baseValue;
 
-    public static int GetCoinUpCannonConsume(int lv) => GameConfig.addCoin * (lv + 1);
+    // The coin formulas grow with the level; worked out in 64 bits and held to what an int carries, so a very high
+    // level pays the most coins there are instead of a negative number.
+    public static int GetCoinUpCannonConsume(int lv) => ClampToInt(GameConfig.addCoin * ((long)lv + 1));
 
     public static int GetCoinSettleAccounts(int lv)
     {
-        int b = 100 * (int)MathF.Floor(lv + 0.2f);
+        int b = ClampToInt(100L * (long)MathF.Floor(lv + 0.2f), int.MaxValue - 50);
         return MyRandom.Range(b, b + 50);
     }
 
-    public static int GetCoinSmashBase(int lv) => (int)MathF.Floor(lv + 0.2f) + 75;
+    public static int GetCoinSmashBase(int lv) => ClampToInt((long)MathF.Floor(lv + 0.2f) + 75);
+
+    private static int ClampToInt(long value, int max = int.MaxValue) => (int)Math.Clamp(value, 0, max);
 
     public static float GetShootSpeed(float percent) => percent + 1f;
 

@@ -21,7 +21,12 @@ public sealed class DataManager : Singleton<DataManager>
         Load();
     }
 
-    public void Load() => SaveManager.Instance.Load(SaveKey, ref mData!);
+    /// <summary>Reads the record, then puts any number outside its range back inside it (each one reported).</summary>
+    public void Load()
+    {
+        SaveManager.Instance.Load(SaveKey, ref mData!);
+        PlayerRecordLimits.Repair(Data);
+    }
 
     public void Save() => SaveManager.Instance.Save(SaveKey, Data);
 
@@ -72,6 +77,12 @@ public sealed class DataManager : Singleton<DataManager>
         set => Set(ref Data.cannonLv, value);
     }
 
+    /// <summary>Pays coins; the count stops at the largest int instead of wrapping round to a negative one.</summary>
+    public void AddCoin(int amount) => coin = AddSaturating(coin, amount);
+
+    /// <summary>Moves the player on one level; the last level an int can hold is played again and again.</summary>
+    public void RaiseLevel() => Lv = AddSaturating(Lv, 1);
+
     public int signDay
     {
         get => Data.signDay;
@@ -101,6 +112,8 @@ public sealed class DataManager : Singleton<DataManager>
         get => Data.tryOutSkinNum;
         set => Set(ref Data.tryOutSkinNum, value);
     }
+
+    private static int AddSaturating(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 
     private void Set<T>(ref T field, T value)
     {

@@ -20,6 +20,9 @@ public sealed class GameManager : SingletonComponent<GameManager>
     /// <summary>Shown once a run when the store cannot save (the log says why): "the game's progress cannot be saved".</summary>
     public const string NotSavingTip = "游戏进度不能保存";
 
+    /// <summary>Shown instead of starting a battle when no level can be played (the log says why): "the level data cannot be read".</summary>
+    public const string NoLevelsTip = "关卡数据不能读取";
+
     [NonSerialized] public readonly List<GameRandomEvent> listRandomEvent = new();
     [NonSerialized] public SceneLoadOperation? asyncOperation;
     [NonSerialized] public bool isLoadScenes;
@@ -78,7 +81,16 @@ public sealed class GameManager : SingletonComponent<GameManager>
 
     public GameTask LoadingHome() => Loading(HomeScene);
 
-    public GameTask LoadingGame() => Loading(GameScene);
+    /// <summary>Whether any level can be played; without one a battle has nothing to build.</summary>
+    public static bool HasPlayableLevel => TableConfig.Instance.dictLevelCfgInfos.Count > 0;
+
+    /// <summary>Loads the battle, or with no level to play says so on screen and stays where it is.</summary>
+    public GameTask LoadingGame()
+    {
+        if (HasPlayableLevel) return Loading(GameScene);
+        UIManager.Instance?.GetWindow<UIMsgTip>(true)?.Open(NoLevelsTip);
+        return GameTask.CompletedTask;
+    }
 
     /// <summary>The battle is lost: the castle stops sending enemies and the lose window opens.</summary>
     public void GameLose()

@@ -89,9 +89,11 @@ public sealed class LevelManager : Behaviour
         UIManager.Instance?.GetWindow<UIGameLoading>(true)?.Open();
         isCanAttackBase = false;
         isBaseCoinFly = false;
-        if (TableConfig.Instance.dictLevelCfgInfos.Count == 0)
+        if (!GameManager.HasPlayableLevel)
         {
+            // Reached by starting in this scene: back home, which says so, instead of an endless loading screen.
             Log.Error("There are no levels to play: the level table is empty");
+            GameManager.Instance.LoadingHome();
             return;
         }
         levelCfg = TableConfig.Instance.GetLevelCfg(LevelToPlay ?? DataManager.Instance.Lv);
@@ -232,7 +234,7 @@ public sealed class LevelManager : Behaviour
     public void NextLevel()
     {
         gameAddUpProperty = new GameAddUpProperty();
-        DataManager.Instance.Lv += 1;
+        DataManager.Instance.RaiseLevel();
         if (SpawnManager.Instance is { } spawns) spawns.spawnScore = 0;
         SpawnManager.Instance?.RemoveAllRecordNpc();
         CannonControls.Instance?.LockCannon();

@@ -38,6 +38,12 @@ public static class URLConfig
     /// <summary>How long the desktop login stand-in takes to answer, in seconds (0 to <see cref="MaxLoginDelaySeconds"/>).</summary>
     public static float loginDelaySeconds = DefaultLoginDelaySeconds;
 
+    public const int DefaultCrowdCap = 2000;
+    public const int MaxCrowdCap = 20000;
+
+    /// <summary>The most live units in a battle, beyond which gates stop cloning.</summary>
+    public static int crowdCap = DefaultCrowdCap;
+
     /// <summary>
     /// Reads the settings file. A missing file or key keeps the value above; a key whose value is wrong is reported
     /// and gets its built-in default, and the other keys are still read; a file that is not JSON is reported.
@@ -60,6 +66,7 @@ public static class URLConfig
             shareURL = ReadWebAddress(root, nameof(shareURL), shareURL, DefaultShareURL);
             loginFails = ReadBool(root, nameof(loginFails), loginFails, false);
             loginDelaySeconds = ReadSeconds(root, nameof(loginDelaySeconds), loginDelaySeconds, DefaultLoginDelaySeconds, MaxLoginDelaySeconds);
+            crowdCap = ReadCount(root, nameof(crowdCap), crowdCap, DefaultCrowdCap, MaxCrowdCap);
         }
         catch (JsonException e)
         {
@@ -94,6 +101,14 @@ public static class URLConfig
         if (v.ValueKind != JsonValueKind.Number || !v.TryGetDouble(out double seconds)) return Refuse(name, v, "not a number", fallback);
         if (seconds < 0 || seconds > max) return Refuse(name, v, string.Create(CultureInfo.InvariantCulture, $"outside 0 to {max} seconds"), fallback);
         return (float)seconds;
+    }
+
+    private static int ReadCount(JsonElement root, string name, int current, int fallback, int max)
+    {
+        if (!root.TryGetProperty(name, out JsonElement v)) return current;
+        if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out int count)) return Refuse(name, v, "not a whole number", fallback);
+        if (count < 1 || count > max) return Refuse(name, v, string.Create(CultureInfo.InvariantCulture, $"outside 1 to {max}"), fallback);
+        return count;
     }
 
     private static T Refuse<T>(string name, JsonElement value, string why, T fallback)

@@ -1,6 +1,10 @@
+using CannonSquad.Engine;
+using CannonSquad.Engine.Testing;
+
 namespace CannonSquad.Desktop.Tests;
 
 /// <summary>The 3D view's size: what the user asks for wins, otherwise a software GL driver gets half.</summary>
+[Collection("Engine")]
 public sealed class RenderScaleTests
 {
     [Theory]
@@ -16,6 +20,20 @@ public sealed class RenderScaleTests
     public void TheScale_IsTheRequestOrFollowsTheDriver(float? requested, string? renderer, float expected)
     {
         Assert.Equal(expected, RenderScaleChoice.Choose(requested, renderer));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0)]
+    [InlineData(1f, 1f, 0)]
+    [InlineData(7f, null, 1)]
+    [InlineData(-1f, null, 1)]
+    public void TheStoresScale_IsUsedWhenTheHostDrawsIt_ElseIgnoredWithOneWarning(float stored, float? expected, int warnings)
+    {
+        using var host = new TestHost();
+        KeyValueStore.Shared.SetFloat(GameHost.RenderScaleKey, stored);
+        Assert.Equal(expected, RenderScaleChoice.Stored(KeyValueStore.Shared, GameHost.RenderScaleKey));
+        Assert.Equal(warnings, host.Logs.Messages(LogLevel.Warning).Count(m => m.Contains("RenderScale is", StringComparison.Ordinal)));
+        Assert.Null(RenderScaleChoice.Stored(KeyValueStore.Shared, "missing"));
     }
 
     [Theory]

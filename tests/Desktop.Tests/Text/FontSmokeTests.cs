@@ -88,6 +88,12 @@ public sealed class FontSmokeTests
         Assert.True(font.HasGlyph('A'));
         Assert.False(font.RefreshIfNeeded());
         Assert.True(log.Contains("not found", LogLevel.Warning));
+
+        // Texts drawn in it add no warning a character: the one above has said it all.
+        Raylib.BeginDrawing();
+        foreach (char c in "第1关 加载中") font.DrawGlyph(c, System.Numerics.Vector2.Zero, 20f, Color.Black);
+        Raylib.EndDrawing();
+        Assert.Single(log.Messages(LogLevel.Warning));
     }
 
     /// <summary>

@@ -44,6 +44,21 @@ public sealed class AudioManagerTests : IDisposable
         Assert.False(before.audioSource!.mute);
     }
 
+    [Theory]
+    [InlineData(AudioManager.KeyCanPlaySound, 7, true, 1)]
+    [InlineData(AudioManager.KeyCanPlayMusic, -1, true, 1)]
+    [InlineData(AudioManager.KeyCanPlayMusic, 0, false, 0)]
+    [InlineData(AudioManager.KeyCanPlaySound, 1, true, 0)]
+    public void AStoredSwitch_OtherThan0Or1_IsReadAsOn_WithOneWarningNamingIt(string key, int stored, bool on, int warnings)
+    {
+        KeyValueStore.Shared.SetInt(key, stored);
+        AudioManager am = AudioManager.Instance;
+        Assert.Equal(on, key == AudioManager.KeyCanPlaySound ? am.canPlaySound : am.canPlayMusic);
+        var said = host.Logs.Messages(LogLevel.Warning).Where(m => m.Contains(key, StringComparison.Ordinal)).ToList();
+        Assert.Equal(warnings, said.Count);
+        if (warnings > 0) Assert.Contains($"is {stored}", said[0]);
+    }
+
     [Fact]
     public void OnlyOnceStay_PlaysOnceWhileTheClipSounds()
     {

@@ -67,10 +67,25 @@ public sealed class DownloadManagerTests : IDisposable
         if (!ok) Assert.True(host.Logs.Contains("404", LogLevel.Error));
     }
 
+    // Stands in for the host's decoder: a body starting "PIC" is a picture, anything else is not.
+    private static Texture? FakeDecoder(byte[] body) =>
+        body.AsSpan().StartsWith("PIC"u8) ? new Texture("download", 1, 1, new byte[4]) : null;
+
     [Fact]
-    public void Picture_NotFound_StillReportsTrue_AndNonWebAddressesAreRefused()
+    public void Picture_WithAnErrorStatus_IsWhatItsBodyIs_AndNonWebAddressesAreRefused()
     {
-        Assert.True(Picture(server.Url("/nope")).Ok);
+        DownloadManager.DecodePicture = FakeDecoder;
+        server.Answer("/missing-picture", 404, "PIC");
+        (bool ok, Texture? picture) = Picture(server.Url("/missing-picture"));
+        Assert.True(ok);
+        Assert.NotNull(picture);
+        Assert.Equal((false, null), Picture(server.Url("/nope")));
+        Assert.True(host.Logs.Contains("404 Not Found) is not a PNG or JPEG picture", LogLevel.Error));
+        Assert.Equal((false, null), Picture(server.Url("/hello")));
+
+        // Without a host's decoder nothing is a picture: never a success without one.
+        DownloadManager.DecodePicture = _ => null;
+        Assert.Equal((false, null), Picture(server.Url("/missing-picture")));
         Assert.False(Text("file:///etc/passwd").Ok);
         Assert.False(Picture("file:///etc/passwd").Ok);
         Assert.False(Text("not an address").Ok);
@@ -144,9 +159,11 @@ public sealed class DownloadManagerTests : IDisposable
         DownloadManager.DecodePicture = bytes =>
         {
             decoded = bytes.Length;
-            return null;
+            return FakeDecoder(bytes);
         };
-        server.Answer("/fits", 200, new byte[1000], declareLength: false);
+        byte[] fits = new byte[1000];
+        "PIC"u8.CopyTo(fits);
+        server.Answer("/fits", 200, fits, declareLength: false);
         server.Answer("/over", 200, new byte[1001], declareLength: false);
         Assert.True(Picture(server.Url("/fits")).Ok);
         Assert.Equal(1000, decoded);

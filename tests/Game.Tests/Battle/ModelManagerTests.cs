@@ -67,6 +67,21 @@ public sealed class ModelManagerTests : IDisposable
     }
 
     [Fact]
+    public void ATryOutSkinNotInTheTable_IsDropped_AndTheLevelPlaysWithTheStandardModelAndStats()
+    {
+        BattleFixture.AddSkinRow(1, "SkinKnight");
+        BattleFixture.SetTryOut(9, 3);
+
+        Models.InitSkinModel();
+        Assert.Equal(-1, DataManager.Instance.tryOutSkinId);
+        Assert.Equal(0, Models.currentSkinId);
+        Assert.True(battle.Host.Logs.Contains("the try-out is dropped", LogLevel.Warning));
+        FriendAgentControls unit = battle.Friend(Vec3.Zero);
+        Assert.StartsWith(FigureSkins.FriendModel, unit.model!.Name);
+        Assert.Same(battle.GeneralLv, unit.projectileType);
+    }
+
+    [Fact]
     public void ClearModel_EmptiesTheFriendlyModelPool_ButKeepsIt()
     {
         var pool = Models.pool!.pools[PoolConfig.friendGeneralNpcName];

@@ -69,6 +69,25 @@ public sealed class SpawnManagerTests : IDisposable
         Assert.Equal(Vec3.Right, source.direction);
     }
 
+    [Theory]
+    [InlineData(10, 2, 3)] // room for all
+    [InlineData(4, 9, 4)] // for some
+    [InlineData(1, 5, 1)] // for none: the source alone
+    public void AGate_ClonesOnlyUpToTheCrowdCap(int cap, int clones, int live)
+    {
+        Assert.Equal(CannonSquad.Sdk.URLConfig.DefaultCrowdCap, Spawns.crowdCap);
+        Spawns.crowdCap = cap;
+        FriendAgentControls source = battle.RunningFriend(Vec3.Zero);
+        var gate = new SceneObject("Gate").AddComponent<Multiplier>();
+
+        Spawns.SpawnMultiplierProjectile(source, clones, gate);
+        Assert.Equal(live, Spawns.recordNPCList.Count);
+        Assert.True(source.IsMultiplierClone(gate.id));
+        Spawns.SpawnMultiplierProjectile(Spawns.recordNPCList[^1], clones, new SceneObject("Gate2").AddComponent<Multiplier>());
+        Assert.Equal(Math.Min(cap, live + clones), Spawns.recordNPCList.Count);
+        Assert.Equal(live + clones > cap ? 1 : 0, battle.Host.Logs.Messages(LogLevel.Info).Count(m => m.Contains("reached its cap", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void ACloneOfAClone_CarriesOnlyTheGateThatMadeIt_AndAFactorOneGateMarksNobody()
     {

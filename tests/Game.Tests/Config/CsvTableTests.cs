@@ -107,6 +107,23 @@ public sealed class CsvTableTests
         public int notInTable = 7;
     }
 
+    [Theory]
+    [InlineData("1,a,oops,,,,,,", "speed: \"oops\"")]
+    [InlineData("1,a,,\"q,1\",,,,,", "levels: \"q\" of \"q,1\" is not a number and reads as 0")]
+    [InlineData("1,a,,\"1,,2\",,,,,", "levels: \"\" of \"1,,2\"")]
+    [InlineData("1,a,,,,,,99999999999999999999,", "big: \"99999999999999999999\"")]
+    public void ACellThatDoesNotRead_IsReportedWithTable_Row_AndColumn(string row, string report)
+    {
+        using var host = new TestHost();
+        CsvTable table = CsvHelper.Create("Rows", "id,name,speed,levels,tags,on,kind,big,ratio\nskip\n" + row + "\n");
+        Assert.False(CsvHelper.TryPaddingData(table, 2, out Row _));
+        string error = Assert.Single(host.Logs.Messages(LogLevel.Error));
+        Assert.StartsWith("Csv padding data error! " + report, error);
+        Assert.EndsWith("At Rows, row:2", error);
+        Assert.True(CsvHelper.TryPaddingData(CsvHelper.Create("Good", "id,levels\n1,\"1,2\"\n"), 1, out Row good));
+        Assert.Equal(new[] { 1, 2 }, good.levels);
+    }
+
     [Fact]
     public void Records_AreFilledByColumnName_WithTheTypeRules()
     {

@@ -133,6 +133,44 @@ public sealed class TableConfigTests : IDisposable
         Assert.Empty(TableConfig.Instance.GetLevelCfg(1).nodeNameAry);
     }
 
+    [Theory]
+    [InlineData("types,little,many,greatMany,intervalTimes,cloneRule1,cloneRule2", "4,\"1,0\",\"2,0\",\"3,1\",1,\"1\",\"1\"",
+        "Table EnemyCloneCfg has no column times; none of its rows is read", 0)]
+    [InlineData(CloneHeader, "4,\"1,0\",\"2,0\",\"3,1\",fast,1,\"1\",\"1\"", "times: \"fast\"", 1)]
+    [InlineData(CloneHeader, "4,\"1,0\",\"2,0\",\"3,1\",NaN,1,\"1\",\"1\"", "Table EnemyCloneCfg, row 3: times is NaN", 1)]
+    [InlineData(CloneHeader, "4,\"1,0\",\"2,0\",\"3,1\",0,1,\"1\",\"1\"", "Table EnemyCloneCfg, row 3: times is 0", 1)]
+    [InlineData(CloneHeader, "4,\"1,0\",\"2,0\",\"3,1\",2,-Infinity,\"1\",\"1\"", "intervalTimes is -Infinity", 1)]
+    [InlineData(CloneHeader, "4,\"1,0\",\"q,1\",\"3,1\",2,1,\"1\",\"1\"", "many: \"q\" of \"q,1\"", 1)]
+    public void AWaveRowThatDoesNotRead_IsReportedAndLeftOut_TheOthersStay(string header, string badRow, string report, int rowsKept)
+    {
+        RegisterRoot(Table("EnemyCloneCfg", header, new[] { CloneRow(0), badRow }));
+        TableConfig.Instance.Init();
+        Assert.True(host.Logs.Contains(report, LogLevel.Error));
+        Assert.Equal(rowsKept, TableConfig.Instance.dictEnemyCloneConfigInfos.Count);
+        Assert.False(TableConfig.Instance.dictEnemyCloneConfigInfos.ContainsKey(4));
+        Assert.Equal(0, TableConfig.Instance.GetEnemyCloneInfo(4).types);
+    }
+
+    [Fact]
+    public void ALevelTableWithoutAColumn_IsReportedOnce_WithTableAndColumn()
+    {
+        string header = LevelHeader.Replace(",houseHp", "", StringComparison.Ordinal);
+        RegisterRoot(Table("TableLevelCfg", header, Enumerable.Range(0, 20).Select(i => $"{i},\"Start,End\",1,\"0\",\"1\"")));
+        TableConfig.Instance.Init();
+        string error = Assert.Single(host.Logs.Messages(LogLevel.Error));
+        Assert.Equal("Table TableLevelCfg has no column houseHp; none of its rows is read", error);
+        Assert.Empty(TableConfig.Instance.GetLevelConfig());
+    }
+
+    [Fact]
+    public void ALevelRowWithAListCellThatDoesNotRead_IsReportedWithRowAndCell_AndLeftOut()
+    {
+        RegisterRoot(Table("TableLevelCfg", LevelHeader, new[] { LevelRow(0), "1,\"Start,End\",1,\"10,20\",\"q,1\",\"1\"", LevelRow(2) }));
+        TableConfig.Instance.Init();
+        Assert.True(host.Logs.Contains("Csv padding data error! sonCloneCfg1: \"q\" of \"q,1\" is not a number and reads as 0 At TableLevelCfg, row:3", LogLevel.Error));
+        Assert.Equal(new[] { 0, 2 }, TableConfig.Instance.GetLevelConfig().Keys.Order());
+    }
+
     [Fact]
     public void AnOversizedTable_IsRefusedWithItsSize_AndTheOthersStillLoad()
     {

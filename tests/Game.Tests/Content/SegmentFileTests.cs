@@ -67,6 +67,13 @@ public sealed class SegmentFileTests : IDisposable
         { "GameNode/Grass/Typo", """{ "cannonPoint": [0,0,-12], "joinPoint": [0,0,34], "spawners": [ { "position": [0,0,27] } ], "bonud": 5 }""", "bonud" },
         { "GameNode/Grass/Broken", """{ "cannonPoint": [0,0,-12], """, "Broken" },
         { "EndNode/Grass/NoHouse", """{ "cannonPoint": [0,0,-12], "joinPoint": [0,0,34], "spawners": [ { "position": [0,0,27] } ] }""", "bigHouse" },
+        { "GameNode/Grass/FarSize", """{ "cannonPoint": [0,0,-12], "joinPoint": [0,0,34], "trackEnd": 1e30, "spawners": [ { "position": [0,0,27] } ] }""", "trackEnd: 1E+30 lies beyond" },
+        { "GameNode/Grass/FarPoint", """{ "cannonPoint": [0,0,-1e30], "joinPoint": [0,0,34], "spawners": [ { "position": [0,0,27] } ] }""", "cannonPoint: holds a number beyond" },
+        { "GameNode/Grass/FarProp", """{ "cannonPoint": [0,0,-12], "joinPoint": [0,0,34], "spawners": [ { "position": [0,0,27] } ], "props": [ { "kind": "Multiplier", "position": [1e30,0,5] } ] }""", "props[0].position: holds a number beyond" },
+        { "GameNode/Grass/WideTrack", """{ "cannonPoint": [0,0,-12], "joinPoint": [0,0,34], "trackWidth": 1e30, "spawners": [ { "position": [0,0,27] } ] }""", "trackWidth" },
+        { "EndNode/Grass/HugeShield", """{ "cannonPoint": [0,0,-12], "joinPoint": [0,0,34], "spawners": [ { "position": [0,0,27] } ], "bigHouse": { "position": [0,0,30] }, "shield": { "position": [0,0,20], "size": [1e30,1,1] } }""", "shield.size" },
+        { "GameNode/Grass/ManyGates", ManyProps(SegmentFormat.MaxProps + 1), $"props: {SegmentFormat.MaxProps + 1} props, more than the {SegmentFormat.MaxProps}" },
+        { "GameNode/Grass/HundredThousand", ManyProps(100_000), "more than the 1048576 a segment file may have" },
         { "Elsewhere/Grass/Stray", """{ "cannonPoint": [0,0,-12], "joinPoint": [0,0,34], "spawners": [ { "position": [0,0,27] } ] }""", "path" },
     };
 
@@ -86,6 +93,11 @@ public sealed class SegmentFileTests : IDisposable
         Assert.Contains(field, error);
         Assert.Null(Resources.Load<SceneObject>(path));
     }
+
+    // Overlapping x2 gates, as many as asked for.
+    private static string ManyProps(int count) =>
+        """{ "cannonPoint": [0,0,-12], "joinPoint": [0,0,34], "spawners": [ { "position": [0,0,27] } ], "props": [""" +
+        string.Join(",", Enumerable.Repeat("""{ "kind": "Multiplier", "position": [0,0,5], "factor": 2 }""", count)) + "] }";
 
     // A level row as the table writes it: the arrays in quoted cells.
     private static string Row(string nodes, int style, string hp, string first, string later) =>

@@ -20,6 +20,7 @@ public sealed class SettingsTests : IDisposable
         URLConfig.shareURL = Share;
         URLConfig.loginFails = false;
         URLConfig.loginDelaySeconds = URLConfig.DefaultLoginDelaySeconds;
+        URLConfig.crowdCap = URLConfig.DefaultCrowdCap;
         host.Dispose();
     }
 
@@ -65,6 +66,21 @@ public sealed class SettingsTests : IDisposable
         sdk.CallStatic("Login", Array.Empty<object?>());
         time.Advance(TimeSpan.FromSeconds(URLConfig.DefaultLoginDelaySeconds));
         Assert.True(answered.Wait(TimeSpan.FromSeconds(10)));
+    }
+
+    [Theory]
+    [InlineData("500", 500, null)]
+    [InlineData("0", URLConfig.DefaultCrowdCap, "outside 1 to 20000")]
+    [InlineData("1e9", URLConfig.DefaultCrowdCap, "not a whole number")]
+    [InlineData("2.5", URLConfig.DefaultCrowdCap, "not a whole number")]
+    [InlineData("\"many\"", URLConfig.DefaultCrowdCap, "not a whole number")]
+    public void TheCrowdCap_IsAWholeNumberWithinItsRange(string cap, int read, string? why)
+    {
+        URLConfig.crowdCap = 7;
+        Load($"{{\"crowdCap\":{cap}}}");
+        Assert.Equal(read, URLConfig.crowdCap);
+        Assert.Equal(why == null ? 0 : 1, host.Logs.Count(LogLevel.Warning));
+        if (why != null) Assert.True(host.Logs.Contains($"The setting crowdCap is {cap}, {why}", LogLevel.Warning));
     }
 
     [Theory]

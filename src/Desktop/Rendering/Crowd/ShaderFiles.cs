@@ -10,11 +10,24 @@ public static class ShaderFiles
     /// <summary>Compiles <c>name.vs</c> and <c>name.fs</c>; a shader that does not compile is an error, not a fallback.</summary>
     public static Shader Load(string name)
     {
-        string vertex = File.ReadAllText(Path.Combine(Folder, name + ".vs"));
-        string fragment = File.ReadAllText(Path.Combine(Folder, name + ".fs"));
+        string vertex = ReadSource(name + ".vs");
+        string fragment = ReadSource(name + ".fs");
         Shader shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException($"The shader {name} did not compile; see raylib's log");
         return shader;
+    }
+
+    private static string ReadSource(string file)
+    {
+        string path = Path.Combine(Folder, file);
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidOperationException($"The shader file {path} cannot be read ({e.Message}); the game's assets are incomplete", e);
+        }
     }
 }

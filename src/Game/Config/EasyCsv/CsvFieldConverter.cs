@@ -6,10 +6,15 @@ namespace KorvoUtils.EasyCSV;
 /// <summary>Turns a cell's text into a record field's value by the field's type.</summary>
 internal static class CsvFieldConverter
 {
-    public static void Convert(FieldInfo field, object record, string text, Action<FieldInfo, object, string>? fallback)
+    /// <summary>
+    /// Stores the converted text; returns what was wrong with an array cell whose parts did not all read (each such
+    /// part is 0), or null. A plain cell that does not read throws, as the standard conversions do.
+    /// </summary>
+    public static string? Convert(FieldInfo field, object record, string text, Action<FieldInfo, object, string>? fallback)
     {
         Type t = field.FieldType;
         CultureInfo c = CultureInfo.InvariantCulture;
+        string? problem = null;
         object? value = t.Name switch
         {
             "Int32" => int.Parse(text, NumberStyles.Integer, c),
@@ -18,10 +23,10 @@ internal static class CsvFieldConverter
             "Double" => double.Parse(text, NumberStyles.Float, c),
             "String" => text,
             // Array cells always split at commas, whatever the table's separator.
-            "Int32[]" => text.Split(',').Select(p => int.TryParse(p, NumberStyles.Integer, c, out int v) ? v : 0).ToArray(),
-            "Int64[]" => text.Split(',').Select(p => long.TryParse(p, NumberStyles.Integer, c, out long v) ? v : 0L).ToArray(),
-            "Single[]" => text.Split(',').Select(p => float.TryParse(p, NumberStyles.Float, c, out float v) ? v : 0f).ToArray(),
-            "Double[]" => text.Split(',').Select(p => double.TryParse(p, NumberStyles.Float, c, out double v) ? v : 0d).ToArray(),
+            "Int32[]" => Parts(text, (string p, out int v) => int.TryParse(p, NumberStyles.Integer, c, out v), ref problem),
+            "Int64[]" => Parts(text, (string p, out long v) => long.TryParse(p, NumberStyles.Integer, c, out v), ref problem),
+            "Single[]" => Parts(text, (string p, out float v) => float.TryParse(p, NumberStyles.Float, c, out v), ref problem),
+            "Double[]" => Parts(text, (string p, out double v) => double.TryParse(p, NumberStyles.Float, c, out v), ref problem),
             "String[]" => text.Split(','),
             "Boolean" => text == "1" || text == "true",
             _ when t.IsEnum => ParseEnum(t, text),
@@ -29,6 +34,21 @@ internal static class CsvFieldConverter
         };
         if (value != null) field.SetValue(record, value);
         else fallback?.Invoke(field, record, text);
+        return problem;
+    }
+
+    private delegate bool PartParser<TValue>(string part, out TValue value);
+
+    // A part that does not parse gives 0 and is named in the problem, so a slip such as "q,1" is reported.
+    private static TValue[] Parts<TValue>(string text, PartParser<TValue> parse, ref string? problem) where TValue : struct
+    {
+        string[] parts = text.Split(',');
+        var values = new TValue[parts.Length];
+        List<string>? bad = null;
+        for (int i = 0; i < parts.Length; i++)
+            if (!parse(parts[i], out values[i])) (bad ??= new List<string>()).Add($"\"{parts[i]}\"");
+        if (bad != null) problem = $"{string.Join(", ", bad)} of \"{text}\" is not a number and reads as 0";
+        return values;
     }
 
     private static object ParseEnum(Type enumType, string text)

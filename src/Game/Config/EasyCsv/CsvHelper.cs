@@ -64,24 +64,44 @@ public static class CsvHelper
     /// <summary>One record from one row; a cell that does not convert is logged and its field keeps its default.</summary>
     public static T PaddingData<T>(CsvTable? table, int row) where T : new()
     {
-        var record = new T();
-        if (table == null || row < 0 || row > table.RowCount) return record;
+        TryPaddingData(table, row, out T record);
+        return record;
+    }
+
+    /// <summary>
+    /// As <see cref="PaddingData{T}(CsvTable?, int)"/>; false when a cell did not convert in full (each one logged with
+    /// the table, the row and the column), so a caller can leave such a row out.
+    /// </summary>
+    public static bool TryPaddingData<T>(CsvTable? table, int row, out T record) where T : new()
+    {
+        record = new T();
+        if (table == null || row < 0 || row > table.RowCount) return true;
         object boxed = record;
+        bool clean = true;
         foreach (FieldInfo field in PublicFields(typeof(T)))
         {
             string text = table.Read(row, field.Name);
             if (text.Length == 0) continue;
+            string? problem;
             try
             {
-                ConvertFieldValue(field, boxed, text);
+                problem = CsvFieldConverter.Convert(field, boxed, text, onConvertFieldValue);
             }
             catch (Exception e) when (e is FormatException or OverflowException or ArgumentException or InvalidCastException)
             {
-                Log.Error(string.Format("Csv padding data error! {0} At ", e.Message) + table.Name + ", row:" + row);
+                problem = $"\"{text}\": {e.Message}";
             }
+            if (problem == null) continue;
+            clean = false;
+            Log.Error(string.Format("Csv padding data error! {0} At ", field.Name + ": " + problem) + table.Name + ", row:" + row);
         }
-        return (T)boxed;
+        record = (T)boxed;
+        return clean;
     }
+
+    /// <summary>The public fields of <typeparamref name="T"/> that have no column in the table's header.</summary>
+    public static List<string> MissingColumns<T>(CsvTable table) =>
+        PublicFields(typeof(T)).Where(f => table.GetColumnByColumnName(f.Name) < 0).Select(f => f.Name).ToList();
 
     public static T PaddingData<T>(string name, int row) where T : new() => PaddingData<T>(Get(name), row);
 
@@ -112,7 +132,7 @@ public static class CsvHelper
     }
 
     public static void ConvertFieldValue(FieldInfo field, object record, string text) =>
-        CsvFieldConverter.Convert(field, record, text, onConvertFieldValue);
+        _ = CsvFieldConverter.Convert(field, record, text, onConvertFieldValue);
 
     private static readonly string[] CheckedTypes = { "Int32", "Int64", "Single", "String", "Int32[]", "Int64[]", "Single[]", "String[]" };
 

@@ -18,6 +18,14 @@ public static class LevelTableCheck
     public static List<int> Run(TableConfig tables)
     {
         var dropped = new List<int>();
+        if (tables.dictEnemyCloneConfigInfos.Count == 0 && tables.dictLevelCfgInfos.Count > 0)
+        {
+            // Every level needs wave rows; one report says why none is left, instead of one for each level.
+            Log.Error($"No level of {Table} can be played: EnemyCloneCfg has no wave rows; every level is left out");
+            dropped.AddRange(tables.dictLevelCfgInfos.Keys.Order());
+            tables.dictLevelCfgInfos.Clear();
+            return dropped;
+        }
         foreach (LevelConfigInfo level in tables.dictLevelCfgInfos.Values.OrderBy(l => l.id).ToList())
         {
             List<string> problems = Check(level, tables);

@@ -23,24 +23,44 @@ public static class SegmentFormat
     /// <summary>The drag bound the cannon's travel and the track's width allow.</summary>
     public const float MaxBound = 10f;
 
+    /// <summary>
+    /// The most props and spawners a segment may hold. The shipped ones have five props and two spawners; a file
+    /// with thousands is a mistake whose building alone would take minutes and gigabytes.
+    /// </summary>
+    public const int MaxProps = 64;
+
+    public const int MaxSpawners = 16;
+
+    /// <summary>How far from the segment's origin any position may lie; segments are some fifty units long.</summary>
+    public const float MaxCoordinate = 500f;
+
+    /// <summary>The largest size of a track or a shield along any axis.</summary>
+    public const float MaxSize = 200f;
+
     /// <summary>Everything wrong with a segment of the given kind ("GameNode" or "EndNode"); empty when it is sound.</summary>
     public static List<string> Check(SegmentData data, bool endNode)
     {
         var problems = new List<string>();
         CheckVector(problems, "cannonPoint", data.cannonPoint);
         CheckVector(problems, "joinPoint", data.joinPoint);
-        if (data.bound <= 0f || data.bound > MaxBound) problems.Add($"bound: {data.bound} is outside (0, {MaxBound}]");
-        if (data.trackWidth <= 0f) problems.Add($"trackWidth: {data.trackWidth} must be above 0");
-        if (data.trackEnd <= data.trackStart) problems.Add("trackEnd: must lie beyond trackStart");
+        if (!(data.bound > 0f && data.bound <= MaxBound)) problems.Add($"bound: {data.bound} is outside (0, {MaxBound}]");
+        if (!(data.trackWidth > 0f && data.trackWidth <= MaxSize)) problems.Add($"trackWidth: {data.trackWidth} is outside (0, {MaxSize}]");
+        CheckCoordinate(problems, "trackStart", data.trackStart);
+        CheckCoordinate(problems, "trackEnd", data.trackEnd);
+        CheckCoordinate(problems, "endLine", data.endLine);
+        if (!(data.trackEnd > data.trackStart)) problems.Add("trackEnd: must lie beyond trackStart");
         if (data.spawners == null || data.spawners.Count == 0) problems.Add("spawners: a node needs at least one spawner");
+        else if (data.spawners.Count > MaxSpawners) problems.Add($"spawners: {data.spawners.Count} spawners, more than the {MaxSpawners} a segment may have");
         else
             for (int i = 0; i < data.spawners.Count; i++) CheckVector(problems, $"spawners[{i}].position", data.spawners[i].position);
-        if (data.props != null)
+        // Past the limit the props are not checked one by one: that report alone could run to a hundred thousand lines.
+        if (data.props is { Count: > MaxProps }) problems.Add($"props: {data.props.Count} props, more than the {MaxProps} a segment may have");
+        else if (data.props != null)
             for (int i = 0; i < data.props.Count; i++) CheckProp(problems, $"props[{i}]", data.props[i]);
         if (data.shield != null)
         {
             CheckVector(problems, "shield.position", data.shield.position);
-            CheckVector(problems, "shield.size", data.shield.size);
+            CheckVector(problems, "shield.size", data.shield.size, MaxSize);
         }
         if (endNode && data.bigHouse == null) problems.Add("bigHouse: an end node needs its big house");
         if (!endNode && data.bigHouse != null) problems.Add("bigHouse: only an end node has a big house");
@@ -82,11 +102,18 @@ public static class SegmentFormat
         if (prop.cloneTarget != null) CheckVector(problems, field + ".cloneTarget", prop.cloneTarget);
     }
 
-    private static void CheckVector(List<string> problems, string field, float[]? value)
+    private static void CheckVector(List<string> problems, string field, float[]? value, float limit = MaxCoordinate)
     {
         if (value == null) problems.Add($"{field}: missing");
         else if (value.Length != 3) problems.Add($"{field}: needs 3 numbers (x, y, z), has {value.Length}");
         else if (value.Any(v => !float.IsFinite(v))) problems.Add($"{field}: holds a number that is not finite");
+        else if (value.Any(v => MathF.Abs(v) > limit)) problems.Add($"{field}: holds a number beyond ±{limit}");
+    }
+
+    private static void CheckCoordinate(List<string> problems, string field, float value)
+    {
+        if (!float.IsFinite(value)) problems.Add($"{field}: {value} is not a finite number");
+        else if (MathF.Abs(value) > MaxCoordinate) problems.Add($"{field}: {value} lies beyond ±{MaxCoordinate}");
     }
 
     /// <summary>A checked vector field as a vector.</summary>

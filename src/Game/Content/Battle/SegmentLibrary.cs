@@ -16,6 +16,9 @@ public static class SegmentLibrary
     public const string EndNodeFolder = "EndNode";
     public const string WaterFolder = "Water";
 
+    /// <summary>The longest segment file read, in bytes; the shipped ones are about two kilobytes.</summary>
+    public const long MaxFileLength = 1024 * 1024;
+
     private static readonly JsonSerializerOptions Json = new()
     {
         ReadCommentHandling = JsonCommentHandling.Skip,
@@ -60,6 +63,12 @@ public static class SegmentLibrary
         SegmentData? data;
         try
         {
+            long length = new FileInfo(file).Length;
+            if (length > MaxFileLength)
+            {
+                Log.Error($"Segment {file}: file: {length} bytes, more than the {MaxFileLength} a segment file may have");
+                return null;
+            }
             data = JsonSerializer.Deserialize<SegmentData>(File.ReadAllText(file), Json);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)

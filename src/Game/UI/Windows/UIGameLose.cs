@@ -42,7 +42,7 @@ public sealed class UIGameLose : Behaviour
                 Close();
                 break;
             case "BtnJump":
-                DataManager.Instance.Lv += 1;
+                DataManager.Instance.RaiseLevel();
                 GameManager.Instance.isChangeLv = true;
                 GameManager.Instance.LoadingHome();
                 Close();

@@ -39,6 +39,7 @@ public sealed class UIHome : Behaviour
         if (Transform.Find("BtnPlayGame") is { } play)
             play.DOScale(1.05f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(play);
         UIManager.Instance?.GetWindow<UIGameRes>(true)?.Open();
+        if (!GameManager.HasPlayableLevel) UIManager.Instance?.GetWindow<UIMsgTip>(true)?.Open(GameManager.NoLevelsTip);
     }
 
     protected override void Update()
@@ -54,7 +55,7 @@ public sealed class UIHome : Behaviour
 
     public void RefreshGameLevelNum()
     {
-        if (levelTxt != null) levelTxt.text = $"第{DataManager.Instance.Lv + 1}关";
+        if (levelTxt != null) levelTxt.text = $"第{(long)DataManager.Instance.Lv + 1}关";
     }
 
     public void OnBtnClick(SceneObject node)

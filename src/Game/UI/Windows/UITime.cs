@@ -40,7 +40,7 @@ public sealed class UITime : UIBase
         {
             // Hiding also stops the listening, so a stray second -1 cannot raise the level again.
             SceneObject.SetActive(false);
-            DataManager.Instance.Lv += 1;
+            DataManager.Instance.RaiseLevel();
             BattleResult.RecordWin();
             UIManager.Instance?.GetWindow<UIRBPassReward>(true)?.Open();
             return;
