@@ -19,6 +19,7 @@ public static class HomeScreenTemplates
         SceneObject root = WindowKit.Root("UIHome");
         SettingButton(root.Transform);
         SignButton(root.Transform);
+        SideButton(root.Transform, "BtnCannon", UiSprites.IconShotSpeed, "大炮", -500f);
         PlayButton(root.Transform);
         // Kept for the click sound only; not shown.
         HiddenButton(root.Transform, "BtnSavingPot", UiSprites.IconCoin, new Vec2(-95f, -290f));
@@ -52,6 +53,14 @@ public static class HomeScreenTemplates
         Image dot = UiBuilder.Image(sign.Transform, "RedTips", UiSprites.RedDot, new Vec2(50f, 50f), new Vec2(52f, 52f));
         dot.raycastTarget = false;
         dot.SceneObject.SetActive(false);
+    }
+
+    // A button of the left column under the sign-in, with its word below it.
+    private static void SideButton(Transform parent, string name, string sprite, string word, float y)
+    {
+        Button button = UiBuilder.Button(parent, name, sprite, new Vec2(150f, 150f), Vec2.Zero);
+        HomeWindowTemplates.Anchor(button, new Vec2(0f, 1f), new Vec2(100f, y));
+        HomeWindowTemplates.Label(button.Transform, "Txt", word, 44, new Vec2(160f, 60f), new Vec2(0f, -88f));
     }
 
     // The next level's number sits on a ribbon just above the start button, as part of it.

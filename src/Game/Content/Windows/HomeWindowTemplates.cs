@@ -21,6 +21,7 @@ public static class HomeWindowTemplates
         Resources.RegisterTemplate(ResidentPath, HomeScreenTemplates.BuildResident);
         Resources.RegisterTemplate(SettingPath, SettingWindowTemplate.Build);
         Resources.RegisterTemplate(UpPropertyPath, UpgradeWindowTemplate.Build);
+        Resources.RegisterTemplate(CannonWindowTemplate.Path, CannonWindowTemplate.Build);
     }
 
     /// <summary>The templates of these windows, for every scene's window manager (the home screen is the home scene's own).</summary>
@@ -29,6 +30,7 @@ public static class HomeWindowTemplates
         yield return Resources.Load<SceneObject>(ResidentPath)!;
         yield return Resources.Load<SceneObject>(SettingPath)!;
         yield return Resources.Load<SceneObject>(UpPropertyPath)!;
+        yield return Resources.Load<SceneObject>(CannonWindowTemplate.Path)!;
     }
 
     /// <summary>A cream panel with its red title ribbon on top.</summary>

@@ -72,6 +72,9 @@ public sealed class UIHome : Behaviour
             case "BtnSign":
                 UISign.Show();
                 break;
+            case "BtnCannon":
+                UICannon.Show();
+                break;
         }
     }
 }
