@@ -215,42 +215,93 @@ public sealed class ResultWindowTests : IDisposable
         Assert.Equal(StartCoins, DataManager.Instance.coin);
     }
 
+    // The level paid 200 (120 → 320): the toll is 40, the fight wins 60 or loses 100.
     [Theory]
-    [InlineData(UIRBRandomEvent.DeductButton)]
-    [InlineData(UIRBRandomEvent.HelpButton)]
-    public void WithAnEvent_TheRewardButtonOpensTheRedEnvelopeEvent_WhoseCloseLoadsHome(string closeButton)
+    [InlineData(UIRBRandomEvent.DeductButton, 280, "交了 40 金币过路费")]
+    [InlineData(UIRBRandomEvent.HelpButton, 380, "打赢了！金币 +60")]
+    [InlineData(UIRBRandomEvent.HelpButton, 220, "打输了，被抢走 100 金币")]
+    public void WithAnEvent_EachButtonDoesWhatItSays_InTheCoinsItShows_ThenHomeLoads(string button, int coinsAfter, string tip)
     {
+        DataManager.Instance.coin = StartCoins + 200;
         UIRBPassReward reward = Win(withEvent: true);
         Assert.NotNull(reward.drawnEvent);
+        Assert.Equal("+200", reward.tXTRewardNum!.text);
         Click(Button(reward, UIRBPassReward.RewardButton));
 
         Assert.False(reward.SceneObject.ActiveSelf);
         UIRBRandomEvent randomEvent = Windows.GetWindowComponent<UIRBRandomEvent>()!;
         Assert.True(randomEvent.SceneObject.ActiveSelf);
-        Assert.Equal(UIRBRandomEvent.ChatTips, randomEvent.txtChatTips!.text);
-        Assert.Equal("红包减少<color=#009E1B>999</color>元", randomEvent.txtDeductNum!.text);
-        Assert.Equal("有意外红包", randomEvent.txtHelpNum!.text);
+        Assert.Equal("遇到了雇佣兵集团，向你索要拦路费", randomEvent.txtChatTips!.text);
+        Assert.Equal("交过路费：金币 -40", randomEvent.txtDeductNum!.text);
+        Assert.Equal("拼一把：50% 赢 +60，50% 输 -100", randomEvent.txtHelpNum!.text);
         Assert.Null(GameManager.Instance.asyncOperation);
 
         host.StepSeconds(0.6f);
-        Click(Button(randomEvent, closeButton));
-        Assert.Null(GameManager.Instance.asyncOperation);
+        MyRandom.SetSeed(SeedFighting(won: coinsAfter > StartCoins + 200));
+        Click(Button(randomEvent, button));
+        Assert.Equal(coinsAfter, DataManager.Instance.coin);
+        Assert.Equal(tip, Windows.GetWindowComponent<UIMsgTip>()!.txtInfo!.text);
         host.StepSeconds(0.6f);
         Assert.False(randomEvent.SceneObject.ActiveSelf);
         Assert.NotNull(GameManager.Instance.asyncOperation);
         host.StepUntil(() => SceneManager.ActiveScene.Name == HomeScene.Name, 120);
         Assert.Equal(1, DataManager.Instance.Lv);
-        Assert.Equal(StartCoins, DataManager.Instance.coin);
+        Assert.Equal(coinsAfter, DataManager.Instance.coin);
+    }
+
+    // Whatever the level paid and whatever the player holds, neither choice takes more than the level paid.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(7, 1000)]
+    [InlineData(200, 50)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void TheEvent_NeverTakesMoreThanTheLevelPaid_NorMoreThanThePlayerHas(int paid, int held)
+    {
+        UIRBRandomEvent randomEvent = Windows.GetWindow<UIRBRandomEvent>(true)!;
+        randomEvent.Open(paid, null);
+        Assert.InRange(randomEvent.Toll, 0, paid);
+        Assert.InRange(randomEvent.FightLoss, 0, paid);
+        foreach (string button in new[] { UIRBRandomEvent.DeductButton, UIRBRandomEvent.HelpButton })
+            for (int seed = 0; seed < 4; seed++)
+            {
+                randomEvent.Open(paid, null);
+                DataManager.Instance.coin = held;
+                MyRandom.SetSeed(seed);
+                randomEvent.OnBtnClick(Button(randomEvent, button).SceneObject);
+                Assert.InRange(held - DataManager.Instance.coin, Math.Min(0, -randomEvent.FightBonus), Math.Min(paid, held));
+                Assert.True(DataManager.Instance.coin >= 0);
+            }
+    }
+
+    // A seed whose first roll out of 100 wins (below 50) or loses the fight, found by trying.
+    private static int SeedFighting(bool won)
+    {
+        for (int seed = 0; ; seed++)
+        {
+            MyRandom.SetSeed(seed);
+            if (MyRandom.Range(0, 100) < UIRBRandomEvent.FightWinChance == won) return seed;
+        }
     }
 
     [Fact]
-    public void SetTips_WritesTheRewardTexts_OverTheTemplates()
+    public void AWinThatPaidNothing_MeetsNoMercenaries()
     {
+        UIRBPassReward reward = Win(withEvent: true);
+        Assert.Equal(0, reward.coinSum);
+        Assert.Null(reward.drawnEvent);
+        Assert.Equal("+0", reward.tXTRewardNum!.text);
+    }
+
+    [Fact]
+    public void TheEnvelope_ShowsTheLevelsCoins_WithNoCashAndNoBalance()
+    {
+        DataManager.Instance.coin = StartCoins + 135;
         UIRBPassReward reward = Win(withEvent: false);
-        Assert.NotEqual("9999元", reward.tXTRewardNum!.text);
-        reward.SetTips();
-        Assert.Equal("9999元", reward.tXTRewardNum.text);
-        Assert.Equal("再过2个关卡\n红包提现比例提升至100%", reward.txtTips!.text);
+        Assert.Equal("+135", reward.tXTRewardNum!.text);
+        Assert.Equal(UIRBPassReward.Tips, reward.txtTips!.text);
+        foreach (Text text in reward.GetComponentsInChildren<Text>(includeInactive: true))
+            Assert.DoesNotContain(text.text, t => t is '元' || text.text.Contains("余额") || text.text.Contains("现金"));
     }
 
     [Fact]

@@ -40,14 +40,15 @@ public static class ResultWindowTemplates
         UiBuilder.Image(content, "ImgFlap", UiSprites.EnvelopeFlap, new Vec2(800, 320), new Vec2(0, 400)).raycastTarget = false;
         Outlined(UiBuilder.Text(content, "TxtTitle", "恭喜过关", 92, new Vec2(700, 130), new Vec2(0, 470), PaleGold), DeepRed);
 
-        UiBuilder.Text(content, "TxtRewardTitle", "获得现金红包", 50, new Vec2(700, 80), new Vec2(0, 160), PaleGold);
-        Text rewardNum = Outlined(UiBuilder.Text(content, "TXTRewardNum", "666元", 150, new Vec2(760, 190), new Vec2(0, 40), Gold), DeepRed);
-        Text tips = UiBuilder.Text(content, "TxtTips", "红包已放入余额\n继续闯关领取更多红包", 44, new Vec2(700, 140), new Vec2(0, -125), PaleGold);
+        UiBuilder.Text(content, "TxtRewardTitle", "本关金币", 50, new Vec2(700, 80), new Vec2(0, 160), PaleGold);
+        UiBuilder.Image(content, "ImgRewardCoin", UiSprites.IconCoin, new Vec2(130, 130), new Vec2(-250, 40)).raycastTarget = false;
+        Text rewardNum = Outlined(UiBuilder.Text(content, "TXTRewardNum", "+0", 150, new Vec2(520, 190), new Vec2(70, 40), Gold), DeepRed);
+        Text tips = UiBuilder.Text(content, "TxtTips", UIRBPassReward.Tips, 44, new Vec2(700, 140), new Vec2(0, -125), PaleGold);
         tips.lineSpacing = 1.2f;
 
         RectTransform coins = UiBuilder.Rect(content, "CoinRow", new Vec2(660, 190), new Vec2(0, -315));
         UiBuilder.Image(coins, "ImgBg", UiSprites.PanelInner, new Vec2(660, 130), new Vec2(0, -20), new Rgba(0.35f, 0.04f, 0.06f, 0.55f)).raycastTarget = false;
-        UiBuilder.Text(coins, "TxtCaption", "本关收获", 38, new Vec2(300, 50), new Vec2(0, 70), PaleGold);
+        UiBuilder.Text(coins, "TxtCaption", "我的金币", 38, new Vec2(300, 50), new Vec2(0, 70), PaleGold);
         UiBuilder.Image(coins, "ImgCoin", UiSprites.IconCoin, new Vec2(96, 96), new Vec2(-250, -20)).raycastTarget = false;
         Text count = Outlined(UiBuilder.Text(coins, "TxtCoin", "0", 64, new Vec2(280, 100), new Vec2(-50, -20), Rgba.White, TextAnchor.MiddleLeft), DeepRed);
         var roll = count.SceneObject.AddComponent<UIRollNumber>();
@@ -81,16 +82,18 @@ public static class ResultWindowTemplates
         chat.lineSpacing = 1.2f;
         UiBuilder.Image(content, "ImgMercenary", UiSprites.IconBattle, new Vec2(150, 150), new Vec2(0, 30)).raycastTarget = false;
 
-        RectTransform loss = UiBuilder.Rect(content, "DeductRow", new Vec2(740, 150), new Vec2(0, -130));
-        UiBuilder.Image(loss, "ImgBg", UiSprites.PanelInner, new Vec2(740, 150), Vec2.Zero).raycastTarget = false;
-        UiBuilder.Image(loss, "ImgEnvelope", UiSprites.IconRedEnvelope, new Vec2(120, 120), new Vec2(-280, 0)).raycastTarget = false;
-        Text deduct = UiBuilder.Text(loss, "TxtDeductNum", "", 52, new Vec2(540, 120), new Vec2(60, 0), Ink);
+        RectTransform loss = UiBuilder.Rect(content, "DeductRow", new Vec2(740, 110), new Vec2(0, -100));
+        UiBuilder.Image(loss, "ImgBg", UiSprites.PanelInner, new Vec2(740, 110), Vec2.Zero).raycastTarget = false;
+        UiBuilder.Image(loss, "ImgCoin", UiSprites.IconCoin, new Vec2(90, 90), new Vec2(-300, 0)).raycastTarget = false;
+        Text deduct = UiBuilder.Text(loss, "TxtDeductNum", "", 44, new Vec2(600, 120), new Vec2(50, 0), Ink);
 
-        Button pay = UiBuilder.Button(content, UIRBRandomEvent.DeductButton, UiSprites.ButtonOrange, new Vec2(560, 160), new Vec2(0, -320), "交出红包", 60);
+        // Each button says what it does; the row above spells out the fight's odds.
+        Button pay = UiBuilder.Button(content, UIRBRandomEvent.DeductButton, UiSprites.ButtonOrange, new Vec2(560, 160), new Vec2(0, -335), "交过路费", 60);
         Outlined(pay.Transform.Find("Txt")!.GetComponent<Text>()!, Brown);
-        Button help = UiBuilder.Button(content, UIRBRandomEvent.HelpButton, UiSprites.ButtonGreen, new Vec2(560, 150), new Vec2(0, -490));
-        UiBuilder.Image(help.Transform, "ImgEnvelope", UiSprites.IconRedEnvelope, new Vec2(90, 90), new Vec2(-190, 4)).raycastTarget = false;
-        Text helpNum = Outlined(UiBuilder.Text(help.Transform, "TxtHelpNum", "", 54, new Vec2(360, 110), new Vec2(40, 4), Rgba.White), new Rgba(0.09f, 0.38f, 0.16f, 1f));
+        Button help = UiBuilder.Button(content, UIRBRandomEvent.HelpButton, UiSprites.ButtonGreen, new Vec2(560, 150), new Vec2(0, -500), "拼一把", 60);
+        Outlined(help.Transform.Find("Txt")!.GetComponent<Text>()!, new Rgba(0.09f, 0.38f, 0.16f, 1f));
+        RectTransform odds = UiBuilder.Rect(content, "HelpRow", new Vec2(740, 90), new Vec2(0, -200));
+        Text helpNum = UiBuilder.Text(odds, "TxtHelpNum", "", 40, new Vec2(740, 80), Vec2.Zero, Ink);
 
         var window = root.AddComponent<UIRBRandomEvent>();
         window.txtChatTips = chat;

@@ -5,20 +5,22 @@ using KorvoUtils;
 namespace CannonSquad.UI;
 
 /// <summary>
-/// The win screen: a red envelope with its reward texts and the coins the battle brought, the player's count
-/// rolling up from what it was when the level started (the battle's coin counter remembers that) to what it is
-/// now. Each win draws once for a random event: an event's weight is its chance out of 100 (the game's one event,
-/// weight 50, comes with every other win or so), and a roll past all the weights draws none. With an event
-/// drawn, "BtnReward" opens the red-envelope event, whose close loads home; without one it loads home at once.
-/// Player data is only read here.
+/// The win screen: the envelope shows the coins this level paid (the battle's and the settlement), and the
+/// player's count rolls up from what it was when the level started (the battle's coin counter remembers that) to
+/// what it is now. Each win that paid something draws once for a random event: an event's weight is its chance
+/// out of 100 (the game's one event, weight 50, comes with every other win or so), and a roll past all the
+/// weights draws none. With an event drawn, "BtnReward" opens the mercenaries' toll, whose close loads home;
+/// without one it loads home at once.
 /// </summary>
 public sealed class UIRBPassReward : UIBase
 {
     public const string RewardButton = "BtnReward";
     public const int EventRollRange = 100;
-    public const string RewardNumFormat = "{0}元";
-    public const int RewardNum = 9999;
-    public const string Tips = "再过2个关卡\n红包提现比例提升至100%";
+    public const string RewardNumFormat = "+{0}";
+    public const string Tips = "金币已到账\n回主页升级大炮，变得更强";
+
+    /// <summary>A win that paid fewer coins than this meets no mercenaries: a share of nothing is nothing.</summary>
+    public const int MinEventCoins = 10;
 
     public Text? tXTRewardNum;
     public Text? txtTips;
@@ -41,7 +43,9 @@ public sealed class UIRBPassReward : UIBase
         Transform.SetAsLastSibling();
         closing = false;
         ShowCoins();
-        drawnEvent = DrawEvent(GameManager.Instance.listRandomEvent, MyRandom.Range(0, EventRollRange));
+        SetTips();
+        int roll = MyRandom.Range(0, EventRollRange);
+        drawnEvent = coinSum >= MinEventCoins ? DrawEvent(GameManager.Instance.listRandomEvent, roll) : null;
         AnimateEnter();
     }
 
@@ -72,15 +76,16 @@ public sealed class UIRBPassReward : UIBase
         if (drawnEvent != null && UIManager.Instance?.GetWindow<UIRBRandomEvent>(true) is { } randomEvent)
         {
             SceneObject.SetActive(false);
-            randomEvent.Open(LoadHome);
+            randomEvent.Open(coinSum, LoadHome);
             return;
         }
         LoadHome();
     }
 
+    /// <summary>The envelope's texts: the level's coins and where they can be spent.</summary>
     public void SetTips()
     {
-        if (tXTRewardNum != null) tXTRewardNum.text = string.Format(RewardNumFormat, RewardNum);
+        if (tXTRewardNum != null) tXTRewardNum.text = string.Format(RewardNumFormat, Math.Max(coinSum, 0));
         if (txtTips != null) txtTips.text = Tips;
     }
 

@@ -1,35 +1,55 @@
+using CannonSquad.Flow;
 using CannonSquad.Engine;
+using KorvoUtils;
 
 namespace CannonSquad.UI;
 
 /// <summary>
-/// The red-envelope event: mercenaries on the road ask for a toll. Its texts are fixed and it changes no
-/// player data; "BtnDeduct" or "HelpTips" pops it out, then runs what its opener asked for (the pass reward
-/// goes home).
+/// Mercenaries on the road after a win ask for a toll out of what the level paid. The player chooses: pay the
+/// toll ("BtnDeduct": a fifth of the level's coins, for certain), or fight them ("HelpTips": even odds of a
+/// bonus of a third, or of losing half). Each button does what it says and the coins it names are the coins that
+/// change; neither can take more than the level paid. The tip says what came of it; then the window pops out
+/// and runs what its opener asked for (the pass reward goes home).
 /// </summary>
 public sealed class UIRBRandomEvent : UIBase
 {
     public const string DeductButton = "BtnDeduct";
     public const string HelpButton = "HelpTips";
-    public const string ChatTips = "遇到了雇佣兵集团，像你索要拦路费";
-    public const string DeductNumFormat = "红包减少<color=#009E1B>{0}</color>元";
-    public const int DeductNum = 999;
-    public const string HelpNum = "有意外红包";
+    public const string ChatTips = "遇到了雇佣兵集团，向你索要拦路费";
+    public const string TollFormat = "交过路费：金币 -{0}";
+    public const string FightFormat = "拼一把：{0}% 赢 +{1}，{2}% 输 -{3}";
+    public const string PaidTip = "交了 {0} 金币过路费";
+    public const string WonTip = "打赢了！金币 +{0}";
+    public const string LostTip = "打输了，被抢走 {0} 金币";
+
+    /// <summary>Shares of the level's coins, in percent: the toll, the fight's bonus and its loss; the fight's odds.</summary>
+    public const int TollPercent = 20;
+    public const int FightBonusPercent = 30;
+    public const int FightLossPercent = 50;
+    public const int FightWinChance = 50;
 
     public Text? txtChatTips;
     public Text? txtDeductNum;
     public Text? txtHelpNum;
+
+    /// <summary>The coins the level paid, which the amounts are shares of.</summary>
+    [NonSerialized] public int levelCoins;
 
     [NonSerialized] private Action? afterClose;
     [NonSerialized] private bool closing;
 
     protected override void Start() => UIManager.AddBtnListener(SceneObject);
 
-    public void Open() => Open(null);
+    public int Toll => Share(TollPercent);
+    public int FightBonus => Share(FightBonusPercent);
+    public int FightLoss => Share(FightLossPercent);
 
-    /// <summary>Pops in with its texts; <paramref name="onClosed"/> runs once it has popped out again.</summary>
-    public void Open(Action? onClosed)
+    private int Share(int percent) => (int)(Math.Max(levelCoins, 0) * (long)percent / 100);
+
+    /// <summary>Pops in for a level that paid <paramref name="coins"/>; <paramref name="onClosed"/> runs once it has popped out again.</summary>
+    public void Open(int coins, Action? onClosed)
     {
+        levelCoins = Math.Max(coins, 0);
         afterClose = onClosed;
         closing = false;
         SceneObject.SetActive(true);
@@ -41,14 +61,40 @@ public sealed class UIRBRandomEvent : UIBase
     public void SetUiInfo()
     {
         if (txtChatTips != null) txtChatTips.text = ChatTips;
-        if (txtDeductNum != null) txtDeductNum.text = string.Format(DeductNumFormat, DeductNum);
-        if (txtHelpNum != null) txtHelpNum.text = HelpNum;
+        if (txtDeductNum != null) txtDeductNum.text = string.Format(TollFormat, Toll);
+        if (txtHelpNum != null) txtHelpNum.text = string.Format(FightFormat, FightWinChance, FightBonus, 100 - FightWinChance, FightLoss);
     }
 
     public void OnBtnClick(SceneObject node)
     {
-        if (node.Name is DeductButton or HelpButton) Close();
+        if (closing) return;
+        switch (node.Name)
+        {
+            case DeductButton:
+                Pay(Toll, PaidTip);
+                break;
+            case HelpButton when MyRandom.Range(0, 100) < FightWinChance:
+                DataManager.Instance.AddCoin(FightBonus);
+                Say(string.Format(WonTip, FightBonus));
+                break;
+            case HelpButton:
+                Pay(FightLoss, LostTip);
+                break;
+            default:
+                return;
+        }
+        Close();
     }
+
+    // Never more than the player has, however the coins moved since the level paid them.
+    private void Pay(int amount, string tip)
+    {
+        int taken = Math.Min(amount, DataManager.Instance.coin);
+        DataManager.Instance.coin -= taken;
+        Say(string.Format(tip, taken));
+    }
+
+    private static void Say(string tip) => UIManager.Instance?.GetWindow<UIMsgTip>(true)?.Open(tip);
 
     /// <summary>Pop-out, then the opener's follow-up; taps while it pops out change nothing.</summary>
     public override void Close()
