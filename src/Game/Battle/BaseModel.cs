@@ -139,20 +139,14 @@ public abstract class BaseModel : Behaviour
         SpawnManager.Instance?.AddCloneNpc(this);
     }
 
-    // Small friendly units wear the try-out skin's stats while the try-out lasts; enemies never do.
+    // Small friendly units wear the skin's stats (the try-out's while it lasts, else the chosen skin's); enemies never do.
     private static NPCProperty? PropertyRecordFor(NPCType npcType, Camp camp)
     {
         LevelManager? level = LevelManager.Instance;
         if (level == null) return null;
         if (camp == Camp.Enemy) return npcType == NPCType.Giant ? level.baseGiantProperty : level.baseGeneralProperty;
         if (npcType == NPCType.Giant) return level.giantLvProperty;
-        return IsTryOutActive() ? level.skinTypeSO : level.generalLvProperty;
-    }
-
-    private static bool IsTryOutActive()
-    {
-        DataManager data = DataManager.Instance;
-        return data.tryOutSkinId > 0 && data.tryOutSkinNum <= GameConfig.TryOutLimitNum;
+        return SkinShop.ForStats() > 0 ? level.skinTypeSO : level.generalLvProperty;
     }
 
     public virtual void PlayAnimation(string animName)

@@ -50,7 +50,7 @@ public sealed class ModelManager : Behaviour
 
     /// <summary>
     /// Refills the friendly model pool: with the try-out skin's model while the try-out lasts (counting this
-    /// level as one more of it), else with the standard model.
+    /// level as one more of it), else with the chosen skin's model (the standard one unless a bought skin is chosen).
     /// </summary>
     public void InitSkinModel()
     {
@@ -65,8 +65,9 @@ public sealed class ModelManager : Behaviour
         }
         if (data.tryOutSkinId < 0 || data.tryOutSkinNum > GameConfig.TryOutLimitNum)
         {
-            currentSkinId = 0;
-            template = modelTable.GetFriend();
+            // No try-out: the skin the player chose among those bought, the standard soldier by default.
+            currentSkinId = SkinShop.Chosen;
+            template = currentSkinId > 0 ? SkinModel(currentSkinId) : modelTable.GetFriend();
         }
         else
         {

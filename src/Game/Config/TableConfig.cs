@@ -12,6 +12,7 @@ public sealed class TableConfig : Singleton<TableConfig>
     public const string LevelTable = "TableLevelCfg";
     public const string EnemyCloneTable = "EnemyCloneCfg";
     public const string CannonTable = "TableCannonCfg";
+    public const string SkinShopTable = "TableSkinShop";
 
     /// <summary>
     /// The longest table text read, in characters (4 Mi). The game's tables are a few hundred bytes; a text far past
@@ -26,6 +27,7 @@ public sealed class TableConfig : Singleton<TableConfig>
     public readonly Dictionary<int, UIMapConfigInfo> dictUIMapConfigInfos = new();
     public readonly Dictionary<int, EnemyCloneCfg> dictEnemyCloneConfigInfos = new();
     public readonly Dictionary<int, CannonLevelInfo> dictCannonLevels = new();
+    public readonly Dictionary<int, SkinPriceInfo> dictSkinPrices = new();
 
     // Tables refused whole (already reported), so that their emptiness is not reported again.
     private readonly HashSet<string> unreadTables = new(StringComparer.Ordinal);
@@ -52,6 +54,7 @@ public sealed class TableConfig : Singleton<TableConfig>
         Fill(dictUIMapConfigInfos, "TableUIMapConfig", (TableUIMapConfigInfo r) => r.id, UIMapConfigInfo.From);
         Fill(dictEnemyCloneConfigInfos, EnemyCloneTable, (EnemyCloneCfg r) => r.types, r => r, WaveTimesBroken);
         Fill(dictCannonLevels, CannonTable, (CannonLevelInfo r) => r.lv, r => r);
+        Fill(dictSkinPrices, SkinShopTable, (SkinPriceInfo r) => r.id, r => r);
         CheckLevels();
         CheckEnemyClones();
     }

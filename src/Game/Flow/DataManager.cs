@@ -83,6 +83,24 @@ public sealed class DataManager : Singleton<DataManager>
     /// <summary>Moves the player on one level; the last level an int can hold is played again and again.</summary>
     public void RaiseLevel() => Lv = AddSaturating(Lv, 1);
 
+    /// <summary>The owned skin the units wear when no try-out is on.</summary>
+    public int skinInUse
+    {
+        get => Data.skinInUse;
+        set => Set(ref Data.skinInUse, value);
+    }
+
+    /// <summary>Whether the skin is the player's for good; the standard soldier always is.</summary>
+    public bool OwnsSkin(int id) => id == 0 || Data.ownedSkins.Contains(id);
+
+    /// <summary>Keeps the skin for good.</summary>
+    public void AddOwnedSkin(int id)
+    {
+        if (OwnsSkin(id)) return;
+        Data.ownedSkins.Add(id);
+        mIsDirty = true;
+    }
+
     public int signDay
     {
         get => Data.signDay;

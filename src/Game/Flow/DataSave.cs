@@ -25,4 +25,10 @@ public sealed class DataSave
     /// (never, or a record from before the year was kept: its day then counts as the latest such day not after today).
     /// </summary>
     public int signYear = -1;
+
+    /// <summary>Skins bought for good, besides the standard soldier (owned from the start).</summary>
+    public List<int> ownedSkins = new();
+
+    /// <summary>The owned skin the player's units wear when no try-out is on; 0, the standard soldier, by default.</summary>
+    public int skinInUse = 0;
 }

@@ -193,7 +193,7 @@ public sealed class LevelManager : Behaviour
         // The cannon bought at home adds its health to every unit, beside the skin's and the boost's bonuses.
         float cannonHp = CannonUpgrade.Current.hp * 0.01f;
         skinTypeSO = new NPCProperty();
-        int skinId = DataManager.Instance.tryOutSkinId;
+        int skinId = SkinShop.ForStats();
         if (skinId > 0 && TableConfig.Instance.dictSkinInfos.TryGetValue(skinId, out SkinInfo? s))
         {
             skinTypeSO.health = b.health + b.health * (s.hp * 0.01f) + b.health * cannonHp;

@@ -21,6 +21,14 @@ public static class PlayerRecordLimits
         NoneOrWithin(ref record.signYear, nameof(DataSave.signYear), 1, 9999);
         AtLeast(ref record.tryOutSkinId, nameof(DataSave.tryOutSkinId), -1);
         AtLeast(ref record.tryOutSkinNum, nameof(DataSave.tryOutSkinNum), -1);
+        if (record.ownedSkins == null)
+        {
+            Log.Warning($"The saved record's {nameof(DataSave.ownedSkins)} is null; it is read as none");
+            record.ownedSkins = new List<int>();
+        }
+        // A skin in use that was never bought (a hand-edited store) goes back to the standard soldier.
+        if (record.skinInUse != 0 && !record.ownedSkins.Contains(record.skinInUse))
+            Replace(ref record.skinInUse, nameof(DataSave.skinInUse), "a skin not owned", 0);
     }
 
     private static void AtLeast(ref int value, string name, int min)

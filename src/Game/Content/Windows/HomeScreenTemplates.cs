@@ -20,6 +20,7 @@ public static class HomeScreenTemplates
         SettingButton(root.Transform);
         SignButton(root.Transform);
         SideButton(root.Transform, "BtnCannon", UiSprites.IconShotSpeed, "大炮", -500f);
+        SideButton(root.Transform, "BtnSkins", UiSprites.IconStar, "皮肤", -700f);
         PlayButton(root.Transform);
         // Kept for the click sound only; not shown.
         HiddenButton(root.Transform, "BtnSavingPot", UiSprites.IconCoin, new Vec2(-95f, -290f));

@@ -22,6 +22,7 @@ public static class HomeWindowTemplates
         Resources.RegisterTemplate(SettingPath, SettingWindowTemplate.Build);
         Resources.RegisterTemplate(UpPropertyPath, UpgradeWindowTemplate.Build);
         Resources.RegisterTemplate(CannonWindowTemplate.Path, CannonWindowTemplate.Build);
+        Resources.RegisterTemplate(SkinsWindowTemplate.Path, SkinsWindowTemplate.Build);
     }
 
     /// <summary>The templates of these windows, for every scene's window manager (the home screen is the home scene's own).</summary>
@@ -31,6 +32,7 @@ public static class HomeWindowTemplates
         yield return Resources.Load<SceneObject>(SettingPath)!;
         yield return Resources.Load<SceneObject>(UpPropertyPath)!;
         yield return Resources.Load<SceneObject>(CannonWindowTemplate.Path)!;
+        yield return Resources.Load<SceneObject>(SkinsWindowTemplate.Path)!;
     }
 
     /// <summary>A cream panel with its red title ribbon on top.</summary>

@@ -75,6 +75,9 @@ public sealed class UIHome : Behaviour
             case "BtnCannon":
                 UICannon.Show();
                 break;
+            case "BtnSkins":
+                UISkins.Show();
+                break;
         }
     }
 }

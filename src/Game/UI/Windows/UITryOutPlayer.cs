@@ -59,7 +59,8 @@ public sealed class UITryOutPlayer : Behaviour
         closing = false;
         checkCmd = cmd;
         DataManager data = DataManager.Instance;
-        List<SkinInfo> skins = Offers(TableConfig.Instance.GetDictSkin().Values, SkinInUse(data.tryOutSkinId, data.tryOutSkinNum));
+        // A skin bought for good is never offered for a try.
+        List<SkinInfo> skins = Offers(TableConfig.Instance.GetDictSkin().Values.Where(s => !data.OwnsSkin(s.id)), SkinInUse(data.tryOutSkinId, data.tryOutSkinNum));
         if (skins.Count == 0)
         {
             // Nothing worth offering: the level goes on as after a close, without the window.
