@@ -9,7 +9,7 @@ namespace CannonSquad.Game.Tests.Flow;
 public sealed class PlayerDataTests : IDisposable
 {
     private const string FreshJson =
-        "{\"lv\":0,\"preLv\":\"\",\"isFirstGame\":true,\"coin\":0,\"cannonLv\":0,\"signDay\":-1,\"dayOfYear\":-1,\"tryOutSkinId\":-1,\"tryOutSkinNum\":-1,\"signYear\":-1}";
+        "{\"lv\":0,\"preLv\":\"\",\"isFirstGame\":true,\"coin\":0,\"cannonLv\":0,\"signDay\":-1,\"dayOfYear\":-1,\"tryOutSkinId\":-1,\"tryOutSkinNum\":-1,\"signYear\":-1,\"ownedSkins\":[],\"skinInUse\":0}";
 
     private readonly TestHost host = new();
 
