@@ -26,6 +26,7 @@ public sealed class BotPlayer : Behaviour
     private readonly BotHand hand = new();
     private readonly BotAim aim = new();
     private readonly BotSweep sweep = new();
+    private readonly BotShopping shopping = new();
     private float wait;
     private float sinceLift;
     // A lost level is replayed once; lost again, it is skipped.
@@ -72,6 +73,12 @@ public sealed class BotPlayer : Behaviour
         if (SignInButton() is { } sign)
         {
             Press(sign);
+            return true;
+        }
+        // Coins are spent at home before the next level, as a player would.
+        if (shopping.NextButton() is { } buy)
+        {
+            Press(buy);
             return true;
         }
         foreach (string name in PressOn)

@@ -1,4 +1,5 @@
 using CannonSquad.Config;
+using CannonSquad.Engine;
 
 namespace CannonSquad.Flow;
 
@@ -23,8 +24,10 @@ public static class CannonUpgrade
     /// <summary>Buys the next level when there is one and the player has the coins; whether it did.</summary>
     public static bool TryBuy()
     {
-        if (!CanRise || !Shop.Spend(Price)) return false;
+        int price = Price;
+        if (!CanRise || !Shop.Spend(price)) return false;
         DataManager.Instance.cannonLv = Level + 1;
+        Log.Info($"The cannon rose to level {Level} for {price} coins");
         return true;
     }
 }

@@ -1,4 +1,5 @@
 using CannonSquad.Config;
+using CannonSquad.Engine;
 
 namespace CannonSquad.Flow;
 
@@ -23,6 +24,7 @@ public static class SkinShop
         if (Owns(id) || Price(id) is not { } price || !TableConfig.Instance.dictSkinInfos.ContainsKey(id)) return false;
         if (!Shop.Spend(price)) return false;
         DataManager.Instance.AddOwnedSkin(id);
+        Log.Info($"The skin {id} was bought for {price} coins");
         return true;
     }
 
