@@ -11,6 +11,7 @@ public sealed class TableConfig : Singleton<TableConfig>
     public const string RandomLvIndexKey = "RandomLvIndex";
     public const string LevelTable = "TableLevelCfg";
     public const string EnemyCloneTable = "EnemyCloneCfg";
+    public const string SignTable = "TableSignCfg";
 
     /// <summary>
     /// The longest table text read, in characters (4 Mi). The game's tables are a few hundred bytes; a text far past
@@ -24,6 +25,7 @@ public sealed class TableConfig : Singleton<TableConfig>
     public readonly Dictionary<int, LevelConfigInfo> dictLevelCfgInfos = new();
     public readonly Dictionary<int, UIMapConfigInfo> dictUIMapConfigInfos = new();
     public readonly Dictionary<int, EnemyCloneCfg> dictEnemyCloneConfigInfos = new();
+    public readonly Dictionary<int, SignDayCfg> dictSignDayCfgs = new();
 
     public void Init()
     {
@@ -45,8 +47,10 @@ public sealed class TableConfig : Singleton<TableConfig>
         Fill(dictLevelCfgInfos, LevelTable, (LevelConfigInfo r) => r.id, r => r);
         Fill(dictUIMapConfigInfos, "TableUIMapConfig", (TableUIMapConfigInfo r) => r.id, UIMapConfigInfo.From);
         Fill(dictEnemyCloneConfigInfos, EnemyCloneTable, (EnemyCloneCfg r) => r.types, r => r);
+        Fill(dictSignDayCfgs, SignTable, (SignDayCfg r) => r.id, r => r);
         CheckLevels();
         CheckEnemyClones();
+        CheckSignDays();
     }
 
     // A repeated id is reported with the table's name and the later row is dropped, so the game still starts.
@@ -84,6 +88,19 @@ public sealed class TableConfig : Singleton<TableConfig>
         if (dictEnemyCloneConfigInfos.Count == 0) Log.Error($"Table {EnemyCloneTable} has no rows");
         else if (!dictEnemyCloneConfigInfos.ContainsKey(0))
             Log.Error($"Table {EnemyCloneTable} has no row of type 0; an unknown type uses the first row (type {FirstEnemyClone()!.types})");
+    }
+
+    // A day without its row, or with a negative amount, pays nothing; the tile says so rather than the game failing.
+    private void CheckSignDays()
+    {
+        if (!CsvHelper.Contains(SignTable)) return;
+        var missing = new List<int>();
+        for (int day = 1; day <= SignDayCfg.DayCount; day++)
+        {
+            if (!dictSignDayCfgs.TryGetValue(day, out SignDayCfg? cfg)) missing.Add(day);
+            else if (cfg.coin < 0) Log.Error($"Table {SignTable}: day {day} pays {cfg.coin} coins; it pays none");
+        }
+        if (missing.Count > 0) Log.Error($"Table {SignTable} has no reward for day {string.Join(", ", missing)}; such a day pays nothing");
     }
 
     /// <summary>The skin; an id the table lacks is an error.</summary>
@@ -141,6 +158,9 @@ public sealed class TableConfig : Singleton<TableConfig>
     public UIMapConfigInfo? GetUIMapCfgInfo(int id) => dictUIMapConfigInfos.TryGetValue(id, out UIMapConfigInfo? info) ? info : null;
 
     public Dictionary<int, UIMapConfigInfo> GetDictUIMapCfg() => dictUIMapConfigInfos;
+
+    /// <summary>The reward of sign-in day <paramref name="day"/> (1 to 7), or none when the table has no row for it.</summary>
+    public SignDayCfg? GetSignDayCfg(int day) => dictSignDayCfgs.TryGetValue(day, out SignDayCfg? cfg) ? cfg : null;
 
     /// <summary>The row for <paramref name="types"/>, else the type-0 row, else the table's first row, else a blank one.</summary>
     public EnemyCloneCfg GetEnemyCloneInfo(int types)
