@@ -98,6 +98,31 @@ public sealed class BootFlowTests : IDisposable
         Assert.True(boot.obsessTips.ActiveSelf);
     }
 
+    [Fact]
+    public void TheConsentTick_IsRememberedForTheNextStart_AndSoIsTakingItBack()
+    {
+        UILoading boot = Boot();
+        Assert.False(boot.toggle!.isOn);
+        Click("Canvas/UILoading/Consent/Toggle");
+        Assert.True(boot.toggle.isOn);
+        Assert.Equal(1, KeyValueStore.Shared.GetInt(UILoading.ConsentKey));
+
+        UILoading next = Start();
+        Assert.True(next.toggle!.isOn);
+        Assert.True(next.toggle.graphic!.GetDrawColor().a > 0.5f);
+        Click("Canvas/UILoading/Consent/Toggle");
+        Assert.Equal(0, KeyValueStore.Shared.GetInt(UILoading.ConsentKey));
+        Assert.False(Start().toggle!.isOn);
+    }
+
+    // A later start of the boot screen in the same run: the player is logged in already, so no answer is awaited.
+    private UILoading Start()
+    {
+        SceneManager.LoadSceneNow(BootScene.Name);
+        host.Step();
+        return EngineObject.FindObjectOfType<UILoading>()!;
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
