@@ -89,10 +89,10 @@ public sealed class UILoading : Behaviour
         switch (button.Name)
         {
             case "btnPrivacy":
-                PageLinks.Open(URLConfig.userPrivacy);
+                PageLinks.OpenPrivacy();
                 break;
             case "btnAgreement":
-                PageLinks.Open(URLConfig.userAgreement);
+                PageLinks.OpenAgreement();
                 break;
             case "BtnPlayGame":
                 if (toggle != null && toggle.isOn) KestrelLogin();

@@ -32,6 +32,16 @@ public static class URLConfig
     public static bool isAdsForNotPlayingGames = false;
     public static bool isAutomaticWithDrawAll = false;
 
+    // A new world (a test's) starts from the built-in settings; the game then reads the file again.
+    static URLConfig() => WorldStatics.Register(() =>
+    {
+        userAgreement = DefaultUserAgreement;
+        userPrivacy = DefaultUserPrivacy;
+        shareURL = DefaultShareURL;
+        loginFails = false;
+        loginDelaySeconds = DefaultLoginDelaySeconds;
+    });
+
     /// <summary>Whether the desktop login stand-in answers with a failure.</summary>
     public static bool loginFails = false;
 
@@ -70,6 +80,8 @@ public static class URLConfig
     private static string ReadWebAddress(JsonElement root, string name, string current, string fallback)
     {
         if (!root.TryGetProperty(name, out JsonElement v)) return current;
+        // Empty: the game has no page on the web for it (the agreement and the privacy policy then show in the game).
+        if (v.ValueKind == JsonValueKind.String && v.GetString() == "") return "";
         if (v.ValueKind == JsonValueKind.String
             && Uri.TryCreate(v.GetString(), UriKind.Absolute, out Uri? uri)
             && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))

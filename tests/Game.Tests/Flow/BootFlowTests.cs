@@ -126,8 +126,10 @@ public sealed class BootFlowTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void PolicyButtons_OpenTheirPagesInTheBrowser_OrSayOnScreenThatTheyCannot(bool browserOpens)
+    public void PolicyButtons_OpenTheirRealPagesInTheBrowser_OrSayOnScreenThatTheyCannot(bool browserOpens)
     {
+        URLConfig.userAgreement = "https://cannonsquad.games/agreement.html";
+        URLConfig.userPrivacy = "https://cannonsquad.games/privacy.html";
         var opened = new List<string>();
         Application.UrlOpener = uri =>
         {
@@ -145,6 +147,35 @@ public sealed class BootFlowTests : IDisposable
         Click("Canvas/UILoading/Consent/btnPrivacy");
         Assert.Equal(!browserOpens, tip.isShow);
         Assert.Equal(new[] { URLConfig.userAgreement, URLConfig.userPrivacy }, opened);
+        Assert.Null(UIManager.Instance.GetWindowComponent<UIPage>());
+    }
+
+    [Fact]
+    public void WithThePlaceholderAddresses_PolicyButtonsOpenTheGamesOwnPages_AboveTheBootScreen()
+    {
+        var opened = new List<string>();
+        Application.UrlOpener = uri =>
+        {
+            opened.Add(uri.AbsoluteUri);
+            return true;
+        };
+        Boot();
+        foreach ((string button, string title, string text) in new[]
+        {
+            ("btnAgreement", PolicyTexts.AgreementTitle, PolicyTexts.Agreement),
+            ("btnPrivacy", PolicyTexts.PrivacyTitle, PolicyTexts.Privacy),
+        })
+        {
+            Click("Canvas/UILoading/Consent/" + button);
+            UIPage page = UIManager.Instance!.GetWindowComponent<UIPage>()!;
+            Assert.True(page.SceneObject.ActiveSelf);
+            Assert.Equal((title, text), (page.txtTitle!.text, page.txtBody!.text));
+            Assert.Equal(UIManager.Instance.Transform.ChildCount - 1, page.Transform.GetSiblingIndex());
+            page.OnBtnClick(page.Transform.Find(UIPage.MaskName)!.SceneObject);
+            host.StepSeconds(1f);
+            Assert.False(page.SceneObject.ActiveSelf);
+        }
+        Assert.Empty(opened);
     }
 
     [Fact]

@@ -67,6 +67,14 @@ public sealed class SettingsTests : IDisposable
         Assert.True(answered.Wait(TimeSpan.FromSeconds(10)));
     }
 
+    [Fact]
+    public void AnEmptyPageAddress_IsKept_WithoutAWarning()
+    {
+        Load("{\"userAgreement\":\"\",\"userPrivacy\":\"\"}");
+        Assert.Equal(("", ""), (URLConfig.userAgreement, URLConfig.userPrivacy));
+        Assert.Equal(0, host.Logs.Count(LogLevel.Warning));
+    }
+
     [Theory]
     [InlineData("{\"loginFails\":\"yes\",\"loginDelaySeconds\":2}", "loginFails")]
     [InlineData("{\"userAgreement\":42,\"loginDelaySeconds\":2}", "userAgreement")]
