@@ -90,7 +90,7 @@ public sealed class TableConfig : Singleton<TableConfig>
             Log.Error($"Table {EnemyCloneTable} has no row of type 0; an unknown type uses the first row (type {FirstEnemyClone()!.types})");
     }
 
-    // A day without its row, or with a negative amount, pays nothing; the tile says so rather than the game failing.
+    // A day without its row, or with a negative amount, pays nothing: its tile shows no coins, its claim says so.
     private void CheckSignDays()
     {
         if (!CsvHelper.Contains(SignTable)) return;

@@ -32,6 +32,12 @@ public static class URLConfig
     public static bool isAdsForNotPlayingGames = false;
     public static bool isAutomaticWithDrawAll = false;
 
+    /// <summary>Whether the desktop login stand-in answers with a failure.</summary>
+    public static bool loginFails = false;
+
+    /// <summary>How long the desktop login stand-in takes to answer, in seconds (0 to <see cref="MaxLoginDelaySeconds"/>).</summary>
+    public static float loginDelaySeconds = DefaultLoginDelaySeconds;
+
     // A new world (a test's) starts from the built-in settings; the game then reads the file again.
     static URLConfig() => WorldStatics.Register(() =>
     {
@@ -41,12 +47,6 @@ public static class URLConfig
         loginFails = false;
         loginDelaySeconds = DefaultLoginDelaySeconds;
     });
-
-    /// <summary>Whether the desktop login stand-in answers with a failure.</summary>
-    public static bool loginFails = false;
-
-    /// <summary>How long the desktop login stand-in takes to answer, in seconds (0 to <see cref="MaxLoginDelaySeconds"/>).</summary>
-    public static float loginDelaySeconds = DefaultLoginDelaySeconds;
 
     /// <summary>
     /// Reads the settings file. A missing file or key keeps the value above; a key whose value is wrong is reported
