@@ -13,6 +13,7 @@ public sealed class TableConfig : Singleton<TableConfig>
     public const string EnemyCloneTable = "EnemyCloneCfg";
     public const string CannonTable = "TableCannonCfg";
     public const string SkinShopTable = "TableSkinShop";
+    public const string SignTable = "TableSignCfg";
 
     /// <summary>
     /// The longest table text read, in characters (4 Mi). The game's tables are a few hundred bytes; a text far past
@@ -31,6 +32,7 @@ public sealed class TableConfig : Singleton<TableConfig>
 
     // Tables refused whole (already reported), so that their emptiness is not reported again.
     private readonly HashSet<string> unreadTables = new(StringComparer.Ordinal);
+    public readonly Dictionary<int, SignDayCfg> dictSignDayCfgs = new();
 
     public void Init()
     {
@@ -55,8 +57,10 @@ public sealed class TableConfig : Singleton<TableConfig>
         Fill(dictEnemyCloneConfigInfos, EnemyCloneTable, (EnemyCloneCfg r) => r.types, r => r, WaveTimesBroken);
         Fill(dictCannonLevels, CannonTable, (CannonLevelInfo r) => r.lv, r => r);
         Fill(dictSkinPrices, SkinShopTable, (SkinPriceInfo r) => r.id, r => r);
+        Fill(dictSignDayCfgs, SignTable, (SignDayCfg r) => r.id, r => r);
         CheckLevels();
         CheckEnemyClones();
+        CheckSignDays();
     }
 
     // A table without a column its rows need is reported once, with the column, and none of its rows is read: every
@@ -129,6 +133,18 @@ public sealed class TableConfig : Singleton<TableConfig>
 
     /// <summary>The highest level the cannon can be raised to: the table's last level.</summary>
     public int MaxCannonLevel => dictCannonLevels.Count == 0 ? 0 : dictCannonLevels.Keys.Max();
+    // A day without its row, or with a negative amount, pays nothing: its tile shows no coins, its claim says so.
+    private void CheckSignDays()
+    {
+        if (!CsvHelper.Contains(SignTable)) return;
+        var missing = new List<int>();
+        for (int day = 1; day <= SignDayCfg.DayCount; day++)
+        {
+            if (!dictSignDayCfgs.TryGetValue(day, out SignDayCfg? cfg)) missing.Add(day);
+            else if (cfg.coin < 0) Log.Error($"Table {SignTable}: day {day} pays {cfg.coin} coins; it pays none");
+        }
+        if (missing.Count > 0) Log.Error($"Table {SignTable} has no reward for day {string.Join(", ", missing)}; such a day pays nothing");
+    }
 
     /// <summary>The skin; an id the table lacks is an error.</summary>
     public SkinInfo GetSkinInfo(int id) =>
@@ -185,6 +201,9 @@ public sealed class TableConfig : Singleton<TableConfig>
     public UIMapConfigInfo? GetUIMapCfgInfo(int id) => dictUIMapConfigInfos.TryGetValue(id, out UIMapConfigInfo? info) ? info : null;
 
     public Dictionary<int, UIMapConfigInfo> GetDictUIMapCfg() => dictUIMapConfigInfos;
+
+    /// <summary>The reward of sign-in day <paramref name="day"/> (1 to 7), or none when the table has no row for it.</summary>
+    public SignDayCfg? GetSignDayCfg(int day) => dictSignDayCfgs.TryGetValue(day, out SignDayCfg? cfg) ? cfg : null;
 
     /// <summary>The row for <paramref name="types"/>, else the type-0 row, else the table's first row, else a blank one.</summary>
     public EnemyCloneCfg GetEnemyCloneInfo(int types)

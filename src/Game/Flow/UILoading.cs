@@ -7,14 +7,17 @@ using CannonSquad.UI;
 namespace CannonSquad.Flow;
 
 /// <summary>
-/// The boot screen: asks for consent to the agreement and privacy policy, logs in through the SDK, then loads
-/// "Home" behind a progress bar that reaches 0.9 in 3 s and 1 in another 0.33 s.
+/// The boot screen: asks for consent to the agreement and privacy policy (the tick is remembered across starts), logs
+/// in through the SDK, then loads "Home" behind a progress bar that reaches 0.9 in 3 s and 1 in another 0.33 s.
 /// </summary>
 public sealed class UILoading : Behaviour
 {
     public const string ConsentMissingText = "请先同意用户协议和隐私政策！";
     public const string LoginOkText = "认证成功";
     public const string LoginFailedText = "认证失败，请重试";
+
+    /// <summary>The store's key for the consent tick (1 ticked), so a player who agreed once is not asked at every start.</summary>
+    public const string ConsentKey = "ConsentGiven";
 
     public Image? imgBar;
     public Image? imgTitle;
@@ -39,6 +42,11 @@ public sealed class UILoading : Behaviour
         if (tip != null) tip.baseY = tipY;
         trsImgBarRoot?.SetActive(false);
         obsessTips?.SetActive(false);
+        if (toggle != null)
+        {
+            toggle.SetIsOnWithoutNotify(KeyValueStore.Shared.GetInt(ConsentKey, 0) == 1);
+            toggle.onValueChanged.AddListener(on => KeyValueStore.Shared.SetInt(ConsentKey, on ? 1 : 0));
+        }
         KestrelLogin();
     }
 
@@ -81,10 +89,10 @@ public sealed class UILoading : Behaviour
         switch (button.Name)
         {
             case "btnPrivacy":
-                PageLinks.Open(URLConfig.userPrivacy);
+                PageLinks.OpenPrivacy();
                 break;
             case "btnAgreement":
-                PageLinks.Open(URLConfig.userAgreement);
+                PageLinks.OpenAgreement();
                 break;
             case "BtnPlayGame":
                 if (toggle != null && toggle.isOn) KestrelLogin();

@@ -44,6 +44,17 @@ public static class URLConfig
     /// <summary>The most live units in a battle, beyond which gates stop cloning.</summary>
     public static int crowdCap = DefaultCrowdCap;
 
+    // A new world (a test's) starts from the built-in settings; the game then reads the file again.
+    static URLConfig() => WorldStatics.Register(() =>
+    {
+        userAgreement = DefaultUserAgreement;
+        userPrivacy = DefaultUserPrivacy;
+        shareURL = DefaultShareURL;
+        loginFails = false;
+        loginDelaySeconds = DefaultLoginDelaySeconds;
+        crowdCap = DefaultCrowdCap;
+    });
+
     /// <summary>
     /// Reads the settings file. A missing file or key keeps the value above; a key whose value is wrong is reported
     /// and gets its built-in default, and the other keys are still read; a file that is not JSON is reported.
@@ -77,6 +88,8 @@ public static class URLConfig
     private static string ReadWebAddress(JsonElement root, string name, string current, string fallback)
     {
         if (!root.TryGetProperty(name, out JsonElement v)) return current;
+        // Empty: the game has no page on the web for it (the agreement and the privacy policy then show in the game).
+        if (v.ValueKind == JsonValueKind.String && v.GetString() == "") return "";
         if (v.ValueKind == JsonValueKind.String
             && Uri.TryCreate(v.GetString(), UriKind.Absolute, out Uri? uri)
             && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))

@@ -98,11 +98,38 @@ public sealed class BootFlowTests : IDisposable
         Assert.True(boot.obsessTips.ActiveSelf);
     }
 
+    [Fact]
+    public void TheConsentTick_IsRememberedForTheNextStart_AndSoIsTakingItBack()
+    {
+        UILoading boot = Boot();
+        Assert.False(boot.toggle!.isOn);
+        Click("Canvas/UILoading/Consent/Toggle");
+        Assert.True(boot.toggle.isOn);
+        Assert.Equal(1, KeyValueStore.Shared.GetInt(UILoading.ConsentKey));
+
+        UILoading next = Start();
+        Assert.True(next.toggle!.isOn);
+        Assert.True(next.toggle.graphic!.GetDrawColor().a > 0.5f);
+        Click("Canvas/UILoading/Consent/Toggle");
+        Assert.Equal(0, KeyValueStore.Shared.GetInt(UILoading.ConsentKey));
+        Assert.False(Start().toggle!.isOn);
+    }
+
+    // A later start of the boot screen in the same run: the player is logged in already, so no answer is awaited.
+    private UILoading Start()
+    {
+        SceneManager.LoadSceneNow(BootScene.Name);
+        host.Step();
+        return EngineObject.FindObjectOfType<UILoading>()!;
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void PolicyButtons_OpenTheirPagesInTheBrowser_OrSayOnScreenThatTheyCannot(bool browserOpens)
+    public void PolicyButtons_OpenTheirRealPagesInTheBrowser_OrSayOnScreenThatTheyCannot(bool browserOpens)
     {
+        URLConfig.userAgreement = "https://cannonsquad.games/agreement.html";
+        URLConfig.userPrivacy = "https://cannonsquad.games/privacy.html";
         var opened = new List<string>();
         Application.UrlOpener = uri =>
         {
@@ -120,6 +147,35 @@ public sealed class BootFlowTests : IDisposable
         Click("Canvas/UILoading/Consent/btnPrivacy");
         Assert.Equal(!browserOpens, tip.isShow);
         Assert.Equal(new[] { URLConfig.userAgreement, URLConfig.userPrivacy }, opened);
+        Assert.Null(UIManager.Instance.GetWindowComponent<UIPage>());
+    }
+
+    [Fact]
+    public void WithThePlaceholderAddresses_PolicyButtonsOpenTheGamesOwnPages_AboveTheBootScreen()
+    {
+        var opened = new List<string>();
+        Application.UrlOpener = uri =>
+        {
+            opened.Add(uri.AbsoluteUri);
+            return true;
+        };
+        Boot();
+        foreach ((string button, string title, string text) in new[]
+        {
+            ("btnAgreement", PolicyTexts.AgreementTitle, PolicyTexts.Agreement),
+            ("btnPrivacy", PolicyTexts.PrivacyTitle, PolicyTexts.Privacy),
+        })
+        {
+            Click("Canvas/UILoading/Consent/" + button);
+            UIPage page = UIManager.Instance!.GetWindowComponent<UIPage>()!;
+            Assert.True(page.SceneObject.ActiveSelf);
+            Assert.Equal((title, text), (page.txtTitle!.text, page.txtBody!.text));
+            Assert.Equal(UIManager.Instance.Transform.ChildCount - 1, page.Transform.GetSiblingIndex());
+            page.OnBtnClick(page.Transform.Find(UIPage.MaskName)!.SceneObject);
+            host.StepSeconds(1f);
+            Assert.False(page.SceneObject.ActiveSelf);
+        }
+        Assert.Empty(opened);
     }
 
     [Fact]

@@ -68,6 +68,14 @@ public sealed class SettingsTests : IDisposable
         Assert.True(answered.Wait(TimeSpan.FromSeconds(10)));
     }
 
+    [Fact]
+    public void AnEmptyPageAddress_IsKept_WithoutAWarning()
+    {
+        Load("{\"userAgreement\":\"\",\"userPrivacy\":\"\"}");
+        Assert.Equal(("", ""), (URLConfig.userAgreement, URLConfig.userPrivacy));
+        Assert.Equal(0, host.Logs.Count(LogLevel.Warning));
+    }
+
     [Theory]
     [InlineData("500", 500, null)]
     [InlineData("0", URLConfig.DefaultCrowdCap, "outside 1 to 20000")]

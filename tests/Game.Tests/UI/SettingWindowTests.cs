@@ -155,8 +155,10 @@ public sealed class SettingWindowTests : IDisposable
     [Theory]
     [InlineData("BtnYinSi", true)]
     [InlineData("BtnYongHu", false)]
-    public void ThePolicyButtons_OpenTheirPagesInTheBrowser(string button, bool privacy)
+    public void ThePolicyButtons_OpenTheirRealPagesInTheBrowser(string button, bool privacy)
     {
+        URLConfig.userAgreement = "https://cannonsquad.games/agreement.html";
+        URLConfig.userPrivacy = "https://cannonsquad.games/privacy.html";
         var opened = new List<string>();
         Application.UrlOpener = uri =>
         {
@@ -166,5 +168,47 @@ public sealed class SettingWindowTests : IDisposable
         Enter(HomeScene.Name);
         Tap(Open(), button);
         Assert.Equal(new[] { privacy ? URLConfig.userPrivacy : URLConfig.userAgreement }, opened);
+    }
+
+    [Theory]
+    [InlineData("Home")]
+    [InlineData("Game")]
+    public void WithThePlaceholderAddresses_ThePolicyButtonsOpenTheGamesOwnPage_AboveTheSettings_ScrollingFromTheTop(string scene)
+    {
+        var opened = new List<string>();
+        Application.UrlOpener = uri =>
+        {
+            opened.Add(uri.AbsoluteUri);
+            return true;
+        };
+        Enter(scene);
+        UISetting setting = Open();
+        Tap(setting, "BtnYongHu");
+        host.StepSeconds(0.6f);
+        UIPage page = UIManager.Instance!.GetWindowComponent<UIPage>()!;
+        Assert.True(page.SceneObject.ActiveSelf);
+        Assert.True(page.Transform.GetSiblingIndex() > setting.Transform.GetSiblingIndex());
+        Assert.Equal((PolicyTexts.AgreementTitle, PolicyTexts.Agreement), (page.txtTitle!.text, page.txtBody!.text));
+
+        // The text is longer than its view: the wheel over the view brings up what lies below.
+        RectTransform body = page.scroll!.content!;
+        Assert.True(page.txtBody.rectTransform.rect.height > page.scroll.viewRect.rect.height);
+        float top = body.anchoredPosition.y;
+        Transform view = page.scroll.Transform;
+        InputScript.PointerMove(new Vec2(view.Position.x, view.Position.y));
+        InputScript.Scroll(new Vec2(0f, -3f));
+        host.StepSeconds(0.5f);
+        Assert.True(body.anchoredPosition.y > top + 100f);
+
+        WidgetKit.Tap(host, page.Transform.Find("Panel/" + UIPage.CloseName)!);
+        host.StepSeconds(0.6f);
+        Assert.False(page.SceneObject.ActiveSelf);
+        Assert.NotNull(UISetting.Shown());
+        Assert.True(GameManager.Instance.isPause);
+
+        Tap(setting, "BtnYinSi");
+        Assert.Equal((PolicyTexts.PrivacyTitle, PolicyTexts.Privacy), (page.txtTitle.text, page.txtBody.text));
+        Assert.Equal(top, body.anchoredPosition.y, 1);
+        Assert.Empty(opened);
     }
 }

@@ -21,6 +21,7 @@ public static class WindowTemplates
         ResultWindowTemplates.Register();
         PreviewWindowTemplates.Register();
         SignWindowTemplates.Register();
+        Resources.RegisterTemplate(PageWindowTemplate.PagePath, PageWindowTemplate.Build);
     }
 
     /// <summary>The templates every scene's window manager can make its windows from.</summary>
@@ -34,6 +35,7 @@ public static class WindowTemplates
         foreach (SceneObject template in ResultWindowTemplates.Shared()) yield return template;
         foreach (SceneObject template in PreviewWindowTemplates.Shared()) yield return template;
         foreach (SceneObject template in SignWindowTemplates.Shared()) yield return template;
+        yield return Resources.Load<SceneObject>(PageWindowTemplate.PagePath)!;
     }
 
     private static SceneObject BuildMsgTip()

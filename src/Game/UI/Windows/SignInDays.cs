@@ -1,3 +1,4 @@
+using CannonSquad.Config;
 using CannonSquad.Engine;
 
 namespace CannonSquad.UI;
@@ -9,7 +10,7 @@ namespace CannonSquad.UI;
 /// </summary>
 public static class SignInDays
 {
-    public const int DayCount = 7;
+    public const int DayCount = SignDayCfg.DayCount;
 
     static SignInDays() => WorldStatics.Register(() => Clock = LocalSignInClock.Instance);
 

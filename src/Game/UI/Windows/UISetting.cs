@@ -1,7 +1,6 @@
 using CannonSquad.Audio;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
-using CannonSquad.Sdk;
 
 namespace CannonSquad.UI;
 
@@ -71,10 +70,10 @@ public sealed class UISetting : Behaviour
                 AudioManager.Instance.SetMusicOpen(scMusic.index == 0, true);
                 break;
             case "BtnYinSi":
-                PageLinks.Open(URLConfig.userPrivacy);
+                PageLinks.OpenPrivacy();
                 break;
             case "BtnYongHu":
-                PageLinks.Open(URLConfig.userAgreement);
+                PageLinks.OpenAgreement();
                 break;
             case "BtnClose":
             case "BtnContinue":

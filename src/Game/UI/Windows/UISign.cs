@@ -7,19 +7,31 @@ using KorvoEvents;
 namespace CannonSquad.UI;
 
 /// <summary>
-/// The seven-day sign-in: one tile a day, taken in order. Taking one records the day in the player data and
-/// clears the sign-in red dot; the tiles carry no reward yet, and the tip says so.
+/// The seven-day sign-in: one tile a day, taken in order, each paying its day's coins from "TableSignCfg". Taking
+/// one records the day in the player data, pays the coins (they fly to the coin counter, which rolls up as they
+/// land) and clears the sign-in red dot; the tip names what was paid.
 /// </summary>
 public sealed class UISign : Behaviour
 {
     public const string ItemPath = "UI/Item";
     public const string MaskName = "Mask";
     public const string CloseName = "BtnClose";
-    public const string TakenTip = "领取成功，奖励未配置！";
+    public const string CoinFlyName = "CoinFly";
+    public const string NoRewardTip = "领取成功，奖励未配置！";
     public const string AlreadyTakenTip = "奖励已领取";
     public const string TooEarlyTip = "天数不足！";
 
+    /// <summary>Coin pictures that fly to the counter for a claim.</summary>
+    public const int FlyingCoins = 8;
+
+    private const float FlightSeconds = 0.7f;
+    private const float CounterRollSeconds = 0.6f;
+
+    // The burst spreads out for about this long before the coins set off.
+    private const float SpreadSeconds = 0.3f;
+
     [NonSerialized] public readonly List<SignItem> itemList = new();
+    [NonSerialized] public UIImageFlyTo? coinFly;
 
     private readonly GlobalDelegate onDayChange;
 
@@ -31,6 +43,7 @@ public sealed class UISign : Behaviour
         itemList.Clear();
         for (int n = 1; n <= SignInDays.DayCount; n++)
             if (Transform.Find(ItemPath + n) is { } tile) itemList.Add(new SignItem(tile.SceneObject));
+        coinFly = Transform.Find(CoinFlyName)?.GetComponent<UIImageFlyTo>();
     }
 
     protected override void OnEnable() => GlobalEvent.Addlistener(UIEvenets.OnDayChange, onDayChange);
@@ -50,6 +63,8 @@ public sealed class UISign : Behaviour
     public void Open()
     {
         SceneObject.SetActive(true);
+        // The coin counter stays above the window's dark mask, so the player sees it roll when coins are paid.
+        if (Counter() is { } counter) counter.Transform.SetAsLastSibling();
         GetComponent<UIPopAnimate>()?.PopStart();
         RefreshUI();
         OpenAnim();
@@ -69,8 +84,37 @@ public sealed class UISign : Behaviour
             tile.effect?.SetActive(open);
             tile.objSelect?.SetActive(open);
             tile.aMask?.SetActive(SignInDays.IsTaken(i, data));
+            int coins = RewardCoins(i);
+            int skin = RewardSkin(i);
+            tile.imgIcon?.SetActive(coins > 0);
+            if (tile.txtReward != null)
+                tile.txtReward.text = skin > 0 ? TableConfig.Instance.GetSkinInfo(skin).name : coins > 0 ? coins.ToString() : "";
         }
     }
+
+    /// <summary>
+    /// The coins tile <paramref name="index"/> pays: its day's row's coins, none for a day without a row. A row that
+    /// names a skin pays its coins only to a player who owns every skin (see <see cref="RewardSkin"/>).
+    /// </summary>
+    public static int RewardCoins(int index) =>
+        RewardSkin(index) == 0 && TableConfig.Instance.GetSignDayCfg(index + 1) is { coin: > 0 } day ? day.coin : 0;
+
+    /// <summary>
+    /// The skin tile <paramref name="index"/> gives for good: the one its row names when the player lacks it, else
+    /// the first skin the player lacks; 0 for a row without a skin, or when every skin is owned.
+    /// </summary>
+    public static int RewardSkin(int index)
+    {
+        if (TableConfig.Instance.GetSignDayCfg(index + 1) is not { skinId: > 0 } day) return 0;
+        if (!SkinShop.Owns(day.skinId) && TableConfig.Instance.dictSkinInfos.ContainsKey(day.skinId)) return day.skinId;
+        return UISkins.Rows().FirstOrDefault(s => !SkinShop.Owns(s.id))?.id ?? 0;
+    }
+
+    /// <summary>The tip of a successful take: what it paid.</summary>
+    public static string TakenTip(int coins) => coins > 0 ? $"领取成功！金币 +{coins}" : NoRewardTip;
+
+    /// <summary>The tip of a take that gave a skin: its name.</summary>
+    public static string SkinTip(int skin) => $"领取成功！皮肤 {TableConfig.Instance.GetSkinInfo(skin).name}";
 
     /// <summary>The tiles grow in one after another, 0.2 s each.</summary>
     public void OpenAnim()
@@ -111,10 +155,30 @@ public sealed class UISign : Behaviour
         data.signDay = index;
         data.dayOfYear = today.DayOfYear;
         data.signYear = today.Year;
+        int coins = RewardCoins(index);
+        int skin = RewardSkin(index);
+        if (coins > 0) Pay(index, coins);
+        if (skin > 0) DataManager.Instance.AddOwnedSkin(skin);
         RefreshUI();
         CommonFun.RemoveRedIndex(UIRedType.Sign);
-        Tip(TakenTip);
+        Tip(skin > 0 ? SkinTip(skin) : TakenTip(coins));
     }
+
+    // The coins are paid at once, so closing the window early loses nothing; the counter's roll waits for them to land.
+    private void Pay(int index, int coins)
+    {
+        UIGameRes? counter = Counter();
+        float landing = coinFly != null ? SpreadSeconds + coinFly.moveDelayTime + FlightSeconds : 0f;
+        counter?.SetCoinAnimTime(CounterRollSeconds, landing);
+        DataManager.Instance.AddCoin(coins);
+        if (counter?.coinIcon is not { } target || coinFly == null) return;
+        Vec3 from = itemList[index].imgIcon?.Transform.Position ?? itemList[index].item.Transform.Position;
+        coinFly.Emit(from, target.Position, FlyingCoins, FlightSeconds, null);
+    }
+
+    // The home screen's coin counter, when it is showing.
+    private static UIGameRes? Counter() =>
+        UIManager.Instance?.GetWindowComponent<UIGameRes>() is { IsActiveAndEnabled: true } counter ? counter : null;
 
     // The tip may have been made before this window; it must show above it.
     private static void Tip(string message)
