@@ -88,7 +88,7 @@ public sealed class UISign : Behaviour
             int skin = RewardSkin(i);
             tile.imgIcon?.SetActive(coins > 0);
             if (tile.txtReward != null)
-                tile.txtReward.text = skin > 0 ? TableConfig.Instance.GetSkinInfo(skin).name : coins > 0 ? coins.ToString() : "";
+                tile.txtReward.text = skin > 0 ? TableConfig.Instance.GetSkinInfo(skin).name + "皮肤" : coins > 0 ? coins.ToString() : "";
         }
     }
 

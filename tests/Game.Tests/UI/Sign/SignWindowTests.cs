@@ -104,7 +104,7 @@ public sealed class SignWindowTests : IDisposable
         world.Open(0, extraFields: ",\"signDay\":1,\"dayOfYear\":300,\"signYear\":2026");
         UISign sign = Open();
         // Day 7 gives a skin the player does not own: its name, without the coin.
-        Assert.Equal(new[] { "100", "150", "200", "250", "300", "400", "国王" }, sign.itemList.Select(t => t.txtReward!.text));
+        Assert.Equal(new[] { "100", "150", "200", "250", "300", "400", "国王皮肤" }, sign.itemList.Select(t => t.txtReward!.text));
         Assert.Equal(new[] { true, true, true, true, true, true, false }, sign.itemList.Select(t => t.imgIcon!.ActiveSelf));
         AssertTiles(sign, takenUpTo: 2, open: 2);
     }
