@@ -43,6 +43,7 @@ public static class GameHost
             DataPaths.StoreFile(dataDir),
             new StoreOpenOptions { Files = files ?? DataFiles.Disk, NoSavingReason = folderLock.Problem });
         SoundBank.RegisterAll();
+        SoundBank.PrepareMusic();
         CannonSquad.Audio.DownloadManager.DecodePicture = RaylibPictureDecoder.Decode;
         // Before the first scene, so that sound its objects start is heard.
         RaylibAudio? audio = options.Headless ? null : RaylibAudio.Init();

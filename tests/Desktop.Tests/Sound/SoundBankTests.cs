@@ -26,8 +26,8 @@ public sealed class SoundBankTests
         { "audio/se/DesPerson", 0.05f, 0.6f },
         { "audio/se/Warning", 0.3f, 2f },
         { "audio/se/Boom1", 0.4f, 2f },
-        { "audio/bgm/bgm_1", 8f, 16f },
-        { "audio/bgm/BattleBgm", 8f, 16f },
+        { "audio/bgm/bgm_1", 60f, 70f },
+        { "audio/bgm/BattleBgm", 60f, 70f },
     };
 
     public static TheoryData<string> All => PathsUnder("audio/");
@@ -44,7 +44,7 @@ public sealed class SoundBankTests
 
     [Theory]
     [MemberData(nameof(Clips))]
-    public void EveryClip_LoadsFromItsResourcePath_AsMono16BitWithASensibleLength(string path, float shortest, float longest)
+    public void EveryClip_LoadsFromItsResourcePath_As16Bit_EffectsMonoAndMusicStereo_WithASensibleLength(string path, float shortest, float longest)
     {
         using var host = new TestHost();
         SoundBank.RegisterAll();
@@ -53,7 +53,7 @@ public sealed class SoundBankTests
 
         Assert.NotNull(clip);
         Assert.Equal(path[(path.LastIndexOf('/') + 1)..], clip.Name);
-        Assert.Equal((1, SoundBank.SampleRate), (clip.Channels, clip.SampleRate));
+        Assert.Equal((path.StartsWith(SoundBank.MusicFolder, StringComparison.Ordinal) ? 2 : 1, SoundBank.SampleRate), (clip.Channels, clip.SampleRate));
         Assert.NotNull(clip.PcmSamples);
         Assert.InRange(clip.Length, shortest, longest);
         Assert.Same(clip, Resources.Load<AudioClip>(path));
@@ -96,22 +96,53 @@ public sealed class SoundBankTests
 
     [Theory]
     [MemberData(nameof(Music))]
-    public void MusicLoops_JoinWithoutASeamOrAGap(string path)
+    public void MusicLoops_JoinWithoutASeamOrAGap_InEachChannel(string path)
     {
-        short[] s = SoundBank.Get(path)!.PcmSamples!;
+        short[] stereo = SoundBank.Get(path)!.PcmSamples!;
+        for (int channel = 0; channel < 2; channel++)
+        {
+            short[] s = Channel(stereo, channel);
 
-        // The step from the last sample back to the first is no bigger than the music's ordinary steps.
-        var steps = new int[s.Length - 1];
-        for (int i = 0; i < steps.Length; i++) steps[i] = Math.Abs(s[i + 1] - s[i]);
-        Array.Sort(steps);
-        int ordinary = steps[(int)(steps.Length * 0.99)];
-        Assert.True(Math.Abs(s[0] - s[^1]) <= ordinary, $"{path} jumps by {Math.Abs(s[0] - s[^1])} at the loop point (ordinary steps are up to {ordinary})");
+            // The step from the last sample back to the first is no bigger than the music's ordinary steps.
+            var steps = new int[s.Length - 1];
+            for (int i = 0; i < steps.Length; i++) steps[i] = Math.Abs(s[i + 1] - s[i]);
+            Array.Sort(steps);
+            int ordinary = steps[(int)(steps.Length * 0.99)];
+            Assert.True(Math.Abs(s[0] - s[^1]) <= ordinary, $"{path} channel {channel} jumps by {Math.Abs(s[0] - s[^1])} at the loop point (ordinary steps are up to {ordinary})");
 
-        // Neither end fades out: the last and first half seconds are about as loud as the whole.
-        int half = SoundBank.SampleRate / 2;
-        double whole = Rms(s);
-        Assert.InRange(Rms(s[^half..]) / whole, 0.5, 2);
-        Assert.InRange(Rms(s[..half]) / whole, 0.5, 2);
+            // Neither end fades out: the last and first 10 ms and half seconds are about as loud as the whole.
+            int half = SoundBank.SampleRate / 2;
+            int tenMs = SoundBank.SampleRate / 100;
+            double whole = Rms(s);
+            Assert.InRange(Rms(s[^half..]) / whole, 0.5, 2);
+            Assert.InRange(Rms(s[..half]) / whole, 0.5, 2);
+            Assert.InRange(Rms(s[^tenMs..]) / whole, 0.2, 5);
+            Assert.InRange(Rms(s[..tenMs]) / whole, 0.2, 5);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Music))]
+    public void MusicLoops_AreStereo_WithPartsPlacedApart_AndStayBelowFullScale(string path)
+    {
+        short[] stereo = SoundBank.Get(path)!.PcmSamples!;
+        short[] left = Channel(stereo, 0), right = Channel(stereo, 1);
+        double difference = Math.Sqrt(left.Zip(right, (l, r) => (double)(l - r) * (l - r)).Average());
+        Assert.True(difference > 0.1 * Rms(left), $"{path}: the channels are nearly the same");
+        Assert.True(Decibels(stereo.Max(x => Math.Abs((int)x)) / FullScale) < -1f);
+    }
+
+    [Fact]
+    public void TheTwoClicks_AreTwoSounds()
+    {
+        Assert.NotEqual(SoundBank.Get("audio/se/Click")!.PcmSamples!, SoundBank.Get("audio/se/btn_click")!.PcmSamples!);
+    }
+
+    private static short[] Channel(short[] interleaved, int channel)
+    {
+        var s = new short[interleaved.Length / 2];
+        for (int i = 0; i < s.Length; i++) s[i] = interleaved[2 * i + channel];
+        return s;
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace CannonSquad.Desktop;
 
 /// <summary>
 /// Every sound the game plays, synthesised on first use and kept for the run: effects under "audio/se/",
-/// music loops under "audio/bgm/". All are mono, 16-bit, <see cref="SampleRate"/> Hz.
+/// music loops under "audio/bgm/". All are 16-bit, <see cref="SampleRate"/> Hz; effects are mono, music is stereo.
 /// </summary>
 public static class SoundBank
 {
@@ -15,7 +15,7 @@ public static class SoundBank
     private static readonly (string Name, Func<float[]> Make)[] Effects =
     {
         ("Click", SoundEffects.Click),
-        ("btn_click", SoundEffects.Click),
+        ("btn_click", SoundEffects.Toggle),
         ("ShootLittle", SoundEffects.ShootLittle),
         ("ShootBig", SoundEffects.ShootBig),
         ("Door1", SoundEffects.Door1),
@@ -37,8 +37,11 @@ public static class SoundBank
         ("BattleBgm", MusicLoops.Battle),
     };
 
-    private static readonly Dictionary<string, AudioClip> Made = new(StringComparer.Ordinal);
-    private static readonly object Gate = new();
+    /// <summary>Channels of the sound at a resource path: music is stereo, effects mono.</summary>
+    public static int ChannelsOf(string path) => path.StartsWith(MusicFolder, StringComparison.Ordinal) ? 2 : 1;
+
+    // One lazily made clip a path: a second caller of the same path waits for the first, other paths go on.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<AudioClip?>> Made = new(StringComparer.Ordinal);
 
     /// <summary>Resource paths of every sound, effects first.</summary>
     public static IEnumerable<string> Paths =>
@@ -54,18 +57,23 @@ public static class SoundBank
         }
     }
 
-    /// <summary>The clip at a resource path ("audio/se/Coin"), made once; null for an unknown path.</summary>
-    public static AudioClip? Get(string path)
+    /// <summary>
+    /// Synthesises the music loops on a worker thread, so that the screen which first plays one (home, a minute of
+    /// stereo, half a second to make) finds it ready instead of stalling a frame; a load meanwhile waits for it.
+    /// </summary>
+    public static void PrepareMusic() => Task.Run(() =>
     {
-        lock (Gate)
-        {
-            if (Made.TryGetValue(path, out AudioClip? clip)) return clip;
-            short[]? samples = Render(path);
-            if (samples == null) return null;
-            clip = new AudioClip(path[(path.LastIndexOf('/') + 1)..], samples, 1, SampleRate);
-            Made[path] = clip;
-            return clip;
-        }
+        foreach (var (name, _) in Music) Get(MusicFolder + name);
+    });
+
+    /// <summary>The clip at a resource path ("audio/se/Coin"), made once; null for an unknown path.</summary>
+    public static AudioClip? Get(string path) =>
+        Made.GetOrAdd(path, key => new Lazy<AudioClip?>(() => Make(key), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+
+    private static AudioClip? Make(string path)
+    {
+        short[]? samples = Render(path);
+        return samples == null ? null : new AudioClip(path[(path.LastIndexOf('/') + 1)..], samples, ChannelsOf(path), SampleRate);
     }
 
     /// <summary>Synthesises the sound at a resource path afresh, as 16-bit samples; null for an unknown path.</summary>

@@ -90,14 +90,21 @@ public sealed class SoundCanvas
         }
     }
 
+    /// <summary>The loudest sample so far, of full scale.</summary>
+    public float Loudest()
+    {
+        float loudest = 0;
+        foreach (float s in samples) loudest = Math.Max(loudest, Math.Abs(s));
+        return loudest;
+    }
+
     /// <summary>
     /// Scales the mix so its loudest sample is <paramref name="peak"/> (of full scale) and, unless it wraps,
     /// fades its first and last few milliseconds so it starts and ends in silence. Returns the samples.
     /// </summary>
     public float[] Finish(double peak)
     {
-        float loudest = 0;
-        foreach (float s in samples) loudest = Math.Max(loudest, Math.Abs(s));
+        float loudest = Loudest();
         if (loudest > 0)
         {
             float scale = (float)(peak / loudest);

@@ -15,6 +15,15 @@ public static class SoundEffects
         return c.Finish(0.45);
     }
 
+    /// <summary>A switch or a list flipping: a soft double tick, lower and shorter than a button's click.</summary>
+    public static float[] Toggle()
+    {
+        var c = new SoundCanvas(0.1);
+        c.Add(new Tone { Duration = 0.03, From = 1300, To = 1000, Wave = Waveform.Triangle, Amp = 0.8, Envelope = Envelope.Pluck(0.001, 0.01, 0.01) });
+        c.Add(new Tone { Start = 0.045, Duration = 0.04, From = 950, To = 760, Wave = Waveform.Triangle, Amp = 0.6, Envelope = Envelope.Pluck(0.001, 0.012, 0.012) });
+        return c.Finish(0.4);
+    }
+
     /// <summary>A small unit leaving the cannon: a short round pop.</summary>
     public static float[] ShootLittle()
     {
