@@ -69,7 +69,7 @@ public sealed class CannonUpgradeTests : IDisposable
         Assert.Equal(0, DataManager.Instance.coin);
         Assert.Equal("Lv.3", window.txtLevel.text);
         Assert.Equal("200", window.txtPrice.text);
-        Assert.Equal(UICannon.TooDearInk, window.txtPrice.color);
+        Assert.Equal(PriceTag.TooDear, window.txtPrice.color);
     }
 
     [Fact]

@@ -123,7 +123,7 @@ public sealed class SkinShopTests : IDisposable
         Tap(window, "BtnRight");
         Tap(window, UISkins.ActionButton);
         Assert.False(SkinShop.Owns(2));
-        Assert.Equal(UICannon.TooDearInk, window.txtPrice.color);
+        Assert.Equal(PriceTag.TooDear, window.txtPrice.color);
     }
 
     private static void Tap(UISkins window, string button) => window.OnBtnClick(window.Transform.Find("Panel/" + button)!.SceneObject);

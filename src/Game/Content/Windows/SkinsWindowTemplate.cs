@@ -8,16 +8,9 @@ public static class SkinsWindowTemplate
 {
     public const string Path = "UI/Windows/UISkins";
 
-    private static readonly Rgba Dim = new(0.03f, 0.05f, 0.12f, 0.6f);
-    private static readonly Rgba Shade = new(0.3f, 0.15f, 0.05f, 1f);
-
     public static SceneObject Build()
     {
-        SceneObject root = WindowKit.Root("UISkins");
-        Image mask = WindowKit.Mask(root.Transform, Dim);
-        mask.SceneObject.AddComponent<Button>();
-        Image panel = HomeWindowTemplates.Panel(root.Transform, new Vec2(900f, 1300f), Vec2.Zero, "皮肤");
-        UiBuilder.Button(panel.Transform, "BtnClose", UiSprites.ButtonClose, new Vec2(120f, 120f), new Vec2(392f, 592f));
+        (SceneObject root, Image panel, Image mask) = ShopWindowParts.Window("UISkins", new Vec2(900f, 1300f), "皮肤");
         var window = root.AddComponent<UISkins>();
 
         UiBuilder.Image(panel.Transform, "ImgStage", UiSprites.PanelInner, new Vec2(640f, 520f), new Vec2(0f, 250f)).raycastTarget = false;
@@ -27,13 +20,11 @@ public static class SkinsWindowTemplate
         UiBuilder.Button(panel.Transform, "BtnRight", UiSprites.ButtonBlue, new Vec2(110f, 150f), new Vec2(385f, 250f), ">", 72);
         window.txtPage = UiBuilder.Text(panel.Transform, "TxtPage", "1/1", 40, new Vec2(200f, 60f), new Vec2(0f, -40f), HomeWindowTemplates.Ink);
 
-        window.txtName = UiBuilder.Text(panel.Transform, "TxtName", "", 70, new Vec2(600f, 100f), new Vec2(0f, -110f), Shade);
+        window.txtName = UiBuilder.Text(panel.Transform, "TxtName", "", 70, new Vec2(600f, 100f), new Vec2(0f, -110f), ShopWindowParts.Shade);
         window.txtBonus = UiBuilder.Text(panel.Transform, "TxtBonus", "", 40, new Vec2(700f, 200f), new Vec2(0f, -250f), Palette.Green.Dark);
         window.txtBonus.lineSpacing = 1.15f;
 
-        RectTransform price = UiBuilder.Rect(panel.Transform, "Price", new Vec2(400f, 90f), new Vec2(0f, -375f));
-        UiBuilder.Image(price, "Icon", UiSprites.IconCoin, new Vec2(80f, 80f), new Vec2(-100f, 0f)).raycastTarget = false;
-        window.txtPrice = UiBuilder.Text(price, "TxtPrice", "0", 60, new Vec2(260f, 90f), new Vec2(60f, 0f), UICannon.PriceInk, TextAnchor.MiddleLeft);
+        (RectTransform price, window.txtPrice) = ShopWindowParts.PriceRow(panel.Transform, -375f);
         window.objPrice = price.SceneObject;
         window.txtOwned = UiBuilder.Text(panel.Transform, "TxtOwned", UISkins.OwnedText, 50, new Vec2(400f, 90f), new Vec2(0f, -375f), HomeWindowTemplates.Ink);
 

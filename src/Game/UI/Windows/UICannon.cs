@@ -17,8 +17,6 @@ public sealed class UICannon : Behaviour
     public const string NextFormat = "下一级：射速 +{0}%    生命 +{1}%";
     public const string TopLevelText = "已是最高等级";
     public const string UpgradedTip = "升级成功";
-    public static readonly Rgba PriceInk = new(0.55f, 0.33f, 0.05f, 1f);
-    public static readonly Rgba TooDearInk = new(0.85f, 0.12f, 0.1f, 1f);
 
     public Text? txtLevel;
     public Text? txtNow;
@@ -58,11 +56,7 @@ public sealed class UICannon : Behaviour
             txtNext.text = rises ? string.Format(NextFormat, next.shotSpeed, next.hp) : TopLevelText;
         }
         objPrice?.SetActive(rises);
-        if (txtPrice != null)
-        {
-            txtPrice.text = CannonUpgrade.Price.ToString();
-            txtPrice.color = DataManager.Instance.coin >= CannonUpgrade.Price ? PriceInk : TooDearInk;
-        }
+        if (txtPrice != null) PriceTag.Show(txtPrice, CannonUpgrade.Price);
     }
 
     public void OnBtnClick(SceneObject node)

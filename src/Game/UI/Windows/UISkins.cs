@@ -79,11 +79,7 @@ public sealed class UISkins : Behaviour
         objPrice?.SetActive(!owned && price != null);
         txtOwned?.SceneObject.SetActive(owned);
         if (txtOwned != null) txtOwned.text = OwnedText;
-        if (txtPrice != null && price != null)
-        {
-            txtPrice.text = price.Value.ToString();
-            txtPrice.color = DataManager.Instance.coin >= price ? UICannon.PriceInk : UICannon.TooDearInk;
-        }
+        if (txtPrice != null && price != null) PriceTag.Show(txtPrice, price.Value);
         if (txtAction != null) txtAction.text = !owned ? BuyLabel : SkinShop.Chosen == skin.id ? InUseLabel : UseLabel;
     }
 
