@@ -12,6 +12,7 @@ public sealed class RaylibAudio : IDisposable
     private static readonly object Refused = new();
 
     private readonly List<ClipSounds> uploaded = new();
+    private readonly Random takes = new();
     private readonly List<AudioClip> uploadedClips = new();
     private bool ready;
 
@@ -57,7 +58,8 @@ public sealed class RaylibAudio : IDisposable
         {
             case AudioCommandKind.Play:
             case AudioCommandKind.PlayOneShot:
-                ClipSounds? clip = command.Clip != null ? Upload(command.Clip) : null;
+                AudioClip? chosen = command.Kind == AudioCommandKind.PlayOneShot ? OneTakeOf(command.Clip) : command.Clip;
+                ClipSounds? clip = chosen != null ? Upload(chosen) : null;
                 // A source already gone by the end of its frame needs no sound.
                 if (clip == null || !source.IsValid()) return;
                 if (voices == null)
@@ -80,6 +82,14 @@ public sealed class RaylibAudio : IDisposable
                 voices?.Pause(false);
                 break;
         }
+    }
+
+    // One of a clip's takes, at random; sound only, so the game's own random numbers are left alone.
+    private AudioClip? OneTakeOf(AudioClip? clip)
+    {
+        if (clip == null || clip.Variants.Count == 0) return clip;
+        int take = takes.Next(clip.Variants.Count + 1);
+        return take == 0 ? clip : clip.Variants[take - 1];
     }
 
     private ClipSounds? Upload(AudioClip clip)

@@ -57,6 +57,12 @@ public sealed class AudioClip : EngineObject
 
     public bool HasSamples => PcmSamples != null || FloatSamples != null;
 
+    /// <summary>
+    /// Other takes of the same sound (a shot, a hit), none by default. The host plays one of the clip and its
+    /// takes at random for each one-shot, so a sound heard many times a second does not repeat one sample.
+    /// </summary>
+    public IReadOnlyList<AudioClip> Variants { get; init; } = Array.Empty<AudioClip>();
+
     /// <summary>The host's object for this clip; the engine never reads it.</summary>
     public object? HostHandle { get; set; }
 

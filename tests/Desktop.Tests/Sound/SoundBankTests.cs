@@ -132,6 +132,24 @@ public sealed class SoundBankTests
         Assert.True(Decibels(stereo.Max(x => Math.Abs((int)x)) / FullScale) < -1f);
     }
 
+    // Sounds a battle plays many times a second come in three takes, each its own sound, as loud and long as the first.
+    [Theory]
+    [InlineData("audio/se/ShootLittle")]
+    [InlineData("audio/se/AtkHouse")]
+    [InlineData("audio/se/DesPerson")]
+    public void BusySounds_HaveThreeDifferentTakes(string path)
+    {
+        AudioClip clip = SoundBank.Get(path)!;
+        Assert.Equal(2, clip.Variants.Count);
+        short[][] takes = clip.Variants.Select(v => v.PcmSamples!).Prepend(clip.PcmSamples!).ToArray();
+        for (int a = 0; a < takes.Length; a++)
+        {
+            Assert.InRange(clip.Variants.Prepend(clip).ElementAt(a).Length, clip.Length * 0.8f, clip.Length * 1.25f);
+            for (int b = a + 1; b < takes.Length; b++) Assert.NotEqual(takes[a], takes[b]);
+        }
+        Assert.Empty(SoundBank.Get("audio/se/Click")!.Variants);
+    }
+
     [Fact]
     public void TheTwoClicks_AreTwoSounds()
     {

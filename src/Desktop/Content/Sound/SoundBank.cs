@@ -31,6 +31,14 @@ public static class SoundBank
         ("Boom1", SoundEffects.Boom1),
     };
 
+    // Further takes of the sounds a battle plays many times a second: a little higher and lower, other noise.
+    private static readonly (string Name, Func<float[]>[] Takes)[] Variants =
+    {
+        ("ShootLittle", new Func<float[]>[] { () => SoundEffects.ShootLittle(1.08, 31), () => SoundEffects.ShootLittle(0.93, 32) }),
+        ("AtkHouse", new Func<float[]>[] { () => SoundEffects.AtkHouse(1.1, 35), () => SoundEffects.AtkHouse(0.9, 36) }),
+        ("DesPerson", new Func<float[]>[] { () => SoundEffects.DesPerson(1.12, 37), () => SoundEffects.DesPerson(0.9, 38) }),
+    };
+
     private static readonly (string Name, Func<float[]> Make)[] Music =
     {
         ("bgm_1", MusicLoops.Menu),
@@ -73,7 +81,13 @@ public static class SoundBank
     private static AudioClip? Make(string path)
     {
         short[]? samples = Render(path);
-        return samples == null ? null : new AudioClip(path[(path.LastIndexOf('/') + 1)..], samples, ChannelsOf(path), SampleRate);
+        if (samples == null) return null;
+        string name = path[(path.LastIndexOf('/') + 1)..];
+        var takes = new List<AudioClip>();
+        foreach (var (effect, makers) in Variants)
+            if (path == EffectsFolder + effect)
+                foreach (Func<float[]> make in makers) takes.Add(new AudioClip(name, WavFile.ToPcm16(make()), 1, SampleRate));
+        return new AudioClip(name, samples, ChannelsOf(path), SampleRate) { Variants = takes };
     }
 
     /// <summary>Synthesises the sound at a resource path afresh, as 16-bit samples; null for an unknown path.</summary>

@@ -25,11 +25,14 @@ public static class SoundEffects
     }
 
     /// <summary>A small unit leaving the cannon: a short round pop.</summary>
-    public static float[] ShootLittle()
+    public static float[] ShootLittle() => ShootLittle(1, 11);
+
+    /// <summary>A take of the small shot, <paramref name="pitch"/> times as high, its noise from <paramref name="seed"/>.</summary>
+    public static float[] ShootLittle(double pitch, uint seed)
     {
         var c = new SoundCanvas(0.16);
-        c.Add(new Tone { Duration = 0.15, From = 520, To = 150, Glide = 0.1, Amp = 1, Envelope = Envelope.Pluck(0.003, 0.04, 0.03) });
-        c.Add(new NoiseBurst { Duration = 0.08, Amp = 0.5, CutoffFrom = 2500, CutoffTo = 600, Envelope = Envelope.Pluck(0.002, 0.02, 0.02), Seed = 11 });
+        c.Add(new Tone { Duration = 0.15, From = 520 * pitch, To = 150 * pitch, Glide = 0.1, Amp = 1, Envelope = Envelope.Pluck(0.003, 0.04, 0.03) });
+        c.Add(new NoiseBurst { Duration = 0.08, Amp = 0.5, CutoffFrom = 2500 * pitch, CutoffTo = 600, Envelope = Envelope.Pluck(0.002, 0.02, 0.02), Seed = seed });
         return c.Finish(0.4);
     }
 
@@ -128,12 +131,15 @@ public static class SoundEffects
     }
 
     /// <summary>A unit striking the big house: a short wooden thunk.</summary>
-    public static float[] AtkHouse()
+    public static float[] AtkHouse() => AtkHouse(1, 15);
+
+    /// <summary>A take of the hit on the house, <paramref name="pitch"/> times as high, its noise from <paramref name="seed"/>.</summary>
+    public static float[] AtkHouse(double pitch, uint seed)
     {
         var c = new SoundCanvas(0.3);
-        c.Add(new Tone { Duration = 0.28, From = 170, To = 60, Glide = 0.15, Amp = 1, Envelope = Envelope.Pluck(0.002, 0.06, 0.05) });
-        c.Add(new Tone { Duration = 0.07, From = 330, To = 210, Wave = Waveform.Triangle, Amp = 0.35, Envelope = Envelope.Pluck(0.001, 0.015, 0.02) });
-        c.Add(new NoiseBurst { Duration = 0.16, Amp = 0.6, CutoffFrom = 1400, CutoffTo = 250, Envelope = Envelope.Pluck(0.001, 0.03, 0.04), Seed = 15 });
+        c.Add(new Tone { Duration = 0.28, From = 170 * pitch, To = 60 * pitch, Glide = 0.15, Amp = 1, Envelope = Envelope.Pluck(0.002, 0.06, 0.05) });
+        c.Add(new Tone { Duration = 0.07, From = 330 * pitch, To = 210 * pitch, Wave = Waveform.Triangle, Amp = 0.35, Envelope = Envelope.Pluck(0.001, 0.015, 0.02) });
+        c.Add(new NoiseBurst { Duration = 0.16, Amp = 0.6, CutoffFrom = 1400 * pitch, CutoffTo = 250, Envelope = Envelope.Pluck(0.001, 0.03, 0.04), Seed = seed });
         return c.Finish(0.42);
     }
 
@@ -148,11 +154,14 @@ public static class SoundEffects
     }
 
     /// <summary>A unit falling: a small puff and a dropping blip.</summary>
-    public static float[] DesPerson()
+    public static float[] DesPerson() => DesPerson(1, 17);
+
+    /// <summary>A take of a unit falling, <paramref name="pitch"/> times as high, its noise from <paramref name="seed"/>.</summary>
+    public static float[] DesPerson(double pitch, uint seed)
     {
         var c = new SoundCanvas(0.24);
-        c.Add(new NoiseBurst { Duration = 0.22, Amp = 0.7, CutoffFrom = 3000, CutoffTo = 400, HighPass = 150, Envelope = Envelope.Pluck(0.002, 0.05, 0.05), Seed = 17 });
-        c.Add(new Tone { Duration = 0.11, From = 700, To = 300, Amp = 0.45, Envelope = Envelope.Pluck(0.002, 0.03, 0.03) });
+        c.Add(new NoiseBurst { Duration = 0.22, Amp = 0.7, CutoffFrom = 3000 * pitch, CutoffTo = 400, HighPass = 150, Envelope = Envelope.Pluck(0.002, 0.05, 0.05), Seed = seed });
+        c.Add(new Tone { Duration = 0.11, From = 700 * pitch, To = 300 * pitch, Amp = 0.45, Envelope = Envelope.Pluck(0.002, 0.03, 0.03) });
         return c.Finish(0.4);
     }
 
