@@ -85,6 +85,10 @@ public sealed class ResultWindowTests : IDisposable
         UITime countdown = Windows.GetWindow<UITime>(true)!;
         countdown.Open();
         countdown.ChangeUI(time);
+        // The call says what the numbers count down to, the whole time they run.
+        Text call = countdown.Transform.Find("TxtCall")!.GetComponent<Text>()!;
+        Assert.Equal(UITime.CallText, call.text);
+        Assert.True(call.SceneObject.ActiveInHierarchy);
 
         Image number = countdown.numImg!;
         Assert.Equal(shown, number.SceneObject.ActiveSelf);

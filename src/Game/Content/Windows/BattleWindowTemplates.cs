@@ -36,6 +36,10 @@ public static class BattleWindowTemplates
         Image num = UiBuilder.Image(root.Transform, "NumImg", null, new Vec2(300, 400), new Vec2(0, 300));
         num.raycastTarget = false;
         num.SceneObject.SetActive(false);
+        // Says what the numbers count down to, from the first hit on the house.
+        Text call = UiBuilder.Text(root.Transform, "TxtCall", UITime.CallText, 84, new Vec2(900, 130), new Vec2(0, 560), new Rgba(1f, 0.9f, 0.35f, 1f));
+        call.raycastTarget = false;
+        call.SceneObject.AddComponent<Outline>().effectColor = new Rgba(0.45f, 0.1f, 0.05f, 1f);
         root.AddComponent<UITime>();
         return root;
     }

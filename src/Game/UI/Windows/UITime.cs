@@ -7,10 +7,12 @@ namespace CannonSquad.UI;
 
 /// <summary>
 /// The countdown after the first hit on the big house: the house calls out the seconds left (4 to 0) and this
-/// shows the big 3, 2, 1; at the end (-1) it hides, raises the level, counts the win and opens the pass reward.
+/// shows the big 3, 2, 1 under the call "进攻大本营！"; at the end (-1) it hides, raises the level, counts the win and
+/// opens the pass reward.
 /// </summary>
 public sealed class UITime : UIBase
 {
+    public const string CallText = "进攻大本营！";
 
     /// <summary>How much bigger each new number starts before it settles, so every second reads as a beat.</summary>
     public const float NumberPop = 1.35f;
