@@ -11,4 +11,7 @@ public enum KeyCode
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
     Minus, Equals, Comma, Period, Slash, Backslash, Semicolon, Quote, LeftBracket, RightBracket, BackQuote,
+
+    /// <summary>A gamepad's d-pad (or its left stick pushed well over) and buttons, handed on as keys.</summary>
+    GamepadLeft, GamepadRight, GamepadUp, GamepadDown, GamepadA, GamepadB, GamepadStart, GamepadRightTrigger,
 }

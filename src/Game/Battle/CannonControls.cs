@@ -307,20 +307,20 @@ public sealed class CannonControls : Behaviour
 
     private void HandleKeys()
     {
-        if (Input.GetKeyDown(KeyCode.Space))
+        if (FireKeyDown())
         {
             StartFire();
             downTime = 0f;
         }
-        else if (Input.GetKey(KeyCode.Space) && !TouchHeld())
+        else if (FireKeyHeld() && !TouchHeld())
         {
             HoldWhileCharged();
         }
-        if (Input.GetKeyUp(KeyCode.Space) && !TouchHeld()) Release();
+        if (FireKeyUp() && !TouchHeld()) Release();
 
         float axis = 0f;
-        if (Input.GetKey(KeyCode.RightArrow) || Input.GetKey(KeyCode.D)) axis += 1f;
-        if (Input.GetKey(KeyCode.LeftArrow) || Input.GetKey(KeyCode.A)) axis -= 1f;
+        if (Input.GetKey(KeyCode.RightArrow) || Input.GetKey(KeyCode.D) || Input.GetKey(KeyCode.GamepadRight)) axis += 1f;
+        if (Input.GetKey(KeyCode.LeftArrow) || Input.GetKey(KeyCode.A) || Input.GetKey(KeyCode.GamepadLeft)) axis -= 1f;
         if (axis != 0f) MoveAlongRight(axis * KeyMoveSpeed * Time.DeltaTime, axis);
     }
 
@@ -339,13 +339,24 @@ public sealed class CannonControls : Behaviour
 
     private bool TouchHeld() => isFiringTouch && Input.TouchCount > 0;
 
-    /// <summary>A firing finger or Space is held down.</summary>
-    public bool FireHeld() => TouchHeld() || Input.GetKey(KeyCode.Space);
+    /// <summary>A firing finger, Space or a pad's fire button is held down.</summary>
+    public bool FireHeld() => TouchHeld() || FireKeyHeld();
+
+    // The keys that fire as a finger does: Space, and a gamepad's A button or right trigger.
+    private static bool FireKeyHeld() => Input.GetKey(KeyCode.Space) || Input.GetKey(KeyCode.GamepadA) || Input.GetKey(KeyCode.GamepadRightTrigger);
+
+    private static bool FireKeyDown() =>
+        Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.GamepadA) || Input.GetKeyDown(KeyCode.GamepadRightTrigger);
+
+    // Released once none of them is held any more.
+    private static bool FireKeyUp() =>
+        !FireKeyHeld() && (Input.GetKeyUp(KeyCode.Space) || Input.GetKeyUp(KeyCode.GamepadA) || Input.GetKeyUp(KeyCode.GamepadRightTrigger));
 
     // The keys that start the node from the start area, beside the press itself.
     private static bool StartKeyDown() =>
         Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return)
-        || Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.RightArrow);
+        || Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.RightArrow)
+        || Input.GetKeyDown(KeyCode.GamepadA) || Input.GetKeyDown(KeyCode.GamepadRightTrigger);
 
     private void HoldWhileCharged()
     {

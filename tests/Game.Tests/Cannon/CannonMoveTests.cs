@@ -87,6 +87,8 @@ public sealed class CannonMoveTests
     [InlineData(KeyCode.LeftArrow, 0.5f, -4.3333f)]
     [InlineData(KeyCode.A, 2f, -6.5f)]
     [InlineData(KeyCode.RightArrow, 2f, 6.5f)]
+    [InlineData(KeyCode.GamepadRight, 0.5f, 4.3333f)]
+    [InlineData(KeyCode.GamepadLeft, 2f, -6.5f)]
     public void ArrowKeys_MoveTheCannonAtAFixedSpeed_WithinTheBound(KeyCode key, float seconds, float expectedX)
     {
         using var w = new CannonWorld();
@@ -98,18 +100,21 @@ public sealed class CannonMoveTests
         Assert.Empty(w.Shots);
     }
 
-    [Fact]
-    public void SpaceHeld_FiresLikeAFinger_AndLettingGoSendsTheGiant()
+    [Theory]
+    [InlineData(KeyCode.Space)]
+    [InlineData(KeyCode.GamepadA)]
+    [InlineData(KeyCode.GamepadRightTrigger)]
+    public void AFireKeyHeld_FiresLikeAFinger_AndLettingGoSendsTheGiant(KeyCode fire)
     {
         using var w = new CannonWorld();
         w.Spawner.spawnScore = 14;
-        InputScript.KeyDown(KeyCode.Space);
+        InputScript.KeyDown(fire);
         w.Hold(1f);
         Assert.True(w.Cannon.animator!.GetBool(CannonControls.FireParameter));
         Assert.InRange(w.Shots.Count, 5, 7);
         Assert.DoesNotContain(true, w.Shots);
 
-        InputScript.KeyUp(KeyCode.Space);
+        InputScript.KeyUp(fire);
         w.Hold(0.5f);
         int afterRelease = w.Shots.Count;
         Assert.False(w.Cannon.animator.GetBool(CannonControls.FireParameter));

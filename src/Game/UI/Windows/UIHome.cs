@@ -44,7 +44,7 @@ public sealed class UIHome : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) UISetting.Toggle();
+        if (UISetting.ToggleKeyDown()) UISetting.Toggle();
     }
 
     /// <summary>Shows or hides the red dot of a kind; only the sign-in kind has one here.</summary>

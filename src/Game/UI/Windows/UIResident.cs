@@ -9,7 +9,7 @@ public sealed class UIResident : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) UISetting.Toggle();
+        if (UISetting.ToggleKeyDown()) UISetting.Toggle();
     }
 
     public void OnBtnClick(SceneObject node)

@@ -27,6 +27,9 @@ public sealed class UISetting : Behaviour
     /// <summary>The settings of the scene's window manager when they are open, else null.</summary>
     public static UISetting? Shown() => UIManager.Instance?.GetWindowComponent<UISetting>() is { isOpen: true } shown ? shown : null;
 
+    /// <summary>The keys that open and close the settings: Esc, and a gamepad's Start.</summary>
+    public static bool ToggleKeyDown() => Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.GamepadStart);
+
     /// <summary>Opens the settings, or closes them when they are open (the Esc key).</summary>
     public static void Toggle()
     {
