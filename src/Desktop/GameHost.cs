@@ -102,6 +102,8 @@ public static class GameHost
         }
         finally
         {
+            // Kept before the store's last write, for the next start.
+            if (window != null) WindowPlacement.Read().Save(KeyValueStore.Shared);
             loop.Shutdown();
             audio?.Dispose();
             input?.Dispose();
@@ -171,6 +173,7 @@ public static class GameHost
             window.Dispose();
             throw;
         }
+        WindowPlacement.Load(KeyValueStore.Shared)?.Apply();
         window.UpdateArea();
         return window;
     }
