@@ -352,11 +352,13 @@ public sealed class CannonControls : Behaviour
     private static bool FireKeyUp() =>
         !FireKeyHeld() && (Input.GetKeyUp(KeyCode.Space) || Input.GetKeyUp(KeyCode.GamepadA) || Input.GetKeyUp(KeyCode.GamepadRightTrigger));
 
-    // The keys that start the node from the start area, beside the press itself.
+    // The keys that start the node from the start area, beside the press itself; while a window before play is up,
+    // all but Space move and press its focus instead.
     private static bool StartKeyDown() =>
-        Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return)
-        || Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.RightArrow)
-        || Input.GetKeyDown(KeyCode.GamepadA) || Input.GetKeyDown(KeyCode.GamepadRightTrigger);
+        Input.GetKeyDown(KeyCode.Space)
+        || ((Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.RightArrow)
+                || Input.GetKeyDown(KeyCode.GamepadA) || Input.GetKeyDown(KeyCode.GamepadRightTrigger))
+            && UIFocus.NavigableWindow() == null);
 
     private void HoldWhileCharged()
     {

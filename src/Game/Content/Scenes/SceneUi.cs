@@ -30,6 +30,7 @@ public static class SceneUi
         root.SceneObject.SetActive(false);
         var manager = root.SceneObject.AddComponent<UIManager>();
         manager.mTemplateList.AddRange(WindowTemplates.Shared());
+        root.SceneObject.AddComponent<UIFocus>().frameSprite = UiSprites.White;
         root.SceneObject.SetActive(true);
         return manager;
     }
