@@ -12,10 +12,14 @@ namespace CannonSquad.Bench;
 /// "battle": the real "Game" scene, headless, with N live units of both camps fighting on the first node while
 /// its spawners send waves and draw the friends in. Each measured step is one frame of one fixed step (0.02 s):
 /// physics, the units' controllers, the spawners' clocks and scans, the steering, the registry. Units that die
-/// are replaced from the pools, so N stay alive. Options: --n N (default 1000), --steps S (default 300), --level L
-/// (the level whose first node is fought on, default 0).
+/// are replaced from the pools, so N stay alive. The camps' zones grow with N, so the crowd keeps one density;
+/// --dense holds them at the size that fits 1000 units, so more units pack tighter, as at a jammed fight front.
+/// Beside the time it tells how crowded the scene was: the candidate pairs the grid put forward and the contacts
+/// begun, per unit per step. Options: --n N (default 1000), --steps S (default 300), --level L (the level whose
+/// first node is fought on, default 0), --dense.
 /// With --window the same battle is drawn in a 540 × 960 window, one fixed step per frame, and each measured
-/// step is the whole frame (simulation, drawing, presenting; the frame rate is not capped).
+/// step is the whole frame (simulation, drawing, presenting), at the game's 60 frames a second; --uncapped lets
+/// the frames run as fast as they can, to show what one costs.
 /// </summary>
 internal static class BattleBenchmark
 {
@@ -26,17 +30,19 @@ internal static class BattleBenchmark
     public static int Run(string[] args)
     {
         int n = 1000, steps = 300;
-        bool windowed = false;
+        bool windowed = false, uncapped = false, dense = false;
         int level = 0;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--window") windowed = true;
+            else if (args[i] == "--uncapped") uncapped = true;
+            else if (args[i] == "--dense") dense = true;
             else if (args[i] == "--level" && i + 1 < args.Length && int.TryParse(args[++i], out int l) && l >= 0) level = l;
             else if (args[i] == "--n" && i + 1 < args.Length && int.TryParse(args[++i], out int v) && v > 1) n = v;
             else if (args[i] == "--steps" && i + 1 < args.Length && int.TryParse(args[++i], out int s) && s > 0) steps = s;
             else
             {
-                Console.Error.WriteLine($"battle: unknown option '{args[i]}' (use --n N, --steps S, --window, --level L)");
+                Console.Error.WriteLine($"battle: unknown option '{args[i]}' (use --n N, --steps S, --level L, --dense, --window, --uncapped)");
                 return 2;
             }
         }
@@ -50,17 +56,21 @@ internal static class BattleBenchmark
         LevelManager.Instance!.GameStart();
         KeepTheBattleGoing();
 
-        var crowd = new BenchCrowd(n);
+        var crowd = new BenchCrowd(n, dense ? BenchCrowd.DenseDepth : BenchCrowd.DenseDepth * n / 1000f);
         RaylibWindow? window = null;
         FrameDrawer? drawer = null;
+        Action? draw = null;
         if (windowed)
         {
-            Application.TargetFrameRate = 0;
-            window = new RaylibWindow("Cannon Squad battle benchmark", 0);
+            window = new RaylibWindow("Cannon Squad battle benchmark", 0) { Uncapped = uncapped };
             drawer = new FrameDrawer();
+            // Made once: a method group turned into a delegate every frame would allocate every frame.
+            Action drawGame = drawer.Draw, drawOffscreen = drawer.DrawOffscreen;
+            draw = () => window.Present(drawGame, drawOffscreen);
         }
         int stepsRun = 0;
         ContactCallbackCounts sent = default;
+        long pairsBefore = 0, begunBefore = 0;
         try
         {
             var (ms, bytes, measured) = StepTimer.Measure(() =>
@@ -73,12 +83,20 @@ internal static class BattleBenchmark
                 {
                     window.UpdateArea();
                     clock.Advance(Step);
-                    loop.RunFrame(() => window.Present(drawer!.Draw, drawer!.DrawOffscreen));
+                    loop.RunFrame(draw);
                 }
-            }, WarmUpSteps, steps, 50.0);
-            string fps = window == null ? "" : string.Create(CultureInfo.InvariantCulture, $",\"fps\":{1000.0 / ms:0.#}");
+            }, WarmUpSteps, steps, 50.0, () =>
+            {
+                pairsBefore = Physics.CandidatePairsFound;
+                begunBefore = Physics.ContactsBegun;
+            });
+            double unitSteps = (double)n * measured;
+            double pairsPerUnit = (Physics.CandidatePairsFound - pairsBefore) / unitSteps;
+            double begunPerUnit = (Physics.ContactsBegun - begunBefore) / unitSteps;
+            string fps = window == null ? "" : string.Create(CultureInfo.InvariantCulture, $",\"fps\":{1000.0 / ms:0.#},\"uncapped\":{(uncapped ? "true" : "false")}");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{{\"bench\":\"battle\",\"level\":{level},\"n\":{n},\"median_ms\":{ms:0.####},\"bytes_per_op\":{bytes:0.#},\"steps\":{measured},\"friends\":{crowd.Friends},\"enemies\":{crowd.Enemies}{fps}," +
+                $"{{\"bench\":\"battle\",\"level\":{level},\"n\":{n},\"density\":\"{(dense ? "dense" : "constant")}\",\"median_ms\":{ms:0.####},\"bytes_per_op\":{bytes:0.#},\"steps\":{measured}," +
+                $"\"pairs_per_unit\":{pairsPerUnit:0.##},\"contacts_begun_per_unit\":{begunPerUnit:0.###},\"friends\":{crowd.Friends},\"enemies\":{crowd.Enemies}{fps}," +
                 $"\"callbacks_before_step\":{WarmUpSteps},\"callbacks\":{{\"trigger_enter\":{sent.triggerEnter},\"trigger_stay\":{sent.triggerStay},\"trigger_exit\":{sent.triggerExit}," +
                 $"\"collision_enter\":{sent.collisionEnter},\"collision_stay\":{sent.collisionStay},\"collision_exit\":{sent.collisionExit}}}}}"));
         }

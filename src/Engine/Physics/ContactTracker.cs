@@ -37,6 +37,9 @@ internal sealed class ContactTracker
     /// <summary>The callbacks sent so far.</summary>
     public ContactCallbackCounts Sent => sent;
 
+    /// <summary>The contacts begun so far.</summary>
+    public long Begun { get; private set; }
+
     public void BeginStep()
     {
         stamp++;
@@ -92,6 +95,7 @@ internal sealed class ContactTracker
             End(index);
         }
         long key = Key(sa.registrationId, sb.registrationId);
+        Begun++;
         index = NewRecord();
         ref ContactRecord n = ref records[index];
         n.key = key;

@@ -46,6 +46,10 @@ internal sealed class PhysicsWorld
 
     public long SolverPairsSkipped => solver.PairsSkipped;
 
+    public long CandidatePairsFound { get; private set; }
+
+    public long ContactsBegun => contacts.Begun;
+
     public void Register(Collider c)
     {
         if (c.world == this && c.slot >= 0) return;
@@ -153,6 +157,7 @@ internal sealed class PhysicsWorld
             triggerPairs.Clear();
             solidCandidates.Clear();
             grid.FindPairs(triggerPairs, solidCandidates);
+            CandidatePairsFound += triggerPairs.count + solidCandidates.count;
             AddSolidPairs();
             solver.Solve(colliders, bodies, bodyEnd, Math.Max(Physics.SolverIterations, 1), Physics.ContactOffset);
             WriteBack();

@@ -44,6 +44,28 @@ public sealed class TriggerCallbackTests
         Assert.Equal(0, rec.Count("TriggerExit:Unit"));
     }
 
+    [Fact]
+    public void CrowdCounters_CountThePairsPutForward_AndEachContactBegunOnce()
+    {
+        using var host = Build.Host();
+        SceneObject zone = Build.Ball("Zone", Vec3.Zero, 2f, body: null, trigger: true);
+        Build.Recorder(zone);
+        SceneObject unit = Build.Ball("Unit", new Vec3(0.5f, 0f, 0f), 0.3f);
+        Build.Ball("FarAway", new Vec3(40f, 0f, 0f), 0.3f);
+
+        host.Step(10);
+        Assert.Equal(10, Physics.CandidatePairsFound);
+        Assert.Equal(1, Physics.ContactsBegun);
+
+        // Out of reach the pair is no longer put forward; back in, a second contact begins.
+        unit.Transform.Position = new Vec3(20f, 0f, 0f);
+        host.Step(5);
+        unit.Transform.Position = new Vec3(0.5f, 0f, 0f);
+        host.Step(5);
+        Assert.Equal(15, Physics.CandidatePairsFound);
+        Assert.Equal(2, Physics.ContactsBegun);
+    }
+
     public static TheoryData<string> WaysToTakeNoPart => new() { "object inactive", "collider disabled", "parent inactive" };
 
     [Theory]
