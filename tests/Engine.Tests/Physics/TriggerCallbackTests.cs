@@ -66,6 +66,26 @@ public sealed class TriggerCallbackTests
         Assert.Equal(2, Physics.ContactsBegun);
     }
 
+    [Fact]
+    public void ListenerAddedOrSwitchedOffWhileOverlapping_IsToldFromTheNextStepOn()
+    {
+        using var host = Build.Host();
+        SceneObject zone = Build.Ball("Zone", Vec3.Zero, 2f, body: null, trigger: true);
+        Build.Ball("Unit", new Vec3(0.5f, 0f, 0f), 0.3f);
+        ContactRecorder first = Build.Recorder(zone);
+        host.Step(3);
+
+        // The object's listeners were looked up once; a new one must still be found, and one switched off skipped.
+        ContactRecorder second = Build.Recorder(zone);
+        host.Step(2);
+        first.Enabled = false;
+        host.Step(2);
+
+        Assert.Equal(4, first.Count("TriggerStay:Unit"));
+        Assert.Equal(4, second.Count("TriggerStay:Unit"));
+        Assert.Equal(0, second.Count("TriggerEnter:Unit"));
+    }
+
     public static TheoryData<string> WaysToTakeNoPart => new() { "object inactive", "collider disabled", "parent inactive" };
 
     [Theory]
