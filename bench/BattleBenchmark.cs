@@ -26,6 +26,7 @@ internal static class BattleBenchmark
     // The crowd's contacts, pools and physics lists grow for a while before the fight settles.
     private const int WarmUpSteps = 1500;
     private const float Step = 0.02f;
+    private const int SpawnerHealth = 999;
 
     public static int Run(string[] args)
     {
@@ -54,7 +55,7 @@ internal static class BattleBenchmark
         SceneManager.LoadSceneNow(GameScene.Name);
         for (int i = 0; i < 60; i++) Frame(clock, loop);
         LevelManager.Instance!.GameStart();
-        KeepTheBattleGoing();
+        List<EnemySpawner> spawners = KeepTheBattleGoing();
 
         var crowd = new BenchCrowd(n, dense ? BenchCrowd.DenseDepth : BenchCrowd.DenseDepth * n / 1000f);
         RaylibWindow? window = null;
@@ -78,6 +79,7 @@ internal static class BattleBenchmark
                 // The warm-up runs at least WarmUpSteps, so the callbacks counted up to there are the same on any machine.
                 if (++stepsRun == WarmUpSteps) sent = Physics.CallbacksSent;
                 crowd.TopUp();
+                Heal(spawners);
                 if (window == null) Frame(clock, loop);
                 else
                 {
@@ -115,11 +117,21 @@ internal static class BattleBenchmark
     }
 
     // Spawners that never fall, an end line that never loses and gates that clone no one: the fight goes on, at N units, for as long as it is measured.
-    private static void KeepTheBattleGoing()
+    private static List<EnemySpawner> KeepTheBattleGoing()
     {
-        foreach (EnemySpawner spawner in EngineObject.FindObjectsOfType<EnemySpawner>()) spawner.Health = 1_000_000;
+        List<EnemySpawner> spawners = EngineObject.FindObjectsOfType<EnemySpawner>();
+        foreach (EnemySpawner spawner in spawners) spawner.Health = SpawnerHealth;
         foreach (OverBox line in EngineObject.FindObjectsOfType<OverBox>()) line.isFinished = true;
         // The gates would clone the measured crowd past N.
         foreach (Multiplier gate in EngineObject.FindObjectsOfType<Multiplier>()) gate.canMultiplier = false;
+        return spawners;
+    }
+
+    // Health is healed back well before it runs out. Kept under 1000, as in play: the number over a spawner is a
+    // ready-made string only up to there, and a million would make a new one at every hit.
+    private static void Heal(List<EnemySpawner> spawners)
+    {
+        foreach (EnemySpawner spawner in spawners)
+            if (spawner.Health < SpawnerHealth / 2) spawner.Health = SpawnerHealth;
     }
 }
