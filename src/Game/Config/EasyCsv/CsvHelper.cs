@@ -67,13 +67,15 @@ public static class CsvHelper
         var record = new T();
         if (table == null || row < 0 || row > table.RowCount) return record;
         object boxed = record;
-        foreach (FieldInfo field in PublicFields(typeof(T)))
+        CsvField[] fields = CsvField.Of(typeof(T));
+        int[] columns = table.ColumnsOf(fields);
+        for (int f = 0; f < fields.Length; f++)
         {
-            string text = table.Read(row, field.Name);
+            string text = table.Read(row, columns[f]);
             if (text.Length == 0) continue;
             try
             {
-                ConvertFieldValue(field, boxed, text);
+                CsvFieldConverter.Convert(fields[f], boxed, text, onConvertFieldValue);
             }
             catch (Exception e) when (e is FormatException or OverflowException or ArgumentException or InvalidCastException)
             {
@@ -92,7 +94,7 @@ public static class CsvHelper
     {
         if (table == null) return;
         object boxed = record;
-        foreach (FieldInfo field in PublicFields(typeof(T)))
+        foreach (CsvField field in CsvField.Of(typeof(T)))
         {
             int row = table.GetRowByID(field.Name);
             if (row < startRow) continue;
@@ -100,7 +102,7 @@ public static class CsvHelper
             if (text.Length == 0) continue;
             try
             {
-                ConvertFieldValue(field, boxed, text);
+                CsvFieldConverter.Convert(field, boxed, text, onConvertFieldValue);
             }
             catch (Exception e) when (e is FormatException or OverflowException or ArgumentException or InvalidCastException)
             {
@@ -125,9 +127,9 @@ public static class CsvHelper
             reason = "数据数量不够";
             return false;
         }
-        foreach (FieldInfo f in PublicFields(type))
+        foreach (CsvField f in CsvField.Of(type))
         {
-            if (!CheckedTypes.Contains(f.FieldType.Name)) continue;
+            if (!CheckedTypes.Contains(f.Info.FieldType.Name)) continue;
             if (!parts[0].Contains(f.Name, StringComparison.Ordinal))
             {
                 reason = "缺少字段" + f.Name;
@@ -137,7 +139,4 @@ public static class CsvHelper
         reason = "";
         return true;
     }
-
-    private static IEnumerable<FieldInfo> PublicFields(Type t) =>
-        t.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(f => f.MetadataToken);
 }
