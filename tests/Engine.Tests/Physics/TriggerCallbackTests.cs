@@ -33,8 +33,7 @@ public sealed class TriggerCallbackTests
     public void StayFiresEveryStepWhileOverlapping()
     {
         using var host = Build.Host();
-        SceneObject zone = Build.Ball("Zone", Vec3.Zero, 2f, body: null, trigger: true);
-        Build.Ball("Unit", new Vec3(0.5f, 0f, 0f), 0.3f);
+        (SceneObject zone, _) = ZoneWithUnitInside();
         ContactRecorder rec = Build.Recorder(zone);
 
         host.Step(10);
@@ -48,9 +47,8 @@ public sealed class TriggerCallbackTests
     public void CrowdCounters_CountThePairsPutForward_AndEachContactBegunOnce()
     {
         using var host = Build.Host();
-        SceneObject zone = Build.Ball("Zone", Vec3.Zero, 2f, body: null, trigger: true);
+        (SceneObject zone, SceneObject unit) = ZoneWithUnitInside();
         Build.Recorder(zone);
-        SceneObject unit = Build.Ball("Unit", new Vec3(0.5f, 0f, 0f), 0.3f);
         Build.Ball("FarAway", new Vec3(40f, 0f, 0f), 0.3f);
 
         host.Step(10);
@@ -70,8 +68,7 @@ public sealed class TriggerCallbackTests
     public void ListenerAddedOrSwitchedOffWhileOverlapping_IsToldFromTheNextStepOn()
     {
         using var host = Build.Host();
-        SceneObject zone = Build.Ball("Zone", Vec3.Zero, 2f, body: null, trigger: true);
-        Build.Ball("Unit", new Vec3(0.5f, 0f, 0f), 0.3f);
+        (SceneObject zone, _) = ZoneWithUnitInside();
         ContactRecorder first = Build.Recorder(zone);
         host.Step(3);
 
@@ -85,6 +82,10 @@ public sealed class TriggerCallbackTests
         Assert.Equal(4, second.Count("TriggerStay:Unit"));
         Assert.Equal(0, second.Count("TriggerEnter:Unit"));
     }
+
+    // A trigger zone with a unit standing in it from the start.
+    private static (SceneObject Zone, SceneObject Unit) ZoneWithUnitInside() =>
+        (Build.Ball("Zone", Vec3.Zero, 2f, body: null, trigger: true), Build.Ball("Unit", new Vec3(0.5f, 0f, 0f), 0.3f));
 
     public static TheoryData<string> WaysToTakeNoPart => new() { "object inactive", "collider disabled", "parent inactive" };
 
