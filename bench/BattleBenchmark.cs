@@ -26,7 +26,7 @@ namespace CannonSquad.Bench;
 internal static class BattleBenchmark
 {
     // The crowd's contacts, pools and physics lists grow for a while before the fight settles.
-    private const int WarmUpSteps = 1500;
+    private const int WarmUpSteps = 2000;
     private const float Step = 0.02f;
     private const int SpawnerHealth = 999;
 

@@ -37,13 +37,30 @@ internal sealed class BenchCrowd
 
     public int Enemies => SpawnManager.Instance!.GetNpcCount(Camp.Enemy);
 
+    // Past this far beyond either zone a unit has run out of the fight (slipped past the spawners, say) and is
+    // taken back, so the crowd does not spread ever wider over the step's measured steps.
+    private const float StrayDistance = 10f;
+
     public void TopUp()
     {
         SpawnManager spawns = SpawnManager.Instance!;
+        TakeBackStrays(spawns);
         int friends = spawns.GetNpcCount(Camp.Friend);
         int enemies = spawns.GetNpcCount(Camp.Enemy);
         for (; friends < n / 2; friends++) Place(Camp.Friend, spawns);
         for (; enemies < n - n / 2; enemies++) Place(Camp.Enemy, spawns);
+    }
+
+    private void TakeBackStrays(SpawnManager spawns)
+    {
+        List<BaseModel> units = spawns.recordNPCList;
+        float back = 12f - depth - StrayDistance, front = 16f + depth + StrayDistance;
+        for (int i = units.Count - 1; i >= 0; i--)
+        {
+            BaseModel unit = units[i];
+            float along = Vec3.Dot(unit.Transform.Position - origin, forward);
+            if (along < back || along > front) unit.PutBack(true);
+        }
     }
 
     private void Place(Camp camp, SpawnManager spawns)
