@@ -22,10 +22,11 @@ internal sealed class BenchCrowd
     private readonly Vec3 right;
     private int placed;
 
-    public BenchCrowd(int n, float depth)
+    public BenchCrowd(int n, float depth, bool takeBackStrays)
     {
         this.n = n;
         this.depth = depth;
+        this.takeBackStrays = takeBackStrays;
         SceneObject point = CastleControl.Instance!.GetCannonPoint()!;
         origin = point.Transform.Position;
         forward = point.Transform.Forward;
@@ -38,13 +39,15 @@ internal sealed class BenchCrowd
     public int Enemies => SpawnManager.Instance!.GetNpcCount(Camp.Enemy);
 
     // Past this far beyond either zone a unit has run out of the fight (slipped past the spawners, say) and is
-    // taken back, so the crowd does not spread ever wider over the step's measured steps.
+    // taken back, so a crowd of one density does not spread ever wider over the measured steps. The dense crowd
+    // keeps its strays, as the fixed zones always did, so its figures compare with the earlier ones.
     private const float StrayDistance = 10f;
+    private readonly bool takeBackStrays;
 
     public void TopUp()
     {
         SpawnManager spawns = SpawnManager.Instance!;
-        TakeBackStrays(spawns);
+        if (takeBackStrays) TakeBackStrays(spawns);
         int friends = spawns.GetNpcCount(Camp.Friend);
         int enemies = spawns.GetNpcCount(Camp.Enemy);
         for (; friends < n / 2; friends++) Place(Camp.Friend, spawns);
