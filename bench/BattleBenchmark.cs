@@ -20,8 +20,7 @@ namespace CannonSquad.Bench;
 /// With --window the same battle is drawn in a 540 × 960 window, one fixed step per frame, and each measured
 /// step is the whole frame (simulation, drawing, presenting), at the game's 60 frames a second; --uncapped lets
 /// the frames run as fast as they can, to show what one costs. The 3D view is drawn at the size the game picks for
-/// the GL driver unless --render-scale says. --overlap paints each frame and shows it only after the next step, which
-/// then runs while a software rasteriser draws the picture on its own threads.
+/// the GL driver unless --render-scale says.
 /// </summary>
 internal static class BattleBenchmark
 {
@@ -36,7 +35,7 @@ internal static class BattleBenchmark
     public static int Run(string[] args)
     {
         int n = 1000, steps = 300;
-        bool windowed = false, uncapped = false, dense = false, overlap = false;
+        bool windowed = false, uncapped = false, dense = false;
         float? renderScale = null;
         int level = 0;
         for (int i = 0; i < args.Length; i++)
@@ -44,14 +43,13 @@ internal static class BattleBenchmark
             if (args[i] == "--window") windowed = true;
             else if (args[i] == "--uncapped") uncapped = true;
             else if (args[i] == "--dense") dense = true;
-            else if (args[i] == "--overlap") overlap = true;
             else if (args[i] == "--render-scale" && i + 1 < args.Length && args[i + 1] is "1" or "0.5") renderScale = args[++i] == "1" ? 1f : 0.5f;
             else if (args[i] == "--level" && i + 1 < args.Length && int.TryParse(args[++i], out int l) && l >= 0) level = l;
             else if (args[i] == "--n" && i + 1 < args.Length && int.TryParse(args[++i], out int v) && v > 1) n = v;
             else if (args[i] == "--steps" && i + 1 < args.Length && int.TryParse(args[++i], out int s) && s > 0) steps = s;
             else
             {
-                Console.Error.WriteLine($"battle: unknown option '{args[i]}' (use --n N, --steps S, --level L, --dense, --window, --uncapped, --overlap, --render-scale 1|0.5)");
+                Console.Error.WriteLine($"battle: unknown option '{args[i]}' (use --n N, --steps S, --level L, --dense, --window, --uncapped, --render-scale 1|0.5)");
                 return 2;
             }
         }
@@ -76,16 +74,7 @@ internal static class BattleBenchmark
             drawer = new FrameDrawer { RenderScale = RenderScaleChoice.Choose(renderScale, GlRendererName.Read()) };
             // Made once: a method group turned into a delegate every frame would allocate every frame.
             Action drawGame = drawer.Draw, drawOffscreen = drawer.DrawOffscreen;
-            if (overlap)
-            {
-                // Last frame's picture is shown after this frame's step, which ran while the rasteriser drew it.
-                draw = () =>
-                {
-                    window.Show();
-                    window.Paint(drawGame, drawOffscreen);
-                };
-            }
-            else draw = () => window.Present(drawGame, drawOffscreen);
+            draw = () => window.Present(drawGame, drawOffscreen);
         }
         int warmUp = dense ? DenseWarmUpSteps : WarmUpSteps;
         int stepsRun = 0;
@@ -114,7 +103,7 @@ internal static class BattleBenchmark
             double unitSteps = (double)n * measured;
             double pairsPerUnit = (Physics.CandidatePairsFound - pairsBefore) / unitSteps;
             double begunPerUnit = (Physics.ContactsBegun - begunBefore) / unitSteps;
-            string fps = window == null ? "" : string.Create(CultureInfo.InvariantCulture, $",\"fps\":{1000.0 / ms:0.#},\"uncapped\":{(uncapped ? "true" : "false")},\"overlap\":{(overlap ? "true" : "false")},\"render_scale\":{drawer!.RenderScale}");
+            string fps = window == null ? "" : string.Create(CultureInfo.InvariantCulture, $",\"fps\":{1000.0 / ms:0.#},\"uncapped\":{(uncapped ? "true" : "false")},\"render_scale\":{drawer!.RenderScale}");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{{\"bench\":\"battle\",\"level\":{level},\"n\":{n},\"density\":\"{(dense ? "dense" : "constant")}\",\"median_ms\":{ms:0.####},\"bytes_per_op\":{bytes:0.#},\"steps\":{measured}," +
                 $"\"pairs_per_unit\":{pairsPerUnit:0.##},\"contacts_begun_per_unit\":{begunPerUnit:0.###},\"friends\":{crowd.Friends},\"enemies\":{crowd.Enemies}{fps}," +

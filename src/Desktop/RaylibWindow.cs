@@ -16,7 +16,6 @@ public sealed class RaylibWindow : IDisposable
     private RenderTexture2D target;
     private bool hasTarget;
     private int appliedFrameRate = -1;
-    private bool painted;
 
     public RaylibWindow(string title, int targetFrameRate)
         : this(title)
@@ -81,29 +80,12 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Draws one frame: <paramref name="drawGame"/> paints the game area, then it is shown letterboxed.</summary>
     public void Present(Action drawGame, Action? drawOffscreen = null)
     {
-        Paint(drawGame, drawOffscreen);
-        Show();
-    }
-
-    /// <summary>
-    /// Paints the game area without showing it; <see cref="Show"/> shows it. Work done between the two overlaps a
-    /// software rasteriser, which draws the area on its own threads meanwhile.
-    /// </summary>
-    public void Paint(Action drawGame, Action? drawOffscreen = null)
-    {
         // Texture modes do not nest: views into other textures are drawn before the game area is bound.
         drawOffscreen?.Invoke();
         Raylib.BeginTextureMode(target);
         drawGame();
         Raylib.EndTextureMode();
-        painted = true;
-    }
 
-    /// <summary>Shows the game area painted last, letterboxed; nothing when none is waiting.</summary>
-    public void Show()
-    {
-        if (!painted) return;
-        painted = false;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         Letterbox a = Area;
