@@ -14,8 +14,14 @@ internal sealed class BenchCrowd
     /// <summary>The depth of each camp's zone, along the track, that holds 1000 units two or three to a square unit.</summary>
     public const float DenseDepth = 18f;
 
+    // Past this far beyond either zone a unit has run out of the fight (slipped past the spawners, say) and is
+    // taken back, so a crowd of one density does not spread ever wider over the measured steps. The dense crowd
+    // keeps its strays, as the fixed zones always did, so its figures compare with the earlier ones.
+    private const float StrayDistance = 10f;
+
     private readonly int n;
     private readonly float depth;
+    private readonly bool takeBackStrays;
     private readonly Transform launcher;
     private readonly Vec3 origin;
     private readonly Vec3 forward;
@@ -37,12 +43,6 @@ internal sealed class BenchCrowd
     public int Friends => SpawnManager.Instance!.GetNpcCount(Camp.Friend);
 
     public int Enemies => SpawnManager.Instance!.GetNpcCount(Camp.Enemy);
-
-    // Past this far beyond either zone a unit has run out of the fight (slipped past the spawners, say) and is
-    // taken back, so a crowd of one density does not spread ever wider over the measured steps. The dense crowd
-    // keeps its strays, as the fixed zones always did, so its figures compare with the earlier ones.
-    private const float StrayDistance = 10f;
-    private readonly bool takeBackStrays;
 
     public void TopUp()
     {

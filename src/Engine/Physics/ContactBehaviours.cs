@@ -13,7 +13,6 @@ internal sealed class ContactBehaviours
     // What the list was read from: components are only ever appended, so a changed list changes its count or its last member.
     private int componentCount = -1;
     private Component? lastComponent;
-
     private ContactListeners heard;
 
     /// <summary>The listening behaviours of <paramref name="o"/>; <paramref name="count"/> of the array are in use.</summary>
@@ -24,8 +23,10 @@ internal sealed class ContactBehaviours
         return cache.items;
     }
 
-    /// <summary>What the behaviours of <paramref name="o"/> listen to, together. The physics asks when a collider
-    /// joins, so the list is ready before the first callback.</summary>
+    /// <summary>
+    /// What the behaviours of <paramref name="o"/> listen to, together. The physics asks when a collider joins, so the
+    /// list is ready before the first callback.
+    /// </summary>
     public static ContactListeners Heard(SceneObject o) => Current(o).heard;
 
     private static ContactBehaviours Current(SceneObject o)

@@ -8,7 +8,6 @@ internal static class ContactListenersOf
 {
     private static readonly ConcurrentDictionary<Type, ContactListeners> Cache = new();
 
-
     /// <summary>What one behaviour's type overrides, kept on the behaviour after the first look.</summary>
     public static ContactListeners Of(Behaviour b)
     {

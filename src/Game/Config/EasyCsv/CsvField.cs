@@ -6,7 +6,7 @@ namespace KorvoUtils.EasyCSV;
 
 /// <summary>
 /// A public field of a record type as the reader fills it: its name (the column's) and how its text converts.
-/// Found once per type, in declaration order, so filling a row looks nothing up by reflection but the store itself.
+/// Found once per type, in declaration order, so filling a row looks nothing up by reflection.
 /// </summary>
 internal sealed class CsvField
 {
