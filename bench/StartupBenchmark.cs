@@ -10,10 +10,15 @@ namespace CannonSquad.Bench;
 /// is this process's: read just before the game is started and compared with the moment the game reports its first
 /// present (both the system's monotonic clock), so runtime start, window, content and first frame all count.
 /// Each program first runs once unmeasured, which fills the OS's file cache and the data folder's caches; with
-/// <c>--cold</c> every run gets a new, empty data folder. Needs a display (run it under xvfb-run).
+/// <c>--cold</c> every run gets a new, empty data folder. Each round also starts a bare raylib window of the same
+/// size that presents one frame (<see cref="BareWindow"/>), the baseline every line's <c>bare_ratio</c> is taken
+/// against. Needs a display (run it under xvfb-run).
 /// </summary>
 public static class StartupBenchmark
 {
+    /// <summary>The benchmark name under which this program plays the bare window.</summary>
+    public const string BareWindowName = "startup-bare";
+
     private const int DefaultRuns = 5;
     private static readonly TimeSpan RunTimeout = TimeSpan.FromSeconds(30);
 
@@ -60,15 +65,22 @@ public static class StartupBenchmark
             programs.Add(("published", Path.Combine(published, exe)));
         }
 
+        // The bare window is this very program, started the way this one was (its apphost, or dotnet and the dll).
+        string host = Environment.ProcessPath ?? "dotnet";
+        bool viaDotnet = Path.GetFileNameWithoutExtension(host) == "dotnet";
+        var starts = programs.Select(p => (p.Label, p.Path, Prefix: Array.Empty<string>())).ToList();
+        starts.Add(("bare", host, viaDotnet ? new[] { typeof(BareWindow).Assembly.Location, BareWindowName } : new[] { BareWindowName }));
+
         string scratch = Path.Combine(Path.GetTempPath(), $"cannon-squad-startup-{Environment.ProcessId}");
         try
         {
-            var times = programs.Select(_ => new List<(double Wrapper, double Os)>()).ToArray();
-            for (int p = 0; p < programs.Count; p++) Measure(programs[p].Path, DataFolder(scratch, p, -1, cold));
+            var times = starts.Select(_ => new List<(double Wrapper, double Os)>()).ToArray();
+            for (int p = 0; p < starts.Count; p++) Measure(starts[p].Path, starts[p].Prefix, DataFolder(scratch, p, -1, cold));
             for (int r = 0; r < runs; r++)
-                for (int p = 0; p < programs.Count; p++)
-                    times[p].Add(Measure(programs[p].Path, DataFolder(scratch, p, r, cold)));
-            for (int p = 0; p < programs.Count; p++) Report(programs[p].Label, cold, times[p]);
+                for (int p = 0; p < starts.Count; p++)
+                    times[p].Add(Measure(starts[p].Path, starts[p].Prefix, DataFolder(scratch, p, r, cold)));
+            double bare = Median(times[^1].Select(t => t.Os).ToArray());
+            for (int p = 0; p < starts.Count; p++) Report(starts[p].Label, cold, times[p], bare);
             return 0;
         }
         catch (InvalidOperationException e)
@@ -87,7 +99,7 @@ public static class StartupBenchmark
         Path.Combine(scratch, cold ? $"p{program}-r{run}" : $"p{program}");
 
     /// <summary>One start: milliseconds to the first present by this process's clock and by the game's reading of the OS's start time.</summary>
-    private static (double Wrapper, double Os) Measure(string program, string dataDir)
+    private static (double Wrapper, double Os) Measure(string program, string[] prefix, string dataDir)
     {
         if (!File.Exists(program)) throw new InvalidOperationException($"there is no program {program}; build it or leave out --no-build");
         var info = new ProcessStartInfo(program)
@@ -96,6 +108,7 @@ public static class StartupBenchmark
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (string a in prefix) info.ArgumentList.Add(a);
         foreach (string a in new[] { "--frames", "1", "--json", "--data-dir", dataDir }) info.ArgumentList.Add(a);
         long started = Stopwatch.GetTimestamp();
         using Process game = Process.Start(info) ?? throw new InvalidOperationException($"cannot start {program}");
@@ -119,9 +132,10 @@ public static class StartupBenchmark
         return (wrapper, json.RootElement.GetProperty("first_frame_ms").GetDouble());
     }
 
-    private static void Report(string label, bool cold, List<(double Wrapper, double Os)> times)
+    private static void Report(string label, bool cold, List<(double Wrapper, double Os)> times, double bareOsMedian)
     {
         double[] wrapper = times.Select(t => Math.Round(t.Wrapper, 1)).ToArray();
+        double os = Median(times.Select(t => t.Os).ToArray());
         var line = new Dictionary<string, object?>
         {
             ["bench"] = "startup",
@@ -130,7 +144,9 @@ public static class StartupBenchmark
             ["cache"] = cold ? "cold" : "warm",
             ["median_ms"] = Median(wrapper),
             ["runs_ms"] = wrapper,
-            ["os_start_median_ms"] = Median(times.Select(t => t.Os).ToArray()),
+            ["os_start_median_ms"] = os,
+            // Against the bare window's, both from the process start the OS recorded (the game's first_frame_ms).
+            ["bare_ratio"] = bareOsMedian > 0 ? Math.Round(os / bareOsMedian, 2) : null,
             // Start-up is one operation of the whole process; its allocations are not counted.
             ["bytes_per_op"] = null,
         };

@@ -11,11 +11,14 @@ internal static class StepTimer
     /// <summary>
     /// Warms up for at least <paramref name="warmUp"/> steps and a second and a half, then measures
     /// <paramref name="steps"/> steps, or fewer (at least 20) once <paramref name="budgetSeconds"/> have passed.
+    /// <paramref name="measuringStarts"/> runs between the two, to read counters over the measured steps alone.
     /// </summary>
-    public static (double medianMs, double bytesPerStep, int measured) Measure(Action step, int warmUp, int steps, double budgetSeconds)
+    public static (double medianMs, double bytesPerStep, int measured) Measure(Action step, int warmUp, int steps, double budgetSeconds,
+        Action? measuringStarts = null)
     {
         long warmStart = Stopwatch.GetTimestamp();
         for (int i = 0; i < warmUp || Stopwatch.GetElapsedTime(warmStart).TotalSeconds < MinWarmUpSeconds; i++) step();
+        measuringStarts?.Invoke();
 
         var times = new double[steps];
         GC.Collect();

@@ -55,6 +55,13 @@ public static class GameHost
         // The bot is the finger: the mouse is not read while it plays.
         InputBridge? input = window == null || options.Bot ? null : new InputBridge();
         if (options.Bot) CannonSquad.Bot.BotPlayer.Begin(options.BotSkill, options.Seed ?? 1, options.BotStyle);
+        // Made once: a lambda or method group turned into a delegate in the loop would allocate every frame.
+        Action? drawFrame = null;
+        if (window != null && drawer != null)
+        {
+            Action drawGame = drawer.Draw, drawOffscreen = drawer.DrawOffscreen;
+            drawFrame = () => window.Present(drawGame, drawOffscreen);
+        }
         var times = new FrameTimes();
         int frames = 0;
         int unitsPeak = 0;
@@ -71,7 +78,7 @@ public static class GameHost
                     window.UpdateArea();
                     input?.Feed(window.Area);
                     manualClock?.Advance(HeadlessFrameSeconds);
-                    loop.RunFrame(() => window.Present(drawer!.Draw, drawer!.DrawOffscreen));
+                    loop.RunFrame(drawFrame);
                     audio?.Update();
                     if (options.ScreenshotEvery is { } every && (frames + 1) % every == 0)
                         window.SaveScreenshot(HostOptions.NumberedShot(options.Screenshot!, frames + 1));

@@ -15,7 +15,7 @@ public sealed class RaylibWindow : IDisposable
 
     private RenderTexture2D target;
     private bool hasTarget;
-    private int appliedFrameRate;
+    private int appliedFrameRate = -1;
 
     public RaylibWindow(string title, int targetFrameRate)
         : this(title)
@@ -45,10 +45,14 @@ public sealed class RaylibWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>Frames are not held back to the game's frame rate (for measuring what a frame costs).</summary>
+    public bool Uncapped { get; init; }
+
     // The game asks for its frame rate at run time (the boot screen does), so the request is followed each frame.
     private void ApplyFrameRate(int requested)
     {
-        int fps = requested > 0 ? requested : 60;
+        // raylib waits for no frame time when asked for no rate.
+        int fps = Uncapped ? 0 : requested > 0 ? requested : 60;
         if (fps == appliedFrameRate) return;
         Raylib.SetTargetFPS(fps);
         appliedFrameRate = fps;

@@ -45,8 +45,11 @@ public sealed class SceneRenderer : IDisposable
         FollowLighting();
         // The impostor pictures cost some milliseconds: taken once the first frame is shown, so it is not held up.
         if (framesDrawn++ > 0) crowd.PrepareImpostors();
-        foreach (Camera camera in RenderRegistry.CamerasByDepth())
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        IReadOnlyList<Camera> cameras = RenderRegistry.CamerasByDepth();
+        for (int i = 0; i < cameras.Count; i++)
         {
+            Camera camera = cameras[i];
             if (camera.targetTexture == null) continue;
             RenderTexture2D target = textures.GetTarget(camera.targetTexture);
             Raylib.BeginTextureMode(target);
@@ -59,8 +62,9 @@ public sealed class SceneRenderer : IDisposable
     public void DrawOnScreen(int width, int height)
     {
         FollowLighting();
-        foreach (Camera camera in RenderRegistry.CamerasByDepth())
-            if (camera.targetTexture == null) DrawCamera(camera, width, height);
+        IReadOnlyList<Camera> cameras = RenderRegistry.CamerasByDepth();
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].targetTexture == null) DrawCamera(cameras[i], width, height);
     }
 
     // Each scenery style sets its own sun and ambient light; the shaders take them when they change.

@@ -14,6 +14,8 @@ public sealed class SceneObject : EngineObject
     // Active itself and all its parents; templates keep this too, the lifecycle also asks for a live scene.
     internal bool activeInHierarchy = true;
     internal Scene? scene;
+    // Which of the components hear contacts, kept by the physics.
+    internal ContactBehaviours? contactBehaviours;
 
     private Transform transform;
 

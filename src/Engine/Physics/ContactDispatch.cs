@@ -16,11 +16,12 @@ internal static class ContactDispatch
     private static void SendTo(SceneObject target, Collider other, Collision? collision, bool trigger, ContactEventKind kind)
     {
         ContactListeners needed = Needed(trigger, kind);
-        List<Component> components = target.components;
-        for (int i = 0; i < components.Count; i++)
+        Behaviour[] listeners = ContactBehaviours.Of(target, out int count);
+        for (int i = 0; i < count; i++)
         {
             // A behaviour that does not override the callback would only run the empty base method.
-            if (components[i] is not Behaviour { IsActiveAndEnabled: true } b || (ContactListenersOf.Of(b) & needed) == 0) continue;
+            Behaviour b = listeners[i];
+            if ((ContactListenersOf.Of(b) & needed) == 0 || !b.IsActiveAndEnabled) continue;
             try
             {
                 if (trigger) SendTrigger(b, other, kind);

@@ -8,16 +8,6 @@ internal static class ContactListenersOf
 {
     private static readonly ConcurrentDictionary<Type, ContactListeners> Cache = new();
 
-    /// <summary>What the behaviours of an object listen to, together.</summary>
-    public static ContactListeners Object(SceneObject o)
-    {
-        ContactListeners all = ContactListeners.None;
-        List<Component> list = o.components;
-        for (int i = 0; i < list.Count; i++)
-            if (list[i] is Behaviour b and not Collider and not Rigidbody) all |= Of(b);
-        return all;
-    }
-
     /// <summary>What one behaviour's type overrides, kept on the behaviour after the first look.</summary>
     public static ContactListeners Of(Behaviour b)
     {

@@ -37,6 +37,9 @@ internal sealed class ContactTracker
     /// <summary>The callbacks sent so far.</summary>
     public ContactCallbackCounts Sent => sent;
 
+    /// <summary>The contacts begun so far.</summary>
+    public long Begun { get; private set; }
+
     public void BeginStep()
     {
         stamp++;
@@ -49,12 +52,13 @@ internal sealed class ContactTracker
     /// <paramref name="slotB"/> already touch (solid) or overlap (trigger) as reported, marks the contact seen in this
     /// step and returns its record, with whether anyone hears its stay (a solid contact's point is then set with
     /// <see cref="SetPoint(int, in ColliderState, Vec3, Vec3)"/>). Returns -1 when the contact is new, changed kind or
-    /// was seen already; <see cref="Begin"/> then does the rest.
+    /// was seen already; <see cref="Begin"/> then does the rest, given <paramref name="standing"/>: the pair's record
+    /// found (or -1), so it need not look again.
     /// </summary>
-    public int Continue(int slotA, in ColliderState sa, int slotB, in ColliderState sb, bool trigger, out bool stayHeard)
+    public int Continue(int slotA, in ColliderState sa, int slotB, in ColliderState sb, bool trigger, out bool stayHeard, out int standing)
     {
         stayHeard = false;
-        int index = Find(slotA, sa, slotB, sb);
+        int index = standing = Find(slotA, sa, slotB, sb);
         if (index < 0) return -1;
         ref ContactRecord r = ref records[index];
         if (r.stamp == stamp || r.trigger != trigger) return -1;
@@ -75,16 +79,16 @@ internal sealed class ContactTracker
 
     /// <summary>
     /// Reports a touch (solid) or overlap (trigger) of the colliders in slots <paramref name="slotA"/> and
-    /// <paramref name="slotB"/> that <see cref="Continue"/> did not go on with: a new contact begins, after the one of
-    /// the other kind ends if they had it; a contact seen already in this step is left alone. Their objects are read
-    /// from <paramref name="links"/> and <paramref name="bodies"/>. Kept out of line: the passes over the pairs call
-    /// it seldom.
+    /// <paramref name="slotB"/> that <see cref="Continue"/> did not go on with (<paramref name="standing"/> is the
+    /// record it found): a new contact begins, after the one of the other kind ends if they had it; a contact seen
+    /// already in this step is left alone. Their objects are read from <paramref name="links"/> and
+    /// <paramref name="bodies"/>. Kept out of line: the passes over the pairs call it seldom.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public void Begin(int slotA, in ColliderState sa, int slotB, in ColliderState sb, ColliderLinks[] links, BodyState[] bodies,
+    public void Begin(int standing, int slotA, in ColliderState sa, int slotB, in ColliderState sb, ColliderLinks[] links, BodyState[] bodies,
         bool trigger, Vec3 point, Vec3 normal)
     {
-        int index = Find(slotA, sa, slotB, sb);
+        int index = standing;
         if (index >= 0)
         {
             if (records[index].stamp == stamp) return;
@@ -92,6 +96,7 @@ internal sealed class ContactTracker
             End(index);
         }
         long key = Key(sa.registrationId, sb.registrationId);
+        Begun++;
         index = NewRecord();
         ref ContactRecord n = ref records[index];
         n.key = key;

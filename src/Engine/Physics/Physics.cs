@@ -43,6 +43,15 @@ public static class Physics
     /// <summary>The contact callbacks sent since the world was made (one per side told), by kind.</summary>
     public static ContactCallbackCounts CallbacksSent => World.CallbacksSent;
 
+    /// <summary>
+    /// The pairs of colliders the grid put forward to be tested since the world was made (solid and trigger, whether
+    /// they touched or not): with <see cref="ContactsBegun"/>, how crowded a scene is, for benchmarks.
+    /// </summary>
+    public static long CandidatePairsFound => World.CandidatePairsFound;
+
+    /// <summary>The contacts (touches and overlaps someone listens to) that began since the world was made.</summary>
+    public static long ContactsBegun => World.ContactsBegun;
+
     /// <summary>Makes colliders on layers <paramref name="layer1"/> and <paramref name="layer2"/> pass through and ignore each other.</summary>
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
     {

@@ -46,6 +46,10 @@ internal sealed class PhysicsWorld
 
     public long SolverPairsSkipped => solver.PairsSkipped;
 
+    public long CandidatePairsFound { get; private set; }
+
+    public long ContactsBegun => contacts.Begun;
+
     public void Register(Collider c)
     {
         if (c.world == this && c.slot >= 0) return;
@@ -153,6 +157,7 @@ internal sealed class PhysicsWorld
             triggerPairs.Clear();
             solidCandidates.Clear();
             grid.FindPairs(triggerPairs, solidCandidates);
+            CandidatePairsFound += triggerPairs.count + solidCandidates.count;
             AddSolidPairs();
             solver.Solve(colliders, bodies, bodyEnd, Math.Max(Physics.SolverIterations, 1), Physics.ContactOffset);
             WriteBack();
@@ -236,8 +241,8 @@ internal sealed class PhysicsWorld
             ref ColliderState sa = ref colliders[a];
             ref ColliderState sb = ref colliders[b];
             if (!ContactGeometry.Overlaps(sa, sa.x, sa.z, sb, sb.x, sb.z)) continue;
-            int record = contacts.Continue(a, sa, b, sb, true, out bool stayHeard);
-            if (record < 0) contacts.Begin(a, sa, b, sb, links, bodies, true, default, default);
+            int record = contacts.Continue(a, sa, b, sb, true, out bool stayHeard, out int standing);
+            if (record < 0) contacts.Begin(standing, a, sa, b, sb, links, bodies, true, default, default);
             else if (stayHeard) contacts.QueueStay(record);
         }
         ReportSolids(solver.FixedPairs, solver.FixedCount);
@@ -253,11 +258,11 @@ internal sealed class PhysicsWorld
             ref ColliderState a = ref colliders[p.a];
             ref ColliderState b = ref colliders[p.b];
             if (((a.listeners | b.listeners) & ContactListeners.AnyCollision) == 0) continue;
-            int record = contacts.Continue(p.a, a, p.b, b, false, out bool stayHeard);
+            int record = contacts.Continue(p.a, a, p.b, b, false, out bool stayHeard, out int standing);
             (Vec3 point, Vec3 normal) = ContactAt(p);
             if (record < 0)
             {
-                contacts.Begin(p.a, a, p.b, b, links, bodies, false, point, normal);
+                contacts.Begin(standing, p.a, a, p.b, b, links, bodies, false, point, normal);
                 continue;
             }
             contacts.SetPoint(record, a, point, normal);

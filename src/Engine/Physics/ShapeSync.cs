@@ -124,8 +124,8 @@ internal static class ShapeSync
         link.listenersBody = rb;
         link.bodyComponentCount = bodyCount;
         link.bodyLastComponent = bodyLast;
-        s.listeners = ContactListenersOf.Object(own);
-        if (bodyObject != null) s.listeners |= ContactListenersOf.Object(bodyObject);
+        s.listeners = ContactBehaviours.Heard(own);
+        if (bodyObject != null) s.listeners |= ContactBehaviours.Heard(bodyObject);
     }
 
     /// <summary>The boxes of the shapes where they stand now, a little grown.</summary>

@@ -141,9 +141,12 @@ public sealed class FriendAgentControls : BaseModel
     {
         LevelManager? level = LevelManager.Instance;
         Collider other = collision.Collider;
+        // Most touches are of two units, and a unit is neither a spawner nor the house: no climb up its hierarchy.
+        int layer = other.SceneObject.Layer;
+        bool unit = layer == BattleLayers.Friend || layer == BattleLayers.Enemy;
         if (level == null || !level.isCanAttackBase)
         {
-            EnemySpawner? spawner = other.GetComponentInParent<EnemySpawner>();
+            EnemySpawner? spawner = unit ? null : other.GetComponentInParent<EnemySpawner>();
             if (spawner != null)
             {
                 if (!spawner.isActive) return;
@@ -160,6 +163,6 @@ public sealed class FriendAgentControls : BaseModel
             block.SetDrive(this);
             return;
         }
-        if (other.GetComponentInParent<BigHouse>() != null) Die();
+        if (!unit && other.GetComponentInParent<BigHouse>() != null) Die();
     }
 }

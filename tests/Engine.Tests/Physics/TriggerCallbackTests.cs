@@ -33,8 +33,7 @@ public sealed class TriggerCallbackTests
     public void StayFiresEveryStepWhileOverlapping()
     {
         using var host = Build.Host();
-        SceneObject zone = Build.Ball("Zone", Vec3.Zero, 2f, body: null, trigger: true);
-        Build.Ball("Unit", new Vec3(0.5f, 0f, 0f), 0.3f);
+        (SceneObject zone, _) = ZoneWithUnitInside();
         ContactRecorder rec = Build.Recorder(zone);
 
         host.Step(10);
@@ -43,6 +42,50 @@ public sealed class TriggerCallbackTests
         Assert.Equal(9, rec.Count("TriggerStay:Unit"));
         Assert.Equal(0, rec.Count("TriggerExit:Unit"));
     }
+
+    [Fact]
+    public void CrowdCounters_CountThePairsPutForward_AndEachContactBegunOnce()
+    {
+        using var host = Build.Host();
+        (SceneObject zone, SceneObject unit) = ZoneWithUnitInside();
+        Build.Recorder(zone);
+        Build.Ball("FarAway", new Vec3(40f, 0f, 0f), 0.3f);
+
+        host.Step(10);
+        Assert.Equal(10, Physics.CandidatePairsFound);
+        Assert.Equal(1, Physics.ContactsBegun);
+
+        // Out of reach the pair is no longer put forward; back in, a second contact begins.
+        unit.Transform.Position = new Vec3(20f, 0f, 0f);
+        host.Step(5);
+        unit.Transform.Position = new Vec3(0.5f, 0f, 0f);
+        host.Step(5);
+        Assert.Equal(15, Physics.CandidatePairsFound);
+        Assert.Equal(2, Physics.ContactsBegun);
+    }
+
+    [Fact]
+    public void ListenerAddedOrSwitchedOffWhileOverlapping_IsToldFromTheNextStepOn()
+    {
+        using var host = Build.Host();
+        (SceneObject zone, _) = ZoneWithUnitInside();
+        ContactRecorder first = Build.Recorder(zone);
+        host.Step(3);
+
+        // The object's listeners were looked up once; a new one must still be found, and one switched off skipped.
+        ContactRecorder second = Build.Recorder(zone);
+        host.Step(2);
+        first.Enabled = false;
+        host.Step(2);
+
+        Assert.Equal(4, first.Count("TriggerStay:Unit"));
+        Assert.Equal(4, second.Count("TriggerStay:Unit"));
+        Assert.Equal(0, second.Count("TriggerEnter:Unit"));
+    }
+
+    // A trigger zone with a unit standing in it from the start.
+    private static (SceneObject Zone, SceneObject Unit) ZoneWithUnitInside() =>
+        (Build.Ball("Zone", Vec3.Zero, 2f, body: null, trigger: true), Build.Ball("Unit", new Vec3(0.5f, 0f, 0f), 0.3f));
 
     public static TheoryData<string> WaysToTakeNoPart => new() { "object inactive", "collider disabled", "parent inactive" };
 

@@ -28,6 +28,8 @@ public sealed class CsvTableTests
     [InlineData("id,name\n1,ab\"c\n2,d\n3,e\n", "id·name|1·ab\"c|2·d|3·e")]
     [InlineData("id,size\n1,5\" tall,x\n2,y\n", "id·size|1·5\" tall·x|2·y")]
     [InlineData("1,\"ab\"cd,2\n3\n", "1·abcd·2|3")]
+    [InlineData("a,\"x\r\ny,\"\"z\"\"\",b\n", "a·x\r\ny,\"z\"·b")]
+    [InlineData("\"p\",q\r\"\"\r", "p·q|")]
     [InlineData("1,\"ab\"c\"d,2\n3\n", "1·abc\"d·2|3")]
     [InlineData("1,\"a\nb\",2\n3", "1·a\nb·2|3")]
     public void EveryRowIsKept_AndQuotesOutsideAQuotedCellAreText(string text, string expected)
@@ -158,6 +160,28 @@ public sealed class CsvTableTests
         Assert.Equal(new[] { "1", "2", "3" }, byId.Keys);
         CsvHelper.Create("Dup", "id,name\n1,a\n1,b\n");
         Assert.Throws<ArgumentException>(() => CsvHelper.ConvertToDictionary<Row>("Dup"));
+    }
+
+    public struct Point
+    {
+        public int x;
+        public float y;
+    }
+
+    [Fact]
+    public void Records_AreFilledFromEachTablesOwnColumns_StructsToo_AndAfterTheHeaderChanges()
+    {
+        using var host = new TestHost();
+        CsvTable a = CsvHelper.Create("A", "x,y\n1,2\n");
+        CsvTable b = CsvHelper.Create("B", "y,x\n7,8\n");
+        Point pa = CsvHelper.PaddingData<Point>(a, 1), pb = CsvHelper.PaddingData<Point>(b, 1);
+        Assert.Equal((1, 2f), (pa.x, pa.y));
+        Assert.Equal((8, 7f), (pb.x, pb.y));
+
+        a.Write(0, 0, "y");
+        a.Write(0, 1, "x");
+        Point swapped = CsvHelper.PaddingData<Point>(a, 1);
+        Assert.Equal((2, 1f), (swapped.x, swapped.y));
     }
 
     public sealed class Settings

@@ -78,14 +78,16 @@ public static class CsvHelper
         if (table == null || row < 0 || row > table.RowCount) return true;
         object boxed = record;
         bool clean = true;
-        foreach (FieldInfo field in PublicFields(typeof(T)))
+        CsvField[] fields = CsvField.Of(typeof(T));
+        int[] columns = table.ColumnsOf(fields);
+        for (int f = 0; f < fields.Length; f++)
         {
-            string text = table.Read(row, field.Name);
+            string text = table.Read(row, columns[f]);
             if (text.Length == 0) continue;
             string? problem;
             try
             {
-                problem = CsvFieldConverter.Convert(field, boxed, text, onConvertFieldValue);
+                problem = CsvFieldConverter.Convert(fields[f], boxed, text, onConvertFieldValue);
             }
             catch (Exception e) when (e is FormatException or OverflowException or ArgumentException or InvalidCastException)
             {
@@ -93,7 +95,7 @@ public static class CsvHelper
             }
             if (problem == null) continue;
             clean = false;
-            Log.Error(string.Format("Csv padding data error! {0} At ", field.Name + ": " + problem) + table.Name + ", row:" + row);
+            Log.Error(string.Format("Csv padding data error! {0} At ", fields[f].Name + ": " + problem) + table.Name + ", row:" + row);
         }
         record = (T)boxed;
         return clean;
@@ -101,7 +103,7 @@ public static class CsvHelper
 
     /// <summary>The public fields of <typeparamref name="T"/> that have no column in the table's header.</summary>
     public static List<string> MissingColumns<T>(CsvTable table) =>
-        PublicFields(typeof(T)).Where(f => table.GetColumnByColumnName(f.Name) < 0).Select(f => f.Name).ToList();
+        CsvField.Of(typeof(T)).Where(f => table.GetColumnByColumnName(f.Name) < 0).Select(f => f.Name).ToList();
 
     public static T PaddingData<T>(string name, int row) where T : new() => PaddingData<T>(Get(name), row);
 
@@ -112,7 +114,7 @@ public static class CsvHelper
     {
         if (table == null) return;
         object boxed = record;
-        foreach (FieldInfo field in PublicFields(typeof(T)))
+        foreach (CsvField field in CsvField.Of(typeof(T)))
         {
             int row = table.GetRowByID(field.Name);
             if (row < startRow) continue;
@@ -120,7 +122,7 @@ public static class CsvHelper
             if (text.Length == 0) continue;
             try
             {
-                ConvertFieldValue(field, boxed, text);
+                CsvFieldConverter.Convert(field, boxed, text, onConvertFieldValue);
             }
             catch (Exception e) when (e is FormatException or OverflowException or ArgumentException or InvalidCastException)
             {
@@ -145,9 +147,9 @@ public static class CsvHelper
             reason = "数据数量不够";
             return false;
         }
-        foreach (FieldInfo f in PublicFields(type))
+        foreach (CsvField f in CsvField.Of(type))
         {
-            if (!CheckedTypes.Contains(f.FieldType.Name)) continue;
+            if (!CheckedTypes.Contains(f.Info.FieldType.Name)) continue;
             if (!parts[0].Contains(f.Name, StringComparison.Ordinal))
             {
                 reason = "缺少字段" + f.Name;
@@ -157,7 +159,4 @@ public static class CsvHelper
         reason = "";
         return true;
     }
-
-    private static IEnumerable<FieldInfo> PublicFields(Type t) =>
-        t.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(f => f.MetadataToken);
 }

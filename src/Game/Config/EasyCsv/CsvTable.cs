@@ -23,14 +23,22 @@ public sealed class CsvTable
         [LineBreak.CR] = "\r",
     };
 
+    // The grid and its maps grow to what the text holds: the game's tables are a few dozen rows, and room for 999
+    // rows and a 50,000-character buffer in every table cost far more than reading them.
     private readonly string m_Name;
-    private readonly List<List<string>> m_RawDataList = new(DEFAULT_ROW_COUNT);
-    private readonly Dictionary<string, int> columnNameDict = new(DEFAULT_COLUMN_COUNT, StringComparer.Ordinal);
-    private readonly Dictionary<string, int> rowIdDict = new(DEFAULT_ROW_COUNT, StringComparer.Ordinal);
+    private readonly List<List<string>> m_RawDataList = new();
+    private readonly Dictionary<string, int> columnNameDict = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> rowIdDict = new(StringComparer.Ordinal);
     private readonly bool m_FirstColumnIsID;
     private readonly bool m_ResolveColumnName;
     private LineBreak m_LineBreak = LineBreak.None;
-    private readonly StringBuilder stringBuilder = new(49950);
+
+    // One parsing buffer per thread, shared by every table parsed on it.
+    [ThreadStatic] private static StringBuilder? stringBuilder;
+
+    // The columns of the record fields last filled from this table, so rows look no column up by name.
+    private CsvField[]? columnsFor;
+    private int[] columns = Array.Empty<int>();
 
     public CsvTable(string name, string text, bool resolveColumnName = true, bool firstColumnIsID = true)
     {
@@ -57,14 +65,27 @@ public sealed class CsvTable
     {
         if (m_LineBreak == LineBreak.None) m_LineBreak = CsvParser.DetectLineBreak(text);
         row = Math.Clamp(row, 0, m_RawDataList.Count);
-        List<List<string>> rows = CsvParser.Parse(text, s_Separator, stringBuilder, m_Name, row);
-        m_RawDataList.InsertRange(row, rows);
+        StringBuilder buffer = stringBuilder ??= new StringBuilder(256);
+        if (row == m_RawDataList.Count) CsvParser.Parse(text, s_Separator, buffer, m_RawDataList, m_Name, row);
+        else m_RawDataList.InsertRange(row, CsvParser.Parse(text, s_Separator, buffer, new List<List<string>>(), m_Name, row));
         RebuildRowIds();
+    }
+
+    /// <summary>The column of each field (-1 where the header has no such name), kept while the header stays.</summary>
+    internal int[] ColumnsOf(CsvField[] fields)
+    {
+        if (columnsFor == fields) return columns;
+        var found = new int[fields.Length];
+        for (int f = 0; f < fields.Length; f++) found[f] = GetColumnByColumnName(fields[f].Name);
+        columns = found;
+        columnsFor = fields;
+        return found;
     }
 
     private void ResolveColumnNames()
     {
         columnNameDict.Clear();
+        columnsFor = null;
         if (!m_ResolveColumnName || m_RawDataList.Count == 0) return;
         List<string> header = m_RawDataList[0];
         for (int c = 0; c < header.Count; c++)
@@ -75,6 +96,7 @@ public sealed class CsvTable
     private void RebuildRowIds()
     {
         rowIdDict.Clear();
+        rowIdDict.EnsureCapacity(m_RawDataList.Count);
         for (int r = 0; r < m_RawDataList.Count; r++) RegisterRowId(r);
     }
 
@@ -156,6 +178,7 @@ public sealed class CsvTable
     {
         int column = GetColumnByColumnName(columnName);
         columnNameDict.Remove(columnName);
+        columnsFor = null;
         RemoveColumn(column);
     }
 
