@@ -19,6 +19,9 @@ internal static class OurTableReader
             "TableLevelCfg" => Rows<LevelConfigInfo>(t),
             "TableUIMapConfig" => Rows<TableUIMapConfigInfo>(t),
             "EnemyCloneCfg" => Rows<EnemyCloneCfg>(t),
+            "TableCannonCfg" => Rows<CannonLevelInfo>(t),
+            "TableSkinShop" => Rows<SkinPriceInfo>(t),
+            "TableSignCfg" => Rows<SignDayCfg>(t),
             _ => throw new ArgumentException($"The tables benchmark has no record type for {table}; add it to both readers"),
         };
     }

@@ -25,6 +25,9 @@ internal static class PeerTableReader
             "TableLevelCfg" => Level,
             "TableUIMapConfig" => MapCastle,
             "EnemyCloneCfg" => EnemyWave,
+            "TableCannonCfg" => CannonLevel,
+            "TableSkinShop" => SkinPrice,
+            "TableSignCfg" => SignDay,
             _ => throw new ArgumentException($"The tables benchmark has no record type for {table}; add it to both readers"),
         };
         var rows = new List<object>();
@@ -84,6 +87,12 @@ internal static class PeerTableReader
         cloneRule1 = Ints(r, "cloneRule1"),
         cloneRule2 = Ints(r, "cloneRule2"),
     };
+
+    private static CannonLevelInfo CannonLevel(CsvReader r) => new() { lv = Int(r, "lv"), shotSpeed = Int(r, "shotSpeed"), hp = Int(r, "hp") };
+
+    private static SkinPriceInfo SkinPrice(CsvReader r) => new() { id = Int(r, "id"), price = Int(r, "price") };
+
+    private static SignDayCfg SignDay(CsvReader r) => new() { id = Int(r, "id"), coin = Int(r, "coin"), skinId = Int(r, "skinId") };
 
     private static int Int(CsvReader r, string column)
     {
