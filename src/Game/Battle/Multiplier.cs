@@ -19,6 +19,9 @@ public sealed class Multiplier : Behaviour
     public TxtIcon? txtIconComponent;
     public AudioSourceCtrl? audioCtrl;
 
+    /// <summary>Makes the gate's number swell as a unit passes; none on a bare gate.</summary>
+    public ScalePop? numberPop;
+
     protected override void Start()
     {
         if (txtIconComponent != null) txtIconComponent.strTxt = "x" + multiplierFactor;
@@ -31,6 +34,7 @@ public sealed class Multiplier : Behaviour
         BaseModel? unit = other.GetComponent<BaseModel>();
         if (unit == null || unit.IsMultiplierClone(id)) return;
         audioCtrl?.Play(AudioName.Door1);
+        numberPop?.Pop();
         SpawnManager.Instance?.SpawnMultiplierProjectile(unit, multiplierFactor - 1, this);
     }
 }

@@ -49,4 +49,29 @@ public sealed class MultiplierGateTests : IDisposable
         Assert.Equal(new[] { first.id, second.id }, firstClone.multiplierID);
         Assert.All(all.Where(u => u != source && u != firstClone), clone => Assert.Equal(new[] { second.id }, clone.multiplierID));
     }
+
+    // The number swells as units pass and settles back exactly; a crowd pouring through never pins it large.
+    [Fact]
+    public void TheGatesNumber_PopsAsUnitsPass_AndSettlesBackToItsSize()
+    {
+        Multiplier gate = Gate(3f, 2);
+        Transform number = gate.numberPop!.Transform;
+        world.StepSeconds(0.1f);
+        Vec3 rest = number.LocalScale;
+        for (int i = 0; i < 6; i++) world.battle.RunningFriend(new Vec3(i * 0.4f - 1f, 0f, 0f));
+
+        float largest = 0f;
+        bool popped = false;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            world.StepSeconds(1f / 60f);
+            largest = MathF.Max(largest, number.LocalScale.x / rest.x);
+            popped |= gate.numberPop.IsRunning;
+        }
+        Assert.True(popped, "the number never popped");
+        Assert.InRange(largest, 1.05f, 1f + gate.numberPop.amount + 1e-4f);
+        world.StepSeconds(1f);
+        Assert.False(gate.numberPop.IsRunning);
+        Assert.Equal(rest, number.LocalScale);
+    }
 }

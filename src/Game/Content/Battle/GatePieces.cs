@@ -42,6 +42,7 @@ public static class GatePieces
         var multiplier = gate.AddComponent<Multiplier>();
         multiplier.multiplierFactor = factor;
         multiplier.txtIconComponent = icon;
+        multiplier.numberPop = numbers.AddComponent<ScalePop>();
         multiplier.audioCtrl = CastlePieces.Sound(gate, AudioName.Door1);
         return multiplier;
     }
