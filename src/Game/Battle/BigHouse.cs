@@ -130,6 +130,8 @@ public sealed class BigHouse : Behaviour
     {
         CacheParts();
         boomEffect?.Play();
+        // The blast jolts the view for a moment.
+        Camera.Main?.GetComponent<CameraSetDepth>()?.Shake();
         HideAllEft();
         houseMesh?.SetActive(false);
     }

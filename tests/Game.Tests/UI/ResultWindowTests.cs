@@ -306,6 +306,13 @@ public sealed class ResultWindowTests : IDisposable
         Assert.Equal(UIRBPassReward.Tips, reward.txtTips!.text);
         foreach (Text text in reward.GetComponentsInChildren<Text>(includeInactive: true))
             Assert.DoesNotContain(text.text, t => t is '元' || text.text.Contains("余额") || text.text.Contains("现金"));
+
+        // The win bursts its confetti, which is gone again within its lifetime.
+        Assert.True(reward.confetti!.IsBursting);
+        Assert.All(reward.confetti.pieces, p => Assert.True(p.SceneObject.ActiveSelf));
+        host.StepSeconds(UIConfetti.Lifetime + 0.1f);
+        Assert.False(reward.confetti.IsBursting);
+        Assert.All(reward.confetti.pieces, p => Assert.False(p.SceneObject.ActiveSelf));
     }
 
     [Fact]

@@ -88,7 +88,8 @@ public static class CastlePieces
         reach.center = new Vec3(0f, HouseBox.y * 0.5f, 0f);
         AudioSourceCtrl sound = Sound(root, AudioName.AtkHouse, AudioName.Boom1);
         MeshPart(root.Transform, Battle.BigHouse.HouseMeshName, MeshNames.BigHouse, new Material("BigHouse")).SceneObject.AddComponent<PunchMotion>();
-        CastleEffects.Boom(root.Transform, Battle.BigHouse.BoomName, new Vec3(0f, 3f, 0f), 2.5f);
+        // The end of the level: a blast that fills the view, bigger than any spawner's.
+        CastleEffects.Boom(root.Transform, Battle.BigHouse.BoomName, new Vec3(0f, 3f, 0f), 4f);
 
         var house = root.AddComponent<BigHouse>();
         house.audioCtrl = sound;

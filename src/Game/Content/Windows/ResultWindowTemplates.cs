@@ -63,11 +63,28 @@ public static class ResultWindowTemplates
         Outlined(reward.Transform.Find("Txt")!.GetComponent<Text>()!, Brown);
 
         var window = root.AddComponent<UIRBPassReward>();
+        window.confetti = Confetti(root.Transform);
         window.tXTRewardNum = rewardNum;
         window.txtTips = tips;
         window.coinRoll = roll;
         window.txtCoinSum = sum;
         return root;
+    }
+
+    // Sixty paper pieces over the whole window, hidden until the win's burst.
+    private static UIConfetti Confetti(Transform root)
+    {
+        RectTransform layer = UiBuilder.Stretch(root, "Confetti");
+        var confetti = layer.SceneObject.AddComponent<UIConfetti>();
+        for (int i = 0; i < 60; i++)
+        {
+            Rgba colour = UIConfetti.Colours[i % UIConfetti.Colours.Length];
+            Image piece = UiBuilder.Image(layer, "Piece", UiSprites.White, i % 3 == 0 ? new Vec2(18, 30) : new Vec2(26, 14), Vec2.Zero, colour);
+            piece.raycastTarget = false;
+            piece.SceneObject.SetActive(false);
+            confetti.pieces.Add((RectTransform)piece.Transform);
+        }
+        return confetti;
     }
 
     private static SceneObject BuildRandomEvent()

@@ -28,6 +28,8 @@ public sealed class UIRBPassReward : UIBase
     public UIRollNumber? coinRoll;
     /// <summary>The coins this battle brought, as "+N".</summary>
     public Text? txtCoinSum;
+    /// <summary>The win's burst of confetti over the envelope.</summary>
+    public UIConfetti? confetti;
 
     /// <summary>The coins gained since the level started (negative when the battle cost coins).</summary>
     [NonSerialized] public int coinSum;
@@ -44,6 +46,7 @@ public sealed class UIRBPassReward : UIBase
         closing = false;
         ShowCoins();
         SetTips();
+        confetti?.Burst();
         int roll = MyRandom.Range(0, EventRollRange);
         drawnEvent = coinSum >= MinEventCoins ? DrawEvent(GameManager.Instance.listRandomEvent, roll) : null;
         AnimateEnter();
