@@ -104,6 +104,7 @@ public sealed class LevelManager : Behaviour
             if (water != null) decorateGround = Instantiate(water, WaterGroundPosition, Quat.Identity);
         }
 
+        var placed = new List<SceneObject>();
         for (int i = 0; i < levelCfg.nodeNameAry.Length && i < TbGameNodeInfo.Map1.Count; i++)
         {
             bool last = i == levelCfg.nodeNameAry.Length - 1;
@@ -117,7 +118,9 @@ public sealed class LevelManager : Behaviour
             NodePosInfo place = TbGameNodeInfo.Map1[i];
             SceneObject node = Instantiate(segment, place.position, place.GetRotate(), mapParent?.Transform);
             node.Name = "Node" + i;
+            placed.Add(node);
         }
+        if (mapParent != null) TrackJoins.Build(mapParent.Transform, placed);
 
         SceneObject? joinPiece = Resources.Load<SceneObject>(Scenery.JoinPointFolder + join);
         if (joinPiece != null)

@@ -1,0 +1,56 @@
+using CannonSquad.Content.Meshes;
+using CannonSquad.Engine;
+
+namespace CannonSquad.Content;
+
+/// <summary>
+/// The road between one segment's far end and the next segment's near end, so the cannon rolls on track from node
+/// to node instead of over the grass between them. Each join runs a little into both segments, covering the corners
+/// where their headings differ.
+/// </summary>
+public static class TrackJoins
+{
+    public const string Name = "TrackJoin";
+
+    /// <summary>How far a join reaches into each of the segments it joins.</summary>
+    public const float Overlap = 2f;
+
+    // The track mesh is 14 wide and 20 long, from its origin forward.
+    private const float MeshWidth = 14f;
+    private const float MeshLength = 20f;
+
+    /// <summary>Lays a join under <paramref name="parent"/> between each segment and the next one, in track order.</summary>
+    public static void Build(Transform parent, IReadOnlyList<SceneObject> segments)
+    {
+        for (int i = 0; i + 1 < segments.Count; i++)
+        {
+            if (!Ends(segments[i], out _, out Vec3 from, out float width) || !Ends(segments[i + 1], out Vec3 to, out _, out _)) continue;
+            Vec3 gap = new(to.x - from.x, 0f, to.z - from.z);
+            float length = gap.Magnitude;
+            if (length < 0.5f) continue;
+            Vec3 heading = gap / length;
+            var join = new SceneObject(Name + i);
+            join.Transform.SetParent(parent, false);
+            join.Transform.Position = from - heading * Overlap;
+            join.Transform.Rotation = Quat.LookRotation(heading);
+            // Sunk by its kerbs' height, so where it overlaps a segment it hides inside that segment's slab, kerbs and all.
+            join.Transform.Position += Vec3.Up * -(TrackMeshes.EdgeHeight + 0.05f);
+            join.Transform.LocalScale = new Vec3(width / MeshWidth, 1f, (length + 2f * Overlap) / MeshLength);
+            PropMeshes.Add(join, MeshNames.Track);
+        }
+    }
+
+    // The world points where a segment's road begins and ends, and its width, read from its road pieces.
+    private static bool Ends(SceneObject segment, out Vec3 start, out Vec3 end, out float width)
+    {
+        start = end = Vec3.Zero;
+        width = 0f;
+        Transform? track = segment.Transform.Find("Track");
+        if (track == null || track.ChildCount == 0) return false;
+        Transform first = track.GetChild(0), last = track.GetChild(track.ChildCount - 1);
+        start = first.Position;
+        end = last.TransformPoint(new Vec3(0f, 0f, MeshLength));
+        width = first.LocalScale.x * MeshWidth;
+        return true;
+    }
+}
