@@ -15,9 +15,12 @@ uniform vec3 lightDirection; // unit vector towards the light
 uniform vec3 lightColor;
 uniform vec3 ambientColor;
 uniform float emission;      // 0 lit normally, 1 ignores the light (glowing panels)
+uniform float fogStart;      // distance from the camera where the haze begins
+uniform float fogEnd;        // and where it hides a surface fully; no haze unless past the start
 
 out vec4 fragColor;
 out vec2 fragTexCoord;
+out float fogAmount;
 
 void main()
 {
@@ -28,4 +31,6 @@ void main()
     fragColor = vec4(albedo.rgb * light, albedo.a);
     fragTexCoord = vertexTexCoord;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
+    // In a perspective view w is the distance along the view; far track fades into the sky's haze.
+    fogAmount = fogEnd > fogStart ? clamp((gl_Position.w - fogStart) / (fogEnd - fogStart), 0.0, 1.0) : 0.0;
 }
