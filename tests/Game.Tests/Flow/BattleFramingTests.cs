@@ -53,9 +53,10 @@ public sealed class BattleFramingTests : IDisposable
             foreach (float side in new[] { -1f, 1f })
             {
                 cannon.Transform.Position = point.Position + cannon.Transform.Right * (side * cannon.limitMoveDistance);
-                // The body and its wheels, and the charge icons above it; the muzzle flash may flare past the edge.
+                // The body and its wheels, and the charge icons above it; the muzzle flash may flare past the edge,
+                // and the soft shadow on the road fade out past it.
                 foreach (MeshRenderer part in cannon.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-                    AssertOnScreen(camera, part, $"level {level} node {node} side {side}: {part.SceneObject.Name}");
+                    if (part.SceneObject.Name != PropShadow.Name) AssertOnScreen(camera, part, $"level {level} node {node} side {side}: {part.SceneObject.Name}");
                 AssertOnScreen(camera, cannon.chargeIcon!, $"level {level} node {node} side {side}: the charge icon");
                 AssertOnScreen(camera, cannon.finishChargeIcon!, $"level {level} node {node} side {side}: the full-charge icon");
             }

@@ -73,6 +73,7 @@ public static class BoxPieces
         mesh = CastlePieces.MeshPart(root.Transform, MeshName, meshName, new Material(meshName));
         mesh.Transform.LocalScale = new Vec3(stretch, 1f, 1f);
         mesh.SceneObject.AddComponent<PunchMotion>();
+        PropShadow.Under(root.Transform, MathF.Max(prop.width, crate.z) * 0.65f);
         counter = CastlePieces.Counter(root.Transform, new Vec3(0f, crate.y + CounterAboveBox, 0f), CounterScale);
         boom = CastleEffects.Boom(root.Transform, BoomName, new Vec3(0f, crate.y * 0.5f, 0f), MathF.Max(1f, prop.width / 4f));
         CastlePieces.Sound(boom.SceneObject, AudioName.Boom1);

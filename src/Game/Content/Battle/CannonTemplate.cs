@@ -26,6 +26,7 @@ public static class CannonTemplate
     public static SceneObject Build()
     {
         var root = new SceneObject(Path) { Layer = BattleLayers.Cannon };
+        PropShadow.Under(root.Transform, 1.7f);
         SceneObject vehicle = Child(root, "vehicle", Vec3.Zero);
         vehicle.Transform.LocalRotation = Quat.Euler(0f, -90f, 0f);
         AddMesh(vehicle);

@@ -62,6 +62,7 @@ public static class CastlePieces
         Solid(root, SpawnerBox);
         AudioSourceCtrl sound = Sound(root, AudioName.CreateEnemy, AudioName.Boom1);
         MeshPart(root.Transform, EnemySpawner.MeshName, MeshNames.Spawner, new Material("Spawner")).SceneObject.AddComponent<PunchMotion>();
+        PropShadow.Under(root.Transform, 2.6f);
         Child(root.Transform, EnemySpawner.SpawnPointName, SpawnPointAt);
         CastleEffects.Boom(root.Transform, EnemySpawner.BaseBoomName, new Vec3(0f, 1.6f, 0f), 1f);
         TxtIcon counter = Counter(root.Transform, CounterAt, SpawnerCounterScale);
@@ -88,6 +89,7 @@ public static class CastlePieces
         reach.center = new Vec3(0f, HouseBox.y * 0.5f, 0f);
         AudioSourceCtrl sound = Sound(root, AudioName.AtkHouse, AudioName.Boom1);
         MeshPart(root.Transform, Battle.BigHouse.HouseMeshName, MeshNames.BigHouse, new Material("BigHouse")).SceneObject.AddComponent<PunchMotion>();
+        PropShadow.Under(root.Transform, 6.5f);
         // The end of the level: a blast that fills the view, bigger than any spawner's.
         CastleEffects.Boom(root.Transform, Battle.BigHouse.BoomName, new Vec3(0f, 3f, 0f), 4f);
 

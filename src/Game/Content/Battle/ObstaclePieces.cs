@@ -82,6 +82,7 @@ public static class ObstaclePieces
         var stretch = new Vec3(prop.width / bounds.Size.x, 1f, prop.length / bounds.Size.z);
         MeshRenderer look = MeshPart(root.Transform, "Mesh", MeshNames.Block);
         look.Transform.LocalScale = stretch;
+        PropShadow.Under(root.Transform, MathF.Max(prop.width, prop.length) * 0.65f);
 
         Rigidbody body = root.AddComponent<Rigidbody>();
         body.bodyType = RigidbodyType.Kinematic;

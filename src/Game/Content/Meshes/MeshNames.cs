@@ -31,6 +31,7 @@ public static class MeshNames
     public const string Shield = "Shield";
     public const string Cannon = "Cannon";
     public const string Coin = "Coin";
+    public const string BlobShadow = "BlobShadow";
     public const string Humanoid = "Humanoid";
     public const string HumanoidFar = "HumanoidFar";
 }

@@ -1,0 +1,20 @@
+using CannonSquad.Content.Meshes;
+using CannonSquad.Engine;
+
+namespace CannonSquad.Content;
+
+/// <summary>A prop's soft shadow on the road, like the units' own: a translucent disc just above the road markings.</summary>
+public static class PropShadow
+{
+    public const string Name = "Shadow";
+
+    /// <summary>Lays a shadow of <paramref name="radius"/> under <paramref name="parent"/>'s origin.</summary>
+    public static MeshRenderer Under(Transform parent, float radius)
+    {
+        var shadow = new SceneObject(Name);
+        shadow.Transform.SetParent(parent, false);
+        shadow.Transform.LocalPosition = new Vec3(0f, TrackMeshes.DecalHeight + 0.02f, 0f);
+        shadow.Transform.LocalScale = new Vec3(radius, 1f, radius);
+        return PropMeshes.Add(shadow, MeshNames.BlobShadow, new Material(Name, ShaderKind.Transparent));
+    }
+}
