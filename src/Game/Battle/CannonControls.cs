@@ -125,7 +125,8 @@ public sealed class CannonControls : Behaviour
         if (isLockMoving)
         {
             // While the start area waits, a held finger or Space starts the node, as a press of the area would.
-            if (StartKeyDown() || FireHeld()) BattleStart.TryStart(heldOnly: !StartKeyDown());
+            bool pressed = StartKeyDown();
+            if (pressed || FireHeld()) BattleStart.TryStart(heldOnly: !pressed);
             if (isLockMoving) return;
         }
         if (touching) HandleTouch(touch);
