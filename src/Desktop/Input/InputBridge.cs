@@ -105,28 +105,7 @@ public sealed class InputBridge : IDisposable
         foreach (var (rk, ek) in Keys) InputFeed.SetKey(ek, Raylib.IsKeyDown(rk));
     }
 
-    // The first pad plugged in, read afresh each frame, so one plugged in or pulled out mid-game just works.
-    private static void FeedGamepad()
-    {
-        GamepadReading reading = GamepadReading.None;
-        for (int pad = 0; pad < 4; pad++)
-        {
-            if (!Raylib.IsGamepadAvailable(pad)) continue;
-            reading = new GamepadReading(
-                Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceLeft),
-                Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceRight),
-                Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceUp),
-                Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceDown),
-                Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceDown),
-                Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceRight),
-                Raylib.IsGamepadButtonDown(pad, GamepadButton.MiddleRight),
-                Raylib.IsGamepadButtonDown(pad, GamepadButton.RightTrigger2),
-                Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
-                Raylib.GetGamepadAxisCount(pad) > (int)GamepadAxis.RightTrigger ? Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger) : -1f);
-            break;
-        }
-        foreach (var (key, down) in reading.Keys()) InputFeed.SetKey(key, down);
-    }
+    private static void FeedGamepad() => GamepadFeed.Feed(RaylibGamepads.Instance);
 
     private static (KeyboardKey, KeyCode)[] BuildKeyTable()
     {
