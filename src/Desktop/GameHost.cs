@@ -15,7 +15,7 @@ public static class GameHost
     /// <summary>The store's setting of the 3D view's size (1 or 0.5); the command line's wins over it.</summary>
     public const string RenderScaleKey = "RenderScale";
 
-    /// <summary>The exit code of a recording that cannot be replayed (damaged, cut short, of another build), as for a mistake on the command line.</summary>
+    /// <summary>The exit code of a recording that cannot be replayed (damaged, cut short, of another build) or written, as for a mistake on the command line.</summary>
     public const int UnusableRecordingExitCode = 2;
 
     /// <summary>
@@ -29,17 +29,18 @@ public static class GameHost
             foreach (string file in SoundBank.WriteWavFiles(options.ExportSounds)) Console.WriteLine(file);
             return 0;
         }
-        if (options.Replay == null) return Play(options, null, signals, files);
-        RunReplayer replayer;
+        RunReplayer? replayer = null;
         try
         {
-            replayer = RunReplayer.Open(options);
+            if (options.Record != null) RunRecorder.CheckWritable(options.Record);
+            if (options.Replay != null) replayer = RunReplayer.Open(options);
         }
         catch (RecordingFileException e)
         {
             Console.Error.WriteLine(e.Message);
             return UnusableRecordingExitCode;
         }
+        if (replayer == null) return Play(options, null, signals, files);
         using (replayer) return Play(replayer.Options, replayer, signals, files);
     }
 

@@ -38,6 +38,22 @@ public sealed class RunRecorder : IRunTape
         return recorder;
     }
 
+    /// <summary>Tells at once, not after a whole run, that the recording cannot be written where it is asked for.</summary>
+    public static void CheckWritable(string path)
+    {
+        string probe = $"{Path.GetFullPath(path)}.{Environment.ProcessId}.tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(probe)!);
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            throw new RecordingFileException($"--record: {path} cannot be written: {e.Message}");
+        }
+    }
+
     public GameStartup.Options Startup(GameStartup.Options startup) => startup with { Seed = recording.Seed, LoginClock = loginClock };
 
     public void Begin()
