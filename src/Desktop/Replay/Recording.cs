@@ -9,6 +9,9 @@ public sealed class Recording
     /// <summary>A state check each second of game time (the frames run 1/60 s each).</summary>
     public const int CheckEveryFrames = 60;
 
+    /// <summary>Game time a recorded frame takes: a recorded run and its replay move on the fixed clock.</summary>
+    public static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60.0);
+
     /// <summary>The build that made it (<see cref="BuildIdentity"/>); another build's game may play the same input differently.</summary>
     public required string Build { get; init; }
 

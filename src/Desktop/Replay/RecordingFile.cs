@@ -9,7 +9,8 @@ namespace CannonSquad.Desktop.Replay;
 /// <summary>
 /// A recording on disk: a short plain head (the mark, the format, the body's length) and the body compressed with
 /// Brotli, then a checksum of the compressed body, so that a file cut short or damaged is told as such and never read
-/// as a different run. Inputs are written as the change since the one before (frames as a count since the last event).
+/// as a different run. Inputs are written as the change since the one before: frames as a count since the last event,
+/// and a pointer on whole pixels (a mouse) as its move from the last such place; other places keep their exact bits.
 /// </summary>
 public static class RecordingFile
 {
@@ -21,6 +22,10 @@ public static class RecordingFile
 
     // A body is a few kilobytes a level; anything near this is not one of ours.
     private const int LargestBody = 64 << 20;
+
+    // In a pointer's button byte: its place is written as whole pixels moved since the last place written so.
+    private const int WholeMoveFlag = 8;
+    private const float LargestWholePixel = 1 << 20;
 
     public static byte[] Write(Recording recording)
     {
@@ -42,8 +47,15 @@ public static class RecordingFile
         string full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         string temporary = $"{full}.{Environment.ProcessId}.tmp";
-        File.WriteAllBytes(temporary, Write(recording));
-        File.Move(temporary, full, overwrite: true);
+        try
+        {
+            File.WriteAllBytes(temporary, Write(recording));
+            File.Move(temporary, full, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(temporary)) File.Delete(temporary);
+        }
     }
 
     /// <summary>Reads the file at <paramref name="path"/>; a file that cannot be read or is not a good recording throws <see cref="RecordingFileException"/>.</summary>
@@ -148,21 +160,29 @@ public static class RecordingFile
         foreach (ulong check in r.Checks) w.Write(check);
         w.Write7BitEncodedInt(r.Inputs.Count);
         int frame = 0;
+        (int X, int Y) pointer = (0, 0);
         foreach (RecordedInput input in r.Inputs)
         {
             w.Write7BitEncodedInt(input.Frame - frame);
             frame = input.Frame;
-            WriteInput(w, input);
+            WriteInput(w, input, ref pointer);
         }
         w.Flush();
         return raw.ToArray();
     }
 
-    private static void WriteInput(BinaryWriter w, RecordedInput input)
+    private static void WriteInput(BinaryWriter w, RecordedInput input, ref (int X, int Y) pointer)
     {
         w.Write((byte)input.Kind);
         switch (input.Kind)
         {
+            case RecordedInputKind.Pointer when IsWhole(input.Amount.x) && IsWhole(input.Amount.y):
+                w.Write((byte)(input.Code | WholeMoveFlag));
+                int x = (int)input.Amount.x, y = (int)input.Amount.y;
+                w.Write7BitEncodedInt(ZigZag(x - pointer.X));
+                w.Write7BitEncodedInt(ZigZag(y - pointer.Y));
+                pointer = (x, y);
+                break;
             case RecordedInputKind.Pointer:
                 w.Write((byte)input.Code);
                 w.Write(input.Amount.x);
@@ -211,22 +231,23 @@ public static class RecordingFile
         for (int i = 0; i < checks; i++) recording.Checks.Add(r.ReadUInt64());
         int inputs = Count(r, raw, "inputs");
         int frame = 0;
+        (int X, int Y) pointer = (0, 0);
         for (int i = 0; i < inputs; i++)
         {
             frame = checked(frame + r.Read7BitEncodedInt());
             if (frame >= recording.Frames) throw new FormatException($"an input comes after its last frame ({frame} of {recording.Frames})");
-            recording.Inputs.Add(ReadInput(r, frame));
+            recording.Inputs.Add(ReadInput(r, frame, ref pointer));
         }
         if (r.BaseStream.Position != raw.Length) throw new FormatException("something follows its last input");
         return recording;
     }
 
-    private static RecordedInput ReadInput(BinaryReader r, int frame)
+    private static RecordedInput ReadInput(BinaryReader r, int frame, ref (int X, int Y) pointer)
     {
         var kind = (RecordedInputKind)r.ReadByte();
         return kind switch
         {
-            RecordedInputKind.Pointer => new RecordedInput(frame, kind, r.ReadByte() & 7, new Vec3(r.ReadSingle(), r.ReadSingle(), 0f)),
+            RecordedInputKind.Pointer => ReadPointer(r, frame, ref pointer),
             RecordedInputKind.Scroll => new RecordedInput(frame, kind, 0, new Vec3(r.ReadSingle(), r.ReadSingle(), 0f)),
             RecordedInputKind.KeyDown or RecordedInputKind.KeyUp => new RecordedInput(frame, kind, Key(r.ReadByte())),
             RecordedInputKind.Acceleration => new RecordedInput(frame, kind, 0, new Vec3(r.ReadSingle(), r.ReadSingle(), r.ReadSingle())),
@@ -235,6 +256,24 @@ public static class RecordingFile
             _ => throw new FormatException($"there is no input of kind {(byte)kind}"),
         };
     }
+
+    private static RecordedInput ReadPointer(BinaryReader r, int frame, ref (int X, int Y) pointer)
+    {
+        int buttons = r.ReadByte();
+        if ((buttons & ~(WholeMoveFlag | 7)) != 0) throw new FormatException($"a pointer's buttons read {buttons}");
+        if ((buttons & WholeMoveFlag) == 0)
+            return new RecordedInput(frame, RecordedInputKind.Pointer, buttons, new Vec3(r.ReadSingle(), r.ReadSingle(), 0f));
+        int x = checked(pointer.X + UnZigZag(r.Read7BitEncodedInt())), y = checked(pointer.Y + UnZigZag(r.Read7BitEncodedInt()));
+        pointer = (x, y);
+        return new RecordedInput(frame, RecordedInputKind.Pointer, buttons & 7, new Vec3(x, y, 0f));
+    }
+
+    // Whole pixels near the screen, where a float and an int hold the same value (negative zero keeps its bits instead).
+    private static bool IsWhole(float v) => MathF.Abs(v) <= LargestWholePixel && v == MathF.Round(v) && !(v == 0f && float.IsNegative(v));
+
+    private static int ZigZag(int v) => (v << 1) ^ (v >> 31);
+
+    private static int UnZigZag(int v) => (int)((uint)v >> 1) ^ -(v & 1);
 
     private static int Key(byte code) => Enum.IsDefined((KeyCode)code) && code != 0 ? code : throw new FormatException($"there is no key {code}");
 

@@ -66,7 +66,7 @@ public sealed class RunRecorder : IRunTape
     public void BeforeFrame(int framesDone)
     {
         input.Screen(Screen.Width, Screen.Height);
-        loginClock.Advance(RunReplayer.FrameTime);
+        loginClock.Advance(Recording.FrameTime);
     }
 
     public void AfterFrame(int framesDone)

@@ -13,9 +13,6 @@ public sealed class RunReplayer : IRunTape, IDisposable
     /// <summary>The exit code of a replay that did not come out as recorded.</summary>
     public const int DiffersExitCode = 4;
 
-    /// <summary>Game time a recorded frame takes.</summary>
-    public static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60.0);
-
     private readonly string path;
     private readonly Recording recording;
     private readonly string dataDir;
@@ -76,7 +73,7 @@ public sealed class RunReplayer : IRunTape, IDisposable
     public void BeforeFrame(int framesDone)
     {
         playback.Feed(framesDone);
-        loginClock.Advance(FrameTime);
+        loginClock.Advance(Recording.FrameTime);
     }
 
     public void AfterFrame(int framesDone)

@@ -116,7 +116,7 @@ public sealed class InputRecordingTests
             firedOn = Environment.CurrentManagedThreadId;
             firedAt = frame;
         }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
-        for (frame = 1; frame <= 5; frame++) clock.Advance(RunReplayer.FrameTime);
+        for (frame = 1; frame <= 5; frame++) clock.Advance(Recording.FrameTime);
         Assert.Equal(3, firedAt);
         Assert.Equal(thread, firedOn);
     }

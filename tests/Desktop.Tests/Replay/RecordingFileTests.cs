@@ -20,7 +20,12 @@ public sealed class RecordingFileTests
         Assert.Equal(written.FinalCheck, read.FinalCheck);
         Assert.Equal(written.Checks, read.Checks);
         Assert.Equal(written.Inputs, read.Inputs);
+        // To the bit: a replay must feed the very floats the run was fed (negative zero included).
+        Assert.Equal(written.Inputs.Select(Bits), read.Inputs.Select(Bits));
     }
+
+    private static (int, int, int) Bits(RecordedInput i) =>
+        (BitConverter.SingleToInt32Bits(i.Amount.x), BitConverter.SingleToInt32Bits(i.Amount.y), BitConverter.SingleToInt32Bits(i.Amount.z));
 
     [Fact]
     public void ARunWithoutAStoreOrOptions_ReadsBackWithout()

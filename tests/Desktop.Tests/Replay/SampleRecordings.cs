@@ -24,6 +24,10 @@ internal static class SampleRecordings
         [
             RecordedInput.Screen(0, 540, 960),
             RecordedInput.Pointer(0, new Vec2(12.5f, -0.001f), true, false, true),
+            RecordedInput.Pointer(0, new Vec2(100f, 200f), false, false, false),
+            RecordedInput.Pointer(1, new Vec2(98f, 203f), true, false, false),
+            RecordedInput.Pointer(1, new Vec2(-0f, 1e9f), true, false, false),
+            RecordedInput.Pointer(2, new Vec2(-3f, 0f), false, true, false),
             RecordedInput.Key(0, KeyCode.Space, true),
             RecordedInput.Key(7, KeyCode.GamepadRightTrigger, false),
             new RecordedInput(7, RecordedInputKind.Scroll, 0, new Vec3(0f, -1.5f, 0f)),
