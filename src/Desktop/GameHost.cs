@@ -1,3 +1,4 @@
+using CannonSquad.Desktop.Replay;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
 
@@ -14,6 +15,9 @@ public static class GameHost
     /// <summary>The store's setting of the 3D view's size (1 or 0.5); the command line's wins over it.</summary>
     public const string RenderScaleKey = "RenderScale";
 
+    /// <summary>The exit code of a recording that cannot be replayed (damaged, cut short, of another build) or written, as for a mistake on the command line.</summary>
+    public const int UnusableRecordingExitCode = 2;
+
     /// <summary>
     /// Runs until the window closes, the game quits, <c>--frames</c> are done or one of <paramref name="signals"/> comes.
     /// <paramref name="files"/> replaces the real file system in tests.
@@ -25,6 +29,23 @@ public static class GameHost
             foreach (string file in SoundBank.WriteWavFiles(options.ExportSounds)) Console.WriteLine(file);
             return 0;
         }
+        RunReplayer? replayer = null;
+        try
+        {
+            if (options.Record != null) RunRecorder.CheckWritable(options.Record);
+            if (options.Replay != null) replayer = RunReplayer.Open(options);
+        }
+        catch (RecordingFileException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return UnusableRecordingExitCode;
+        }
+        if (replayer == null) return Play(options, null, signals, files);
+        using (replayer) return Play(replayer.Options, replayer, signals, files);
+    }
+
+    private static int Play(HostOptions options, RunReplayer? replayer, StopSignals? signals, DataFiles? files)
+    {
         string dataDir = DataPaths.Resolve(options.DataDir);
         // Before the log: a second copy must not even rotate the first one's log.
         using DataFolderLock folderLock = DataFolderLock.Take(dataDir, files);
@@ -35,9 +56,12 @@ public static class GameHost
         }
         Log.OpenFile(DataPaths.LogFile(dataDir), files);
         Log.Info($"{GameInfo.Title} {Application.Version} starting; data in {dataDir}");
+        IRunTape? tape = (IRunTape?)replayer ?? (options.Record != null ? RunRecorder.Start(options, dataDir, files ?? DataFiles.Disk) : null);
 
-        var manualClock = options.Headless || options.FixedClock ? new ManualClock() : null;
+        // A recorded run moves on the fixed clock too, so that its replay repeats it frame for frame.
+        var manualClock = options.Headless || options.FixedClock || tape != null ? new ManualClock() : null;
         var loop = new GameLoop(manualClock ?? (IClock)new RealClock());
+        tape?.Begin();
         Application.DataPath = dataDir;
         KeyValueStore.Shared = KeyValueStore.Open(
             DataPaths.StoreFile(dataDir),
@@ -47,13 +71,14 @@ public static class GameHost
         CannonSquad.Audio.DownloadManager.DecodePicture = RaylibPictureDecoder.Decode;
         // Before the first scene, so that sound its objects start is heard.
         RaylibAudio? audio = options.Headless ? null : RaylibAudio.Init();
-        var startup = new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.Headless, Level: options.Level, CacheDir: DataPaths.CacheFolder(dataDir));
-        RaylibWindow? window = options.Headless ? null : OpenWindowWhileLoading(startup);
+        var startup = new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.InstantLogin, Level: options.Level, CacheDir: DataPaths.CacheFolder(dataDir));
+        if (tape != null) startup = tape.Startup(startup);
+        RaylibWindow? window = options.Headless ? null : OpenWindowWhileLoading(startup, keepGameSize: replayer != null);
         if (window == null) LoadFirstScene(startup);
         FrameDrawer? drawer = window == null ? null : new FrameDrawer(DataPaths.CacheFolder(dataDir));
         if (drawer != null) drawer.RenderScale = ChooseRenderScale(options);
-        // The bot is the finger: the mouse is not read while it plays.
-        InputBridge? input = window == null || options.Bot ? null : new InputBridge();
+        // The bot is the finger: the mouse is not read while it plays; in a replay the recording is.
+        InputBridge? input = window == null || options.Bot || replayer != null ? null : new InputBridge();
         if (options.Bot) CannonSquad.Bot.BotPlayer.Begin(options.BotSkill, options.Seed ?? 1, options.BotStyle);
         // Made once: a lambda or method group turned into a delegate in the loop would allocate every frame.
         Action? drawFrame = null;
@@ -65,6 +90,8 @@ public static class GameHost
         var times = new FrameTimes();
         int frames = 0;
         int unitsPeak = 0;
+        int exitCode = 0;
+        bool failed = true;
         try
         {
             while (true)
@@ -77,6 +104,7 @@ public static class GameHost
                     times.BeginFrame();
                     window.UpdateArea();
                     input?.Feed(window.Area);
+                    tape?.BeforeFrame(frames);
                     manualClock?.Advance(HeadlessFrameSeconds);
                     loop.RunFrame(drawFrame);
                     audio?.Update();
@@ -85,12 +113,14 @@ public static class GameHost
                 }
                 else
                 {
+                    tape?.BeforeFrame(frames);
                     manualClock!.Advance(HeadlessFrameSeconds);
                     times.BeginFrame();
                     loop.RunFrame();
                     times.EndFrame();
                 }
                 frames++;
+                tape?.AfterFrame(frames);
                 if (CannonSquad.Battle.SpawnManager.Instance is { } spawns && spawns.IsValid())
                     unitsPeak = Math.Max(unitsPeak, spawns.recordNPCList.Count);
                 if (Application.IsQuitRequested || frames >= options.Frames) break;
@@ -106,9 +136,12 @@ public static class GameHost
                 window.SaveScreenshot(options.Screenshot);
                 Log.Info($"Screenshot saved to {Path.GetFullPath(options.Screenshot)}");
             }
+            failed = false;
         }
         finally
         {
+            // Before the world is shut down, while the battle's state is still there to check.
+            if (tape != null) exitCode = tape.End(frames, failed);
             // Kept before the store's last write, for the next start.
             if (window != null) WindowPlacement.Read().Save(KeyValueStore.Shared);
             loop.Shutdown();
@@ -148,7 +181,7 @@ public static class GameHost
         }
         Log.Info("Stopped");
         Log.CloseFile();
-        return 0;
+        return exitCode;
     }
 
     // Asked of the driver once the window is open: a software one gets the half-size view unless told otherwise.
@@ -167,10 +200,11 @@ public static class GameHost
     // Opening the window is native work of a hundred milliseconds or more, so the game registers its content and
     // builds its first scene on another thread meanwhile. The two share nothing: the window reaches the game's
     // screen size and frame rate only in UpdateArea, once the scene is built.
-    private static RaylibWindow OpenWindowWhileLoading(GameStartup.Options startup)
+    // A replay's window keeps the game area at the recorded size, scaled to fit, whatever is done to the window.
+    private static RaylibWindow OpenWindowWhileLoading(GameStartup.Options startup, bool keepGameSize)
     {
         Task loading = Task.Run(() => LoadFirstScene(startup));
-        var window = new RaylibWindow(GameInfo.Title);
+        var window = new RaylibWindow(GameInfo.Title) { KeepsGameSize = keepGameSize };
         try
         {
             loading.GetAwaiter().GetResult();

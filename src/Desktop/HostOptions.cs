@@ -30,6 +30,20 @@ public sealed class HostOptions
     /// <summary>The 3D view's size against the game area, 1 or 0.5; null leaves it to the store's setting or the machine.</summary>
     public float? RenderScale { get; private set; }
 
+    /// <summary>Where the run's recording goes (its start, its input, its state every second).</summary>
+    public string? Record { get; private set; }
+
+    /// <summary>The recording to play back instead of reading the devices.</summary>
+    public string? Replay { get; private set; }
+
+    /// <summary>For developers: replay a recording made by another build, to see where the two builds part.</summary>
+    public bool ReplayAnyBuild { get; private set; }
+
+    private bool? instantLogin;
+
+    /// <summary>The login stand-in answers at once: headless frames take no real time (a replay keeps the recorded run's choice).</summary>
+    public bool InstantLogin => instantLogin ?? Headless;
+
     public const string Usage = """
         Usage: CannonSquad [options]
 
@@ -53,6 +67,11 @@ public sealed class HostOptions
                               for frame (to take a screenshot of a given moment)
           --render-scale X    draw the 3D view at 1 (full) or 0.5 (half) size; the interface stays sharp
                               (default: the store's RenderScale, else half on a software GL driver)
+          --record FILE       record the run into FILE (its start, every input, its state each second), on the
+                              fixed 1/60 s clock: the file to attach to a bug report
+          --replay FILE       play a recording back, frame for frame, on a temporary data folder, and say
+                              whether the battle came out as recorded (exit code 4 when it did not)
+          --replay-any-build  for developers: replay a recording of another build, to see where they differ
           --help              show this text
         """;
 
@@ -82,11 +101,16 @@ public sealed class HostOptions
                 case "--level": o.Level = Int(args, ref i, a); break;
                 case "--fixed-clock": o.FixedClock = true; break;
                 case "--render-scale": o.RenderScale = Scale(args, ref i, a); break;
+                case "--record": o.Record = Value(args, ref i); break;
+                case "--replay": o.Replay = Value(args, ref i); break;
+                case "--replay-any-build": o.ReplayAnyBuild = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");
             }
         }
-        if (o.Screenshot != null && o.Frames == null) throw new ArgumentException("--screenshot needs --frames N.");
+        if (o.Replay != null) CheckReplay(args);
+        if (o.ReplayAnyBuild && o.Replay == null) throw new ArgumentException("--replay-any-build needs --replay FILE.");
+        if (o.Screenshot != null && o.Frames == null && o.Replay == null) throw new ArgumentException("--screenshot needs --frames N.");
         if (o.ScreenshotEvery != null && o.Screenshot == null) throw new ArgumentException("--screenshot-every needs --screenshot FILE.");
         if (o.Screenshot != null && o.Headless) throw new ArgumentException("--screenshot needs a window; leave out --headless.");
         if (o.Levels != null && !o.Bot) throw new ArgumentException("--levels needs --bot.");
@@ -97,6 +121,38 @@ public sealed class HostOptions
             throw new ArgumentException($"--scene: there is no scene named '{o.Scene}' (there are {string.Join(", ", GameStartup.SceneNames)}).");
         return o;
     }
+
+    // A replay starts as the recorded run did: what shapes a run comes from the recording, never from here.
+    private static void CheckReplay(IReadOnlyList<string> args)
+    {
+        string[] shaping = ["--record", "--data-dir", "--seed", "--scene", "--level", "--login-fails", "--bot", "--bot-skill", "--bot-style", "--levels", "--export-sounds"];
+        foreach (string option in shaping)
+            if (args.Contains(option))
+                throw new ArgumentException($"--replay runs as the recorded run did, on a temporary data folder; leave out {option}.");
+    }
+
+    /// <summary>
+    /// The options a replay runs with: the recorded run's start (scene, level, seed, login) on <paramref name="dataDir"/>,
+    /// on the fixed clock, for the recorded frames (or fewer, with --frames), shown as this command line asks.
+    /// </summary>
+    public HostOptions ForReplay(Replay.Recording recording, string dataDir) => new()
+    {
+        DataDir = dataDir,
+        Frames = Frames is { } asked ? Math.Min(asked, recording.Frames) : recording.Frames,
+        Screenshot = Screenshot,
+        ScreenshotEvery = ScreenshotEvery,
+        Headless = Headless,
+        Seed = recording.Seed,
+        Json = Json,
+        Scene = recording.Choices.Scene,
+        LoginFails = recording.Choices.LoginFails,
+        Level = recording.Choices.Level,
+        FixedClock = true,
+        RenderScale = RenderScale,
+        Replay = Replay,
+        ReplayAnyBuild = ReplayAnyBuild,
+        instantLogin = recording.Choices.InstantLogin,
+    };
 
     /// <summary>Where the in-between screenshot of <paramref name="frame"/> goes: FILE-frame.ext next to FILE.</summary>
     public static string NumberedShot(string file, int frame)

@@ -15,6 +15,7 @@ public sealed class RaylibWindow : IDisposable
 
     private RenderTexture2D target;
     private bool hasTarget;
+    private int targetWidth, targetHeight;
     private int appliedFrameRate = -1;
 
     public RaylibWindow(string title, int targetFrameRate)
@@ -48,6 +49,9 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Frames are not held back to the game's frame rate (for measuring what a frame costs).</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>The game's screen size is set by others (a replay, to the recorded size) and drawn scaled into the window's 9:16 area.</summary>
+    public bool KeepsGameSize { get; init; }
+
     // The game asks for its frame rate at run time (the boot screen does), so the request is followed each frame.
     private void ApplyFrameRate(int requested)
     {
@@ -64,17 +68,15 @@ public sealed class RaylibWindow : IDisposable
         ApplyFrameRate(Application.TargetFrameRate);
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
         Letterbox area = Letterbox.Fit(Math.Max(Raylib.GetScreenWidth(), 1), Math.Max(Raylib.GetScreenHeight(), 1));
-        if (hasTarget && area.Width == Area.Width && area.Height == Area.Height)
-        {
-            Area = area;
-            return;
-        }
+        Area = area;
+        int width = KeepsGameSize ? Screen.Width : area.Width, height = KeepsGameSize ? Screen.Height : area.Height;
+        if (hasTarget && width == targetWidth && height == targetHeight) return;
         if (hasTarget) Raylib.UnloadRenderTexture(target);
-        target = Raylib.LoadRenderTexture(area.Width, area.Height);
+        target = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         hasTarget = true;
-        Area = area;
-        Screen.SetSize(area.Width, area.Height);
+        (targetWidth, targetHeight) = (width, height);
+        if (!KeepsGameSize) Screen.SetSize(width, height);
     }
 
     /// <summary>Draws one frame: <paramref name="drawGame"/> paints the game area, then it is shown letterboxed.</summary>
@@ -90,7 +92,7 @@ public sealed class RaylibWindow : IDisposable
         Raylib.ClearBackground(Color.Black);
         Letterbox a = Area;
         // Render targets are stored upside down; a negative source height flips them back.
-        var source = new Rectangle(0, 0, a.Width, -a.Height);
+        var source = new Rectangle(0, 0, targetWidth, -targetHeight);
         var dest = new Rectangle(a.X, a.Y, a.Width, a.Height);
         // Copied, not blended: translucent interface drawn into the target lowers its alpha, and blending the copy
         // over the black window would darken those places.

@@ -13,7 +13,8 @@ public static class GameStartup
     /// <param name="InstantLogin">The login stand-in answers at once: a headless run's frames take no real time, so a real-time delay would hold it at the boot screen.</param>
     /// <param name="Level">The level the battle plays instead of the player's (with the "Game" scene).</param>
     /// <param name="CacheDir">Where the pictures drawn in code are kept between runs; null draws them every run.</param>
-    public sealed record Options(string? AssetsDir = null, string? Scene = null, int? Seed = null, bool LoginFails = false, bool InstantLogin = false, int? Level = null, string? CacheDir = null);
+    /// <param name="LoginClock">When given, the login stand-in's delay runs on this clock and it answers on the clock's thread (a recorded run and its replay move it a frame at a time).</param>
+    public sealed record Options(string? AssetsDir = null, string? Scene = null, int? Seed = null, bool LoginFails = false, bool InstantLogin = false, int? Level = null, string? CacheDir = null, TimeProvider? LoginClock = null);
 
     /// <summary>The scenes a run can start in.</summary>
     public static readonly IReadOnlyList<string> SceneNames =
@@ -33,7 +34,8 @@ public static class GameStartup
         URLConfig.Load();
         bool loginFails = options.LoginFails || URLConfig.loginFails;
         JavaClassRegistry.Register(KestrelApi.ActivityClass,
-            () => new DesktopKestrelActivity(loginFails, options.InstantLogin ? TimeSpan.Zero : TimeSpan.FromSeconds(URLConfig.loginDelaySeconds)));
+            () => new DesktopKestrelActivity(loginFails, options.InstantLogin ? TimeSpan.Zero : TimeSpan.FromSeconds(URLConfig.loginDelaySeconds),
+                options.LoginClock, answerOnClockThread: options.LoginClock != null));
 
         Pictures.RegisterAll(options.CacheDir == null ? null : new PictureCache(options.CacheDir));
         DataAssets.Register();

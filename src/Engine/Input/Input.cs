@@ -120,6 +120,7 @@ public static class Input
         tapCount = 0;
         Acceleration = Vec3.Zero;
         MultiTouchEnabled = true;
+        InputFeed.Listener = null;
         InputScript.Reset();
     }
 

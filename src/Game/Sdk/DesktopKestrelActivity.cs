@@ -11,13 +11,19 @@ public sealed class DesktopKestrelActivity : IJavaClass
     private static readonly TimeSpan MaxAnswerDelay = TimeSpan.FromSeconds(URLConfig.MaxLoginDelaySeconds);
 
     private readonly TimeProvider time;
+    private readonly bool answerOnClockThread;
     private AndroidJavaProxy? listener;
     private TimeSpan answerDelay;
 
     /// <param name="time">Where the delay's timer comes from; tests pass one they advance by hand.</param>
-    public DesktopKestrelActivity(bool loginFails, TimeSpan answerDelay, TimeProvider? time = null)
+    /// <param name="answerOnClockThread">
+    /// Answer on the thread that moves <paramref name="time"/> as the delay runs out (at once, for no delay), not on
+    /// the thread pool: a recorded run and its replay, moving that clock a frame at a time, see the answer on the same frame.
+    /// </param>
+    public DesktopKestrelActivity(bool loginFails, TimeSpan answerDelay, TimeProvider? time = null, bool answerOnClockThread = false)
     {
         this.time = time ?? TimeProvider.System;
+        this.answerOnClockThread = answerOnClockThread;
         LoginFails = loginFails;
         AnswerDelay = answerDelay;
     }
@@ -63,7 +69,9 @@ public sealed class DesktopKestrelActivity : IJavaClass
     {
         bool succeed = !LoginFails;
         AndroidJavaProxy? target = listener;
-        if (answerDelay == TimeSpan.Zero) ThreadPool.QueueUserWorkItem(_ => Answer(target, succeed));
+        if (answerOnClockThread)
+            Task.Delay(answerDelay, time).ContinueWith(_ => Answer(target, succeed), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        else if (answerDelay == TimeSpan.Zero) ThreadPool.QueueUserWorkItem(_ => Answer(target, succeed));
         else Task.Delay(answerDelay, time).ContinueWith(_ => Answer(target, succeed), TaskScheduler.Default);
     }
 

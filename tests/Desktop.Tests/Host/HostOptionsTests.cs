@@ -30,6 +30,12 @@ public sealed class HostOptionsTests
     [InlineData(new[] { "--bot", "--levels", "0" }, "--levels")]
     [InlineData(new[] { "--level", "3" }, "--level needs --scene Game")]
     [InlineData(new[] { "--scene", "Game", "--level", "-1" }, "--level")]
+    [InlineData(new[] { "--replay", "bug.rec", "--seed", "4" }, "--replay runs as the recorded run did, on a temporary data folder; leave out --seed")]
+    [InlineData(new[] { "--replay", "bug.rec", "--bot" }, "leave out --bot")]
+    [InlineData(new[] { "--replay", "bug.rec", "--data-dir", "d" }, "leave out --data-dir")]
+    [InlineData(new[] { "--replay", "bug.rec", "--record", "again.rec" }, "leave out --record")]
+    [InlineData(new[] { "--replay-any-build" }, "--replay-any-build needs --replay FILE")]
+    [InlineData(new[] { "--record" }, "--record needs a value")]
     public void AMistake_IsToldWithTheOptionsName(string[] args, string message)
     {
         var e = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));

@@ -9,6 +9,8 @@ public sealed class ProgramExitCodeTests
     [Theory]
     [InlineData(new[] { "--scene", "nope" }, 2, "there is no scene named 'nope'")]
     [InlineData(new[] { "--frames", "lots" }, 2, "--frames needs a whole number")]
+    [InlineData(new[] { "--headless", "--replay", "/proc/version/bug.rec" }, 2, "cannot be read")]
+    [InlineData(new[] { "--headless", "--frames", "1", "--record", "/proc/version/bug.rec" }, 2, "cannot be written")]
     [InlineData(new[] { "--export-sounds", "/proc/version/sounds" }, 1, "stopped:")]
     public void TheExitCode_TellsACommandLineMistake_FromAnErrorOfTheGame(string[] args, int code, string told)
     {

@@ -105,6 +105,34 @@ public sealed class KestrelTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.0, 0)]
+    [InlineData(0.99, 60)]
+    public void TheStandIn_OnAFrameClock_AnswersOnTheThreadThatMovesIt_OnTheFrameItsDelayEnds(double seconds, int frames)
+    {
+        // A recorded run and its replay move such a clock a frame at a time: the answer must land on the same frame in both.
+        var time = new ManualTimeProvider();
+        var sdk = new DesktopKestrelActivity(false, TimeSpan.FromSeconds(seconds), time, answerOnClockThread: true);
+        JavaClassRegistry.Register(KestrelApi.ActivityClass, () => sdk);
+        int thread = Environment.CurrentManagedThreadId, answeredOn = -1, frame = 0, answeredAt = -1;
+        sdk.Answered += _ =>
+        {
+            answeredOn = Environment.CurrentManagedThreadId;
+            answeredAt = frame;
+        };
+        Assert.NotNull(KestrelLoom.Instance);
+        KestrelApi api = KestrelApi.Instance;
+        api.Init();
+        bool? result = null;
+        api.Login(ok => result = ok);
+        for (frame = 1; frame <= 90 && answeredAt < 0; frame++) time.Advance(TimeSpan.FromSeconds(1.0 / 60.0));
+
+        Assert.Equal(thread, answeredOn);
+        Assert.Equal(frames, answeredAt);
+        host.Step();
+        Assert.True(result);
+    }
+
+    [Theory]
     [InlineData(-5.0, 0.0)]
     [InlineData(3_000_000.0, 30.0)]
     public void TheStandIn_ClampsADelayItCannotWait(double seconds, double clamped)
