@@ -47,7 +47,7 @@ public static class GameHost
         CannonSquad.Audio.DownloadManager.DecodePicture = RaylibPictureDecoder.Decode;
         // Before the first scene, so that sound its objects start is heard.
         RaylibAudio? audio = options.Headless ? null : RaylibAudio.Init();
-        var startup = new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.Headless, Level: options.Level, CacheDir: DataPaths.CacheFolder(dataDir));
+        var startup = new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.Headless, Level: options.Level, CacheDir: DataPaths.CacheFolder(dataDir), Language: options.Language);
         RaylibWindow? window = options.Headless ? null : OpenWindowWhileLoading(startup);
         if (window == null) LoadFirstScene(startup);
         FrameDrawer? drawer = window == null ? null : new FrameDrawer(DataPaths.CacheFolder(dataDir));

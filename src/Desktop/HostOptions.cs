@@ -1,4 +1,5 @@
 using System.Globalization;
+using CannonSquad.Content;
 
 namespace CannonSquad.Desktop;
 
@@ -30,6 +31,9 @@ public sealed class HostOptions
     /// <summary>The 3D view's size against the game area, 1 or 0.5; null leaves it to the store's setting or the machine.</summary>
     public float? RenderScale { get; private set; }
 
+    /// <summary>The language of this run's texts (zh or en), overriding the stored choice without saving; null keeps the stored one.</summary>
+    public string? Language { get; private set; }
+
     public const string Usage = """
         Usage: CannonSquad [options]
 
@@ -53,6 +57,7 @@ public sealed class HostOptions
                               for frame (to take a screenshot of a given moment)
           --render-scale X    draw the 3D view at 1 (full) or 0.5 (half) size; the interface stays sharp
                               (default: the store's RenderScale, else half on a software GL driver)
+          --lang zh|en        show this run's texts in Chinese or English, without changing the saved choice
           --help              show this text
         """;
 
@@ -82,6 +87,7 @@ public sealed class HostOptions
                 case "--level": o.Level = Int(args, ref i, a); break;
                 case "--fixed-clock": o.FixedClock = true; break;
                 case "--render-scale": o.RenderScale = Scale(args, ref i, a); break;
+                case "--lang": o.Language = LanguageName(args, ref i, a); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");
             }
@@ -130,6 +136,13 @@ public sealed class HostOptions
         if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float x) || !RenderScaleChoice.IsValid(x))
             throw new ArgumentException($"{name} needs 1 or 0.5, not '{v}'.");
         return x;
+    }
+
+    private static string LanguageName(IReadOnlyList<string> args, ref int i, string name)
+    {
+        string v = Value(args, ref i);
+        if (!GameText.IsLanguage(v)) throw new ArgumentException($"{name} needs {string.Join(" or ", GameText.Languages)}, not '{v}'.");
+        return v;
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)
