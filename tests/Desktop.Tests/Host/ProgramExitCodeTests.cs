@@ -9,6 +9,7 @@ public sealed class ProgramExitCodeTests
     [Theory]
     [InlineData(new[] { "--scene", "nope" }, 2, "there is no scene named 'nope'")]
     [InlineData(new[] { "--frames", "lots" }, 2, "--frames needs a whole number")]
+    [InlineData(new[] { "--lang", "de" }, 2, "--lang needs zh or en, not 'de'")]
     [InlineData(new[] { "--export-sounds", "/proc/version/sounds" }, 1, "stopped:")]
     public void TheExitCode_TellsACommandLineMistake_FromAnErrorOfTheGame(string[] args, int code, string told)
     {

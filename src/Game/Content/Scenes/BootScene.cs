@@ -45,7 +45,7 @@ public static class BootScene
     private static Image Title(Transform screen)
     {
         Image banner = UiBuilder.Image(screen, "ImgTitle", UiSprites.TitleBanner, new Vec2(900, 240), new Vec2(0, 520));
-        Text title = UiBuilder.Text(banner.Transform, "TxtTitle", new TextKey("game.title"), 96, new Vec2(620, 150), new Vec2(0, 8), Rgba.White);
+        Text title = UiBuilder.Text(banner.Transform, "TxtTitle", new TextKey("game.title"), 96, new Vec2(800, 150), new Vec2(0, 8), Rgba.White);
         title.SceneObject.AddComponent<Outline>().effectColor = new Rgba(0.55f, 0.25f, 0.05f, 1f);
         return banner;
     }

@@ -50,7 +50,7 @@ public static class HomeScreenTemplates
     {
         Button sign = UiBuilder.Button(parent, "BtnSign", UiSprites.IconSign, new Vec2(150f, 150f), Vec2.Zero);
         HomeWindowTemplates.Anchor(sign, new Vec2(0f, 1f), new Vec2(100f, -300f));
-        HomeWindowTemplates.Label(sign.Transform, "Txt", new TextKey("home.sign"), 44, new Vec2(160f, 60f), new Vec2(0f, -88f));
+        HomeWindowTemplates.Label(sign.Transform, "Txt", new TextKey("home.sign"), 44, new Vec2(200f, 60f), new Vec2(0f, -88f));
         Image dot = UiBuilder.Image(sign.Transform, "RedTips", UiSprites.RedDot, new Vec2(50f, 50f), new Vec2(52f, 52f));
         dot.raycastTarget = false;
         dot.SceneObject.SetActive(false);
@@ -61,7 +61,7 @@ public static class HomeScreenTemplates
     {
         Button button = UiBuilder.Button(parent, name, sprite, new Vec2(150f, 150f), Vec2.Zero);
         HomeWindowTemplates.Anchor(button, new Vec2(0f, 1f), new Vec2(100f, y));
-        HomeWindowTemplates.Label(button.Transform, "Txt", word, 44, new Vec2(160f, 60f), new Vec2(0f, -88f));
+        HomeWindowTemplates.Label(button.Transform, "Txt", word, 44, new Vec2(200f, 60f), new Vec2(0f, -88f));
     }
 
     // The next level's number sits on a ribbon just above the start button, as part of it.

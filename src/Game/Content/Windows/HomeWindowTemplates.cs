@@ -49,7 +49,7 @@ public static class HomeWindowTemplates
         Image panel = UiBuilder.Image(parent, "Panel", UiSprites.PanelBig, size, at);
         Image ribbon = UiBuilder.Image(panel.Transform, "ImgTitle", UiSprites.TitleBanner, new Vec2(720, 170), new Vec2(0, size.y / 2f - 10f));
         ribbon.raycastTarget = false;
-        Label(ribbon.Transform, "TxtTitle", title, 76, new Vec2(460, 120), new Vec2(0, 10));
+        Label(ribbon.Transform, "TxtTitle", title, 76, new Vec2(600, 120), new Vec2(0, 10));
         return panel;
     }
 

@@ -60,7 +60,7 @@ public static class SettingWindowTemplate
     {
         Image row = UiBuilder.Image(panel, name, UiSprites.PanelInner, new Vec2(740f, 170f), new Vec2(0f, y));
         row.raycastTarget = false;
-        UiBuilder.Text(row.Transform, "TxtName", title, 60, new Vec2(220f, 100f), new Vec2(-90f, 0f), HomeWindowTemplates.Ink, TextAnchor.MiddleLeft);
+        UiBuilder.Text(row.Transform, "TxtName", title, 60, new Vec2(320f, 100f), new Vec2(-40f, 0f), HomeWindowTemplates.Ink, TextAnchor.MiddleLeft);
 
         Image hit = UiBuilder.Image(row.Transform, switchName, UiSprites.White, new Vec2(230f, 120f), new Vec2(SwitchX, 0f), new Rgba(1f, 1f, 1f, 0f));
         hit.SceneObject.AddComponent<Button>();
@@ -91,7 +91,7 @@ public static class SettingWindowTemplate
         Image badge = UiBuilder.Image(row.Transform, "Icon", UiSprites.ButtonBlue, new Vec2(110f, 110f), new Vec2(IconX, 0f));
         badge.raycastTarget = false;
         HomeWindowTemplates.Label(badge.Transform, "Txt", "文A", 44, new Vec2(100f, 80f), Vec2.Zero);
-        UiBuilder.Text(row.Transform, "TxtName", new TextKey("setting.language"), 60, new Vec2(220f, 100f), new Vec2(-90f, 0f), HomeWindowTemplates.Ink, TextAnchor.MiddleLeft);
+        UiBuilder.Text(row.Transform, "TxtName", new TextKey("setting.language"), 60, new Vec2(320f, 100f), new Vec2(-40f, 0f), HomeWindowTemplates.Ink, TextAnchor.MiddleLeft);
         UiBuilder.Button(row.Transform, UISetting.LanguageButton, UiSprites.ButtonGreen, new Vec2(230f, 110f), new Vec2(SwitchX, 0f), new TextKey("setting.languageName"), 44);
     }
 }
