@@ -77,6 +77,15 @@ public static class UiBuilder
         return text;
     }
 
+    /// <summary>Lets a text bound to a key shrink from its size until its words fit the width of its box on one line.</summary>
+    public static Text ShrinkToFit(Text text)
+    {
+        LocalizedText words = text.GetComponent<LocalizedText>() ?? throw new InvalidOperationException($"{text.SceneObject.Name} shows no key's words");
+        words.largestFontSize = text.fontSize;
+        words.Apply();
+        return text;
+    }
+
     /// <summary>A button whose label shows the words of <paramref name="label"/> in the current language.</summary>
     public static Button Button(Transform parent, string name, string spritePath, Vec2 size, Vec2 anchoredPosition, TextKey label, int fontSize = 56)
     {

@@ -45,7 +45,7 @@ public static class BootScene
     private static Image Title(Transform screen)
     {
         Image banner = UiBuilder.Image(screen, "ImgTitle", UiSprites.TitleBanner, new Vec2(900, 240), new Vec2(0, 520));
-        Text title = UiBuilder.Text(banner.Transform, "TxtTitle", new TextKey("game.title"), 96, new Vec2(800, 150), new Vec2(0, 8), Rgba.White);
+        Text title = UiBuilder.ShrinkToFit(UiBuilder.Text(banner.Transform, "TxtTitle", new TextKey("game.title"), 96, new Vec2(520, 150), new Vec2(0, 8), Rgba.White));
         title.SceneObject.AddComponent<Outline>().effectColor = new Rgba(0.55f, 0.25f, 0.05f, 1f);
         return banner;
     }
@@ -63,6 +63,11 @@ public static class BootScene
         LinkButton(row, "btnAgreement", new TextKey("boot.agreementLink"), new Vec2(100, 0));
         UiBuilder.Text(row, "TxtAnd", new TextKey("boot.and"), 40, new Vec2(60, 80), new Vec2(225, 0), Ink);
         LinkButton(row, "btnPrivacy", new TextKey("boot.privacyLink"), new Vec2(355, 0));
+        // Right of the tick box, the sentence keeps together in either language.
+        var sentence = row.SceneObject.AddComponent<UIWordsRow>();
+        sentence.parts.AddRange(["TxtAgree", "btnAgreement", "TxtAnd", "btnPrivacy"]);
+        sentence.spacing = 10f;
+        sentence.left = -385f;
         return toggle;
     }
 
