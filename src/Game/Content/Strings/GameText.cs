@@ -25,11 +25,13 @@ public static class GameText
     private static string? forThisRun;
     private static readonly HashSet<string> ReportedKeys = new(StringComparer.Ordinal);
 
-    // The choice is read from the store of each new world; the tables themselves never change.
+    // The choice is read from the store of each new world, whose log hears of unknown keys afresh; the tables
+    // themselves never change.
     static GameText() => WorldStatics.Register(() =>
     {
         current = null;
         forThisRun = null;
+        ReportedKeys.Clear();
     });
 
     /// <summary>The language texts are shown in now.</summary>
