@@ -1,3 +1,4 @@
+using CannonSquad.Content;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
 
@@ -181,6 +182,8 @@ public static class GameHost
             throw;
         }
         WindowPlacement.Load(KeyValueStore.Shared)?.Apply();
+        // The language is known once the game is registered: the window takes the game's name in it.
+        window.SetTitle(GameText.Get("game.title"));
         window.UpdateArea();
         return window;
     }
