@@ -1,3 +1,4 @@
+using CannonSquad.Content;
 using CannonSquad.Desktop.Replay;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
@@ -71,7 +72,7 @@ public static class GameHost
         CannonSquad.Audio.DownloadManager.DecodePicture = RaylibPictureDecoder.Decode;
         // Before the first scene, so that sound its objects start is heard.
         RaylibAudio? audio = options.Headless ? null : RaylibAudio.Init();
-        var startup = new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.InstantLogin, Level: options.Level, CacheDir: DataPaths.CacheFolder(dataDir));
+        var startup = new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.InstantLogin, Level: options.Level, CacheDir: DataPaths.CacheFolder(dataDir), Language: options.Language);
         if (tape != null) startup = tape.Startup(startup);
         RaylibWindow? window = options.Headless ? null : OpenWindowWhileLoading(startup, keepGameSize: replayer != null);
         if (window == null) LoadFirstScene(startup);
@@ -215,6 +216,8 @@ public static class GameHost
             throw;
         }
         WindowPlacement.Load(KeyValueStore.Shared)?.Apply();
+        // The language is known once the game is registered: the window takes the game's name in it.
+        window.SetTitle(GameText.Get("game.title"));
         window.UpdateArea();
         return window;
     }

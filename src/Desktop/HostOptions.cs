@@ -1,4 +1,5 @@
 using System.Globalization;
+using CannonSquad.Content;
 
 namespace CannonSquad.Desktop;
 
@@ -43,6 +44,8 @@ public sealed class HostOptions
 
     /// <summary>The login stand-in answers at once: headless frames take no real time (a replay keeps the recorded run's choice).</summary>
     public bool InstantLogin => instantLogin ?? Headless;
+    /// <summary>The language of this run's texts (zh or en), overriding the stored choice without saving; null keeps the stored one.</summary>
+    public string? Language { get; private set; }
 
     public const string Usage = """
         Usage: CannonSquad [options]
@@ -72,6 +75,7 @@ public sealed class HostOptions
           --replay FILE       play a recording back, frame for frame, on a temporary data folder, and say
                               whether the battle came out as recorded (exit code 4 when it did not)
           --replay-any-build  for developers: replay a recording of another build, to see where they differ
+          --lang zh|en        show this run's texts in Chinese or English, without changing the saved choice
           --help              show this text
         """;
 
@@ -104,6 +108,7 @@ public sealed class HostOptions
                 case "--record": o.Record = Value(args, ref i); break;
                 case "--replay": o.Replay = Value(args, ref i); break;
                 case "--replay-any-build": o.ReplayAnyBuild = true; break;
+                case "--lang": o.Language = LanguageName(args, ref i, a); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");
             }
@@ -186,6 +191,13 @@ public sealed class HostOptions
         if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float x) || !RenderScaleChoice.IsValid(x))
             throw new ArgumentException($"{name} needs 1 or 0.5, not '{v}'.");
         return x;
+    }
+
+    private static string LanguageName(IReadOnlyList<string> args, ref int i, string name)
+    {
+        string v = Value(args, ref i);
+        if (!GameText.IsLanguage(v)) throw new ArgumentException($"{name} needs {string.Join(" or ", GameText.Languages)}, not '{v}'.");
+        return v;
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

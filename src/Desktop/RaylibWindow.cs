@@ -41,6 +41,9 @@ public sealed class RaylibWindow : IDisposable
 
     public Letterbox Area { get; private set; }
 
+    /// <summary>Names the window anew (the game's name in the language chosen).</summary>
+    public void SetTitle(string title) => Raylib.SetWindowTitle(title);
+
     /// <summary>When the first frame was handed to the display (a <see cref="Stopwatch"/> timestamp), or 0 before it.</summary>
     public long FirstPresentTimestamp { get; private set; }
 

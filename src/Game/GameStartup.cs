@@ -12,9 +12,10 @@ public static class GameStartup
     /// <summary>What the host knows at start.</summary>
     /// <param name="InstantLogin">The login stand-in answers at once: a headless run's frames take no real time, so a real-time delay would hold it at the boot screen.</param>
     /// <param name="Level">The level the battle plays instead of the player's (with the "Game" scene).</param>
+    /// <param name="Language">The language of this run's texts instead of the stored one, not saved (one of <see cref="GameText.Languages"/>).</param>
     /// <param name="CacheDir">Where the pictures drawn in code are kept between runs; null draws them every run.</param>
     /// <param name="LoginClock">When given, the login stand-in's delay runs on this clock and it answers on the clock's thread (a recorded run and its replay move it a frame at a time).</param>
-    public sealed record Options(string? AssetsDir = null, string? Scene = null, int? Seed = null, bool LoginFails = false, bool InstantLogin = false, int? Level = null, string? CacheDir = null, TimeProvider? LoginClock = null);
+    public sealed record Options(string? AssetsDir = null, string? Scene = null, int? Seed = null, bool LoginFails = false, bool InstantLogin = false, int? Level = null, string? CacheDir = null, TimeProvider? LoginClock = null, string? Language = null);
 
     /// <summary>The scenes a run can start in.</summary>
     public static readonly IReadOnlyList<string> SceneNames =
@@ -25,6 +26,7 @@ public static class GameStartup
     {
         if (options.Seed.HasValue) MyRandom.SetSeed(options.Seed.Value);
         LevelManager.LevelToPlay = options.Level;
+        if (options.Language != null) GameText.UseForThisRun(options.Language);
         if (options.AssetsDir != null)
         {
             Resources.AddFolder(options.AssetsDir);

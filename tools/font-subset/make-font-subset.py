@@ -18,6 +18,9 @@ Characters collected:
   - the contents of every string and character literal in src/**/*.cs (escapes decoded, verbatim, raw and
     interpolated strings included), and every non-ASCII character anywhere in those files, since comments
     near a text often quote it and a few spare glyphs cost little;
+  - every character of every language's string table, assets/Strings/*.csv (Chinese and English: the
+    Latin letters, digits and punctuation of the English texts as well as the Chinese characters); a
+    table missing or unreadable stops the script, since the font would then lack a language;
   - every character of the text files under assets/ (CSV, JSON, TXT and the like), except assets/fonts/;
   - every text in tools/font-subset/extra-texts.txt (texts the code does not hold yet);
   - printable ASCII (0x20-0x7E) and common CJK punctuation.
@@ -39,6 +42,8 @@ SOURCE_FONT_NUMBER = 2  # the collection's faces: 0 JP, 1 KR, 2 SC, 3 TC, 4 HK, 
 OUTPUT_FONT = REPO / "assets/fonts/NotoSansCJKsc-Bold-subset.otf"
 OUTPUT_LIST = REPO / "assets/fonts/NotoSansCJKsc-Bold-subset.txt"
 EXTRA_TEXTS = REPO / "tools/font-subset/extra-texts.txt"
+STRING_TABLES = REPO / "assets/Strings"
+STRING_TABLE_LANGUAGES = ["zh", "en"]
 
 CJK_PUNCTUATION = "，。！？、：；“”‘’（）《》【】…—·￥％＋－×　"
 ASSET_TEXT_SUFFIXES = {".csv", ".tsv", ".json", ".txt", ".xml", ".yaml", ".yml", ".ini", ".md"}
@@ -230,6 +235,21 @@ def asset_characters():
     return chars
 
 
+def string_table_characters():
+    """Every character of every text in the string tables, with "\\n" and "\\\\" read as the game reads them."""
+    chars = set()
+    for language in STRING_TABLE_LANGUAGES:
+        path = STRING_TABLES / f"{language}.csv"
+        if not path.is_file():
+            sys.exit(f"{path} is missing: the font would lack the {language} texts")
+        for line in path.read_text(encoding="utf-8-sig").splitlines()[1:]:
+            if not line or line.startswith("#") or "," not in line:
+                continue
+            text = line.split(",", 1)[1].replace("\\n", "\n").replace("\\\\", "\\")
+            chars.update(text)
+    return chars
+
+
 def extra_characters():
     chars = set()
     for line in EXTRA_TEXTS.read_text(encoding="utf-8").splitlines():
@@ -239,7 +259,7 @@ def extra_characters():
 
 
 def wanted_codepoints():
-    chars = source_characters() | asset_characters() | extra_characters()
+    chars = source_characters() | string_table_characters() | asset_characters() | extra_characters()
     chars.update(chr(c) for c in range(0x20, 0x7F))
     chars.update(CJK_PUNCTUATION)
     # Line breaks, tabs, the byte-order mark and replacement marks are not drawn.

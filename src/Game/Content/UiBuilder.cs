@@ -64,6 +64,36 @@ public static class UiBuilder
         return text;
     }
 
+    /// <summary>A text showing the words of <paramref name="key"/> in the current language, and following it when it changes.</summary>
+    public static Text Text(Transform parent, string name, TextKey key, int fontSize, Vec2 size, Vec2 anchoredPosition = default,
+        Rgba? color = null, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        Localize(Text(parent, name, GameText.Get(key), fontSize, size, anchoredPosition, color, alignment), key);
+
+    /// <summary>Binds a text to <paramref name="key"/>: it shows the key's words in the current language, now and after every change.</summary>
+    public static Text Localize(Text text, TextKey key)
+    {
+        text.text = GameText.Get(key);
+        (text.GetComponent<LocalizedText>() ?? text.SceneObject.AddComponent<LocalizedText>()).key = key.Name;
+        return text;
+    }
+
+    /// <summary>Lets a text bound to a key shrink from its size until its words fit the width of its box on one line.</summary>
+    public static Text ShrinkToFit(Text text)
+    {
+        LocalizedText words = text.GetComponent<LocalizedText>() ?? throw new InvalidOperationException($"{text.SceneObject.Name} shows no key's words");
+        words.largestFontSize = text.fontSize;
+        words.Apply();
+        return text;
+    }
+
+    /// <summary>A button whose label shows the words of <paramref name="label"/> in the current language.</summary>
+    public static Button Button(Transform parent, string name, string spritePath, Vec2 size, Vec2 anchoredPosition, TextKey label, int fontSize = 56)
+    {
+        Button button = Button(parent, name, spritePath, size, anchoredPosition, GameText.Get(label), fontSize);
+        Localize(button.Transform.Find("Txt")!.GetComponent<Text>()!, label);
+        return button;
+    }
+
     public static Button Button(Transform parent, string name, string spritePath, Vec2 size, Vec2 anchoredPosition, string? label = null, int fontSize = 56)
     {
         Image image = Image(parent, name, spritePath, size, anchoredPosition);

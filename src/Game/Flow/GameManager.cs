@@ -18,10 +18,10 @@ public sealed class GameManager : SingletonComponent<GameManager>
     public const string GameScene = "Game";
 
     /// <summary>Shown once a run when the store cannot save (the log says why): "the game's progress cannot be saved".</summary>
-    public const string NotSavingTip = "游戏进度不能保存";
+    public static string NotSavingTip => GameText.Get("tip.notSaving");
 
     /// <summary>Shown instead of starting a battle when no level can be played (the log says why): "the level data cannot be read".</summary>
-    public const string NoLevelsTip = "关卡数据不能读取";
+    public static string NoLevelsTip => GameText.Get("tip.noLevels");
 
     [NonSerialized] public readonly List<GameRandomEvent> listRandomEvent = new();
     [NonSerialized] public SceneLoadOperation? asyncOperation;

@@ -1,4 +1,5 @@
 using CannonSquad.Audio;
+using CannonSquad.Content;
 using CannonSquad.Engine;
 using CannonSquad.UI;
 
@@ -10,7 +11,7 @@ namespace CannonSquad.Flow;
 /// </summary>
 public static class Shop
 {
-    public const string TooFewCoinsTip = "金币不足";
+    public static string TooFewCoinsTip => GameText.Get("tip.tooFewCoins");
 
     static Shop() => WorldStatics.Register(() => CoinsSpent = 0);
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using CannonSquad.Audio;
+using CannonSquad.Content;
 using CannonSquad.Engine;
 using CannonSquad.Sdk;
 using CannonSquad.UI;
@@ -12,9 +13,9 @@ namespace CannonSquad.Flow;
 /// </summary>
 public sealed class UILoading : Behaviour
 {
-    public const string ConsentMissingText = "请先同意用户协议和隐私政策！";
-    public const string LoginOkText = "认证成功";
-    public const string LoginFailedText = "认证失败，请重试";
+    public static string ConsentMissingText => GameText.Get("login.consentMissing");
+    public static string LoginOkText => GameText.Get("login.ok");
+    public static string LoginFailedText => GameText.Get("login.failed");
 
     /// <summary>The store's key for the consent tick (1 ticked), so a player who agreed once is not asked at every start.</summary>
     public const string ConsentKey = "ConsentGiven";

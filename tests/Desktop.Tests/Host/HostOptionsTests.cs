@@ -20,6 +20,16 @@ public sealed class HostOptionsTests
     }
 
     [Theory]
+    [InlineData(new string[0], null)]
+    [InlineData(new[] { "--lang", "en" }, "en")]
+    [InlineData(new[] { "--lang", "zh", "--frames", "3" }, "zh")]
+    public void TheLanguageOfTheRun_IsReadOnlyWhenGiven(string[] args, string? language) =>
+        Assert.Equal(language, HostOptions.Parse(args).Language);
+
+    [Fact]
+    public void TheHelp_NamesTheLanguageOption() => Assert.Contains("--lang zh|en", HostOptions.Usage);
+
+    [Theory]
     [InlineData(new[] { "--bot-skill", "1.5" }, "--bot-skill")]
     [InlineData(new[] { "--bot-skill", "NaN" }, "--bot-skill")]
     [InlineData(new[] { "--bot-skill", "lots" }, "--bot-skill")]
@@ -36,6 +46,9 @@ public sealed class HostOptionsTests
     [InlineData(new[] { "--replay", "bug.rec", "--record", "again.rec" }, "leave out --record")]
     [InlineData(new[] { "--replay-any-build" }, "--replay-any-build needs --replay FILE")]
     [InlineData(new[] { "--record" }, "--record needs a value")]
+    [InlineData(new[] { "--lang", "fr" }, "--lang needs zh or en, not 'fr'")]
+    [InlineData(new[] { "--lang", "EN" }, "--lang needs zh or en")]
+    [InlineData(new[] { "--lang" }, "--lang needs a value")]
     public void AMistake_IsToldWithTheOptionsName(string[] args, string message)
     {
         var e = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));

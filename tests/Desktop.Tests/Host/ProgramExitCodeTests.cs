@@ -11,6 +11,7 @@ public sealed class ProgramExitCodeTests
     [InlineData(new[] { "--frames", "lots" }, 2, "--frames needs a whole number")]
     [InlineData(new[] { "--headless", "--replay", "/proc/version/bug.rec" }, 2, "cannot be read")]
     [InlineData(new[] { "--headless", "--frames", "1", "--record", "/proc/version/bug.rec" }, 2, "cannot be written")]
+    [InlineData(new[] { "--lang", "de" }, 2, "--lang needs zh or en, not 'de'")]
     [InlineData(new[] { "--export-sounds", "/proc/version/sounds" }, 1, "stopped:")]
     public void TheExitCode_TellsACommandLineMistake_FromAnErrorOfTheGame(string[] args, int code, string told)
     {

@@ -1,4 +1,5 @@
 using System.Text;
+using CannonSquad.Content;
 
 namespace CannonSquad.Desktop.Tests;
 
@@ -26,6 +27,26 @@ public sealed class ShippedFontCoverageTests
             }
         }
 
+        Assert.True(missing.Count == 0, "Run tools/font-subset/make-font-subset.py; the font lacks:\n" + string.Join("\n", missing));
+    }
+
+    [Theory]
+    [InlineData(GameText.Chinese)]
+    [InlineData(GameText.English)]
+    public void EveryCharacterOfEachLanguagesTexts_AsTheGameReadsThem_IsInTheShippedFont(string language)
+    {
+        FontFileInfo font = FontFileInfo.Parse(File.ReadAllBytes(RepositoryFiles.ShippedFont));
+        StringTable table = GameText.Table(language);
+        var missing = new SortedSet<string>();
+
+        foreach (string key in table.Keys)
+        {
+            table.TryGet(key, out string text);
+            foreach (Rune rune in text.EnumerateRunes())
+                if (GlyphSet.IsDrawn(rune.Value) && !font.HasGlyph(rune.Value)) missing.Add($"U+{rune.Value:X4} '{rune}' in {key}");
+        }
+
+        Assert.True(table.Count > 100, $"the {language} table holds only {table.Count} texts");
         Assert.True(missing.Count == 0, "Run tools/font-subset/make-font-subset.py; the font lacks:\n" + string.Join("\n", missing));
     }
 

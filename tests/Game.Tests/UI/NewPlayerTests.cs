@@ -58,11 +58,11 @@ public sealed class NewPlayerTests : IDisposable
 
     [Theory]
     // Opened for the first battle: read to the end, or skipped on the backdrop, it is seen and not shown again.
-    [InlineData(0, true, false, UINewPlayer.StartLabel, false)]
-    [InlineData(0, true, true, UINewPlayer.StartLabel, false)]
+    [InlineData(0, true, false, "开始战斗", false)]
+    [InlineData(0, true, true, "开始战斗", false)]
     // Opened from the pause window in a later battle: the record is left as it is.
-    [InlineData(2, true, false, UINewPlayer.DoneLabel, true)]
-    [InlineData(0, false, false, UINewPlayer.DoneLabel, false)]
+    [InlineData(2, true, false, "知道了", true)]
+    [InlineData(0, false, false, "知道了", false)]
     public void ThePages_TurnOneByOne_AndClosingCompletesTheCommand(int lv, bool isFirstGame, bool skip, string lastLabel, bool firstGameAfter)
     {
         SetPlayer(lv, isFirstGame);

@@ -6,7 +6,8 @@ namespace CannonSquad.Content;
 /// <summary>The battle's start area: the whole screen below the top bar, with the hand hint and its text on a pill.</summary>
 public static class BattleStartArea
 {
-    public const string Hint = "按住屏幕 左右拖动";
+    public static string Hint => GameText.Get(HintKey.Name);
+    public static readonly TextKey HintKey = new("battle.startHint");
 
     private static readonly Rgba PillColour = new(0.07f, 0.1f, 0.2f, 0.72f);
 
@@ -22,7 +23,7 @@ public static class BattleStartArea
         // White outlined text on a dark pill reads on every track colour: grass, sand and water.
         Image pill = UiBuilder.Image(area, "TxtTips", UiSprites.Pill, new Vec2(680, 120), color: PillColour);
         pill.raycastTarget = false;
-        Text tips = UiBuilder.Text(pill.Transform, "Txt", Hint, 60, new Vec2(640, 110), color: Rgba.White);
+        Text tips = UiBuilder.Text(pill.Transform, "Txt", HintKey, 60, new Vec2(640, 110), color: Rgba.White);
         tips.SceneObject.AddComponent<Outline>().effectColor = new Rgba(0.05f, 0.1f, 0.25f, 1f);
         ActivateGameButton button = area.SceneObject.AddComponent<ActivateGameButton>();
         area.SceneObject.SetActive(true);

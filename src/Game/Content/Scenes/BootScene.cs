@@ -10,8 +10,8 @@ public static class BootScene
 {
     public const string Name = "boot";
 
-    public const string HealthAdvice =
-        "健康游戏忠告\n抵制不良游戏，拒绝盗版游戏。\n注意自我保护，谨防受骗上当。\n适度游戏益脑，沉迷游戏伤身。\n合理安排时间，享受健康生活。";
+    public static string HealthAdvice => GameText.Get(HealthAdviceKey.Name);
+    public static readonly TextKey HealthAdviceKey = new("boot.healthAdvice");
 
     /// <summary>Where the boot screen's tips start: their 150-high box rises from just over the title to just under the top edge.</summary>
     public const float TipY = 680f;
@@ -33,7 +33,7 @@ public static class BootScene
         // Above the title: the middle of the screen holds the health advice, and a tip rises 200 from where it starts.
         loading.tipY = TipY;
         loading.imgTitle = Title(screen);
-        loading.btnPlayGame = UiBuilder.Button(screen, "BtnPlayGame", UiSprites.ButtonGreen, new Vec2(560, 170), new Vec2(0, -360), "登录游戏", 64).SceneObject;
+        loading.btnPlayGame = UiBuilder.Button(screen, "BtnPlayGame", UiSprites.ButtonGreen, new Vec2(560, 170), new Vec2(0, -360), new TextKey("boot.login"), 64).SceneObject;
         loading.toggle = Consent(screen);
         loading.obsessTips = HealthPanel(screen);
         (loading.trsImgBarRoot, loading.imgBar) = ProgressBar(screen);
@@ -45,7 +45,7 @@ public static class BootScene
     private static Image Title(Transform screen)
     {
         Image banner = UiBuilder.Image(screen, "ImgTitle", UiSprites.TitleBanner, new Vec2(900, 240), new Vec2(0, 520));
-        Text title = UiBuilder.Text(banner.Transform, "TxtTitle", "炮击小队", 96, new Vec2(620, 150), new Vec2(0, 8), Rgba.White);
+        Text title = UiBuilder.ShrinkToFit(UiBuilder.Text(banner.Transform, "TxtTitle", new TextKey("game.title"), 96, new Vec2(520, 150), new Vec2(0, 8), Rgba.White));
         title.SceneObject.AddComponent<Outline>().effectColor = new Rgba(0.55f, 0.25f, 0.05f, 1f);
         return banner;
     }
@@ -59,14 +59,19 @@ public static class BootScene
         var toggle = box.SceneObject.AddComponent<Toggle>();
         toggle.graphic = mark;
         toggle.targetGraphic = box;
-        UiBuilder.Text(row, "TxtAgree", "我已阅读并同意", 40, new Vec2(300, 80), new Vec2(-240, 0), Ink, TextAnchor.MiddleLeft);
-        LinkButton(row, "btnAgreement", "《用户协议》", new Vec2(100, 0));
-        UiBuilder.Text(row, "TxtAnd", "和", 40, new Vec2(60, 80), new Vec2(225, 0), Ink);
-        LinkButton(row, "btnPrivacy", "《隐私政策》", new Vec2(355, 0));
+        UiBuilder.Text(row, "TxtAgree", new TextKey("boot.agree"), 40, new Vec2(300, 80), new Vec2(-240, 0), Ink, TextAnchor.MiddleLeft);
+        LinkButton(row, "btnAgreement", new TextKey("boot.agreementLink"), new Vec2(100, 0));
+        UiBuilder.Text(row, "TxtAnd", new TextKey("boot.and"), 40, new Vec2(60, 80), new Vec2(225, 0), Ink);
+        LinkButton(row, "btnPrivacy", new TextKey("boot.privacyLink"), new Vec2(355, 0));
+        // Right of the tick box, the sentence keeps together in either language.
+        var sentence = row.SceneObject.AddComponent<UIWordsRow>();
+        sentence.parts.AddRange(["TxtAgree", "btnAgreement", "TxtAnd", "btnPrivacy"]);
+        sentence.spacing = 10f;
+        sentence.left = -385f;
         return toggle;
     }
 
-    private static void LinkButton(Transform parent, string name, string label, Vec2 at)
+    private static void LinkButton(Transform parent, string name, TextKey label, Vec2 at)
     {
         Image hit = UiBuilder.Image(parent, name, UiSprites.White, new Vec2(240, 80), at, new Rgba(1, 1, 1, 0));
         hit.SceneObject.AddComponent<Button>();
@@ -76,9 +81,9 @@ public static class BootScene
     private static SceneObject HealthPanel(Transform screen)
     {
         Image panel = UiBuilder.Image(screen, "ObsessTips", UiSprites.PanelBig, new Vec2(880, 760), new Vec2(0, -140));
-        Text advice = UiBuilder.Text(panel.Transform, "TxtAdvice", HealthAdvice, 50, new Vec2(780, 440), new Vec2(0, 110), Ink);
+        Text advice = UiBuilder.Text(panel.Transform, "TxtAdvice", HealthAdviceKey, 50, new Vec2(780, 440), new Vec2(0, 110), Ink);
         advice.lineSpacing = 1.25f;
-        UiBuilder.Button(panel.Transform, "BtnStartLoading", UiSprites.ButtonOrange, new Vec2(520, 160), new Vec2(0, -240), "开始游戏", 62);
+        UiBuilder.Button(panel.Transform, "BtnStartLoading", UiSprites.ButtonOrange, new Vec2(520, 160), new Vec2(0, -240), new TextKey("boot.start"), 62);
         return panel.SceneObject;
     }
 
@@ -90,7 +95,7 @@ public static class BootScene
         bar.type = ImageType.Filled;
         bar.fillMethod = FillMethod.Horizontal;
         bar.fillAmount = 0f;
-        UiBuilder.Text(root, "TxtLoading", "正在进入游戏...", 40, new Vec2(820, 60), new Vec2(0, 40), Ink);
+        UiBuilder.Text(root, "TxtLoading", new TextKey("boot.entering"), 40, new Vec2(820, 60), new Vec2(0, 40), Ink);
         return (root.SceneObject, bar);
     }
 }

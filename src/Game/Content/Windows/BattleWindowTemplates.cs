@@ -37,7 +37,7 @@ public static class BattleWindowTemplates
         num.raycastTarget = false;
         num.SceneObject.SetActive(false);
         // Says what the numbers count down to, from the first hit on the house.
-        Text call = UiBuilder.Text(root.Transform, "TxtCall", UITime.CallText, 84, new Vec2(900, 130), new Vec2(0, 560), new Rgba(1f, 0.9f, 0.35f, 1f));
+        Text call = UiBuilder.Text(root.Transform, "TxtCall", UITime.CallKey, 84, new Vec2(900, 130), new Vec2(0, 560), new Rgba(1f, 0.9f, 0.35f, 1f));
         call.raycastTarget = false;
         call.SceneObject.AddComponent<Outline>().effectColor = new Rgba(0.45f, 0.1f, 0.05f, 1f);
         root.AddComponent<UITime>();

@@ -10,7 +10,7 @@ public static class CannonWindowTemplate
 
     public static SceneObject Build()
     {
-        (SceneObject root, Image panel, Image mask) = ShopWindowParts.Window("UICannon", new Vec2(860f, 1000f), "大炮升级");
+        (SceneObject root, Image panel, Image mask) = ShopWindowParts.Window("UICannon", new Vec2(860f, 1000f), new TextKey("cannon.title"));
         UiBuilder.Image(panel.Transform, "ImgCannon", UiSprites.IconShotSpeed, new Vec2(220f, 220f), new Vec2(0f, 250f)).raycastTarget = false;
 
         var window = root.AddComponent<UICannon>();
@@ -22,7 +22,7 @@ public static class CannonWindowTemplate
 
         (RectTransform price, window.txtPrice) = ShopWindowParts.PriceRow(panel.Transform, -220f);
         window.objPrice = price.SceneObject;
-        UiBuilder.Button(panel.Transform, UICannon.UpgradeButton, UiSprites.ButtonGreen, new Vec2(460f, 150f), new Vec2(0f, -350f), "升级", 64);
+        UiBuilder.Button(panel.Transform, UICannon.UpgradeButton, UiSprites.ButtonGreen, new Vec2(460f, 150f), new Vec2(0f, -350f), new TextKey("cannon.upgrade"), 64);
         WindowKit.Pop(root, panel.Transform, mask);
         return root;
     }

@@ -19,8 +19,8 @@ public static class HomeScreenTemplates
         SceneObject root = WindowKit.Root("UIHome");
         SettingButton(root.Transform);
         SignButton(root.Transform);
-        SideButton(root.Transform, "BtnCannon", UiSprites.IconShotSpeed, "大炮", -500f);
-        SideButton(root.Transform, "BtnSkins", UiSprites.IconStar, "皮肤", -700f);
+        SideButton(root.Transform, "BtnCannon", UiSprites.IconShotSpeed, new TextKey("home.cannon"), -500f);
+        SideButton(root.Transform, "BtnSkins", UiSprites.IconStar, new TextKey("home.skins"), -700f);
         PlayButton(root.Transform);
         // Kept for the click sound only; not shown.
         HiddenButton(root.Transform, "BtnSavingPot", UiSprites.IconCoin, new Vec2(-95f, -290f));
@@ -50,18 +50,18 @@ public static class HomeScreenTemplates
     {
         Button sign = UiBuilder.Button(parent, "BtnSign", UiSprites.IconSign, new Vec2(150f, 150f), Vec2.Zero);
         HomeWindowTemplates.Anchor(sign, new Vec2(0f, 1f), new Vec2(100f, -300f));
-        HomeWindowTemplates.Label(sign.Transform, "Txt", "签到", 44, new Vec2(160f, 60f), new Vec2(0f, -88f));
+        HomeWindowTemplates.Label(sign.Transform, "Txt", new TextKey("home.sign"), 44, new Vec2(200f, 60f), new Vec2(0f, -88f));
         Image dot = UiBuilder.Image(sign.Transform, "RedTips", UiSprites.RedDot, new Vec2(50f, 50f), new Vec2(52f, 52f));
         dot.raycastTarget = false;
         dot.SceneObject.SetActive(false);
     }
 
     // A button of the left column under the sign-in, with its word below it.
-    private static void SideButton(Transform parent, string name, string sprite, string word, float y)
+    private static void SideButton(Transform parent, string name, string sprite, TextKey word, float y)
     {
         Button button = UiBuilder.Button(parent, name, sprite, new Vec2(150f, 150f), Vec2.Zero);
         HomeWindowTemplates.Anchor(button, new Vec2(0f, 1f), new Vec2(100f, y));
-        HomeWindowTemplates.Label(button.Transform, "Txt", word, 44, new Vec2(160f, 60f), new Vec2(0f, -88f));
+        HomeWindowTemplates.Label(button.Transform, "Txt", word, 44, new Vec2(200f, 60f), new Vec2(0f, -88f));
     }
 
     // The next level's number sits on a ribbon just above the start button, as part of it.
@@ -69,10 +69,10 @@ public static class HomeScreenTemplates
     {
         Button play = UiBuilder.Button(parent, "BtnPlayGame", UiSprites.ButtonGreen, new Vec2(620f, 200f), Vec2.Zero);
         HomeWindowTemplates.Anchor(play, new Vec2(0.5f, 0f), new Vec2(0f, 260f));
-        HomeWindowTemplates.Label(play.Transform, "Txt", "开始游戏", 76, new Vec2(560f, 160f), new Vec2(0f, 6f));
+        HomeWindowTemplates.Label(play.Transform, "Txt", new TextKey("home.play"), 76, new Vec2(560f, 160f), new Vec2(0f, 6f));
         Image ribbon = UiBuilder.Image(play.Transform, "ImgLevel", UiSprites.TitleBanner, new Vec2(560f, 150f), new Vec2(0f, 176f));
         ribbon.raycastTarget = false;
-        HomeWindowTemplates.Label(play.Transform, "LeveTxt", "第1关", 64, new Vec2(380f, 100f), new Vec2(0f, 184f));
+        HomeWindowTemplates.Label(play.Transform, "LeveTxt", GameText.Format("level.number", 1), 64, new Vec2(380f, 100f), new Vec2(0f, 184f));
     }
 
     private static void HiddenButton(Transform parent, string name, string sprite, Vec2 at)

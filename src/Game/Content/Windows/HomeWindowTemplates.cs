@@ -36,16 +36,28 @@ public static class HomeWindowTemplates
     }
 
     /// <summary>A cream panel with its red title ribbon on top.</summary>
+    public static Image Panel(Transform parent, Vec2 size, Vec2 at, TextKey title)
+    {
+        Image panel = Panel(parent, size, at, GameText.Get(title));
+        UiBuilder.Localize(panel.Transform.Find("ImgTitle/TxtTitle")!.GetComponent<Text>()!, title);
+        return panel;
+    }
+
+    /// <summary>A cream panel with its red title ribbon on top, the title set by the window.</summary>
     public static Image Panel(Transform parent, Vec2 size, Vec2 at, string title)
     {
         Image panel = UiBuilder.Image(parent, "Panel", UiSprites.PanelBig, size, at);
         Image ribbon = UiBuilder.Image(panel.Transform, "ImgTitle", UiSprites.TitleBanner, new Vec2(720, 170), new Vec2(0, size.y / 2f - 10f));
         ribbon.raycastTarget = false;
-        Label(ribbon.Transform, "TxtTitle", title, 76, new Vec2(460, 120), new Vec2(0, 10));
+        Label(ribbon.Transform, "TxtTitle", title, 76, new Vec2(600, 120), new Vec2(0, 10));
         return panel;
     }
 
     /// <summary>White text with a dark outline, readable over pictures and buttons.</summary>
+    /// <summary>A <see cref="Label(Transform, string, string, int, Vec2, Vec2)"/> showing the words of <paramref name="key"/> in the current language.</summary>
+    public static Text Label(Transform parent, string name, TextKey key, int fontSize, Vec2 size, Vec2 at) =>
+        UiBuilder.Localize(Label(parent, name, GameText.Get(key), fontSize, size, at), key);
+
     public static Text Label(Transform parent, string name, string content, int fontSize, Vec2 size, Vec2 at)
     {
         Text text = UiBuilder.Text(parent, name, content, fontSize, size, at, Rgba.White);

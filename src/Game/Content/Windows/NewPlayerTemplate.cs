@@ -13,13 +13,14 @@ public static class NewPlayerTemplate
     private static readonly Rgba TitleInk = new(0.13f, 0.4f, 0.86f);
     private static readonly Rgba Hint = new(0.92f, 0.93f, 0.97f);
 
-    private static readonly (string Picture, string Title, string Text)[] Steps =
+    // Each page's picture and the key of its words: help.<key>.title and help.<key>.text.
+    private static readonly (string Picture, string Key)[] Steps =
     {
-        (UiSprites.TutorialFire, "按住开炮", "按住屏幕，大炮就不停地射出小兵"),
-        (UiSprites.TutorialGates, "左右拖动", "拖动炮台让小兵穿过门，\n门上的数字让队伍成倍增加"),
-        (UiSprites.TutorialGiant, "松手放巨人", "能量图标蓄满后松手，放出巨人"),
-        (UiSprites.TutorialCastle, "先推据点", "先推倒所有据点，再攻破大本营"),
-        (UiSprites.TutorialLine, "守住防线", "别让红色敌人冲过炮台前的红线！"),
+        (UiSprites.TutorialFire, "fire"),
+        (UiSprites.TutorialGates, "gates"),
+        (UiSprites.TutorialGiant, "giant"),
+        (UiSprites.TutorialCastle, "castle"),
+        (UiSprites.TutorialLine, "line"),
     };
 
     public static SceneObject Build()
@@ -28,7 +29,7 @@ public static class NewPlayerTemplate
         root.Transform.Find(UINewPlayer.MaskButton)!.SceneObject.AddComponent<Button>();
         UiBuilder.Image(content, "ImgPanel", UiSprites.PanelBig, new Vec2(900, 1160), new Vec2(0, -30));
         Image banner = UiBuilder.Image(content, "ImgTitle", UiSprites.TitleBanner, new Vec2(720, 180), new Vec2(0, 560));
-        ResultWindowTemplates.Outlined(UiBuilder.Text(banner.Transform, "TxtTitle", "新手指引", 76, new Vec2(460, 110), new Vec2(0, 12), Rgba.White),
+        ResultWindowTemplates.Outlined(UiBuilder.Text(banner.Transform, "TxtTitle", new TextKey("help.title"), 76, new Vec2(460, 110), new Vec2(0, 12), Rgba.White),
             new Rgba(0.42f, 0.05f, 0.07f, 1f));
 
         RectTransform pages = UiBuilder.Rect(content, "Pages", new Vec2(800, 820), new Vec2(0, 60));
@@ -36,8 +37,8 @@ public static class NewPlayerTemplate
         {
             RectTransform page = UiBuilder.Rect(pages, "Page" + (i + 1), new Vec2(800, 820));
             UiBuilder.Image(page, "ImgPicture", Steps[i].Picture, new Vec2(TutorialKit.Width, TutorialKit.Height) * 1.2f, new Vec2(0, 150)).raycastTarget = false;
-            UiBuilder.Text(page, "TxtStepTitle", Steps[i].Title, 64, new Vec2(760, 90), new Vec2(0, -150), TitleInk);
-            Text text = UiBuilder.Text(page, "TxtStep", Steps[i].Text, 46, new Vec2(740, 150), new Vec2(0, -270), Ink);
+            UiBuilder.Text(page, "TxtStepTitle", new TextKey($"help.{Steps[i].Key}.title"), 64, new Vec2(760, 90), new Vec2(0, -150), TitleInk);
+            Text text = UiBuilder.Text(page, "TxtStep", new TextKey($"help.{Steps[i].Key}.text"), 46, new Vec2(740, 150), new Vec2(0, -270), Ink);
             text.lineSpacing = 1.15f;
             page.SceneObject.SetActive(i == 0);
         }
@@ -49,7 +50,7 @@ public static class NewPlayerTemplate
             UiBuilder.Image(dots, "Dot" + (i + 1), UiSprites.Dot, new Vec2(30, 30), new Vec2(x, 0), i == 0 ? UINewPlayer.DotOn : UINewPlayer.DotOff).raycastTarget = false;
         }
         Button next = UiBuilder.Button(content, UINewPlayer.NextButton, UiSprites.ButtonGreen, new Vec2(480, 150), new Vec2(0, -500), UINewPlayer.NextLabel, 58);
-        UiBuilder.Text(content, "TxtClose", "点击空白处跳过", 36, new Vec2(600, 60), new Vec2(0, -640), Hint);
+        UiBuilder.Text(content, "TxtClose", new TextKey("help.skip"), 36, new Vec2(600, 60), new Vec2(0, -640), Hint);
 
         var window = root.AddComponent<UINewPlayer>();
         window.pages = pages;

@@ -45,13 +45,13 @@ public static class PreviewWindowTemplates
         raw.raycastTarget = false;
 
         Image tips = UiBuilder.Image(ui, "Tips", UiSprites.TitleBanner, new Vec2(780, 190), new Vec2(0, 352));
-        Banner(tips.Transform, "限时试用", new Vec2(560, 120));
+        Banner(tips.Transform, new TextKey("tryout.banner"), new Vec2(560, 120));
 
         // Room for the three bonuses a skin can have (speed, health, damage), one a line, between the card and the button.
         Image bonus = UiBuilder.Image(ui, "PropertyTips", UiSprites.PanelInner, new Vec2(620, 190), new Vec2(0, -258), new Rgba(0.86f, 1f, 0.82f));
         Text bonusText = UiBuilder.Text(bonus.Transform, "TxtPropertyTips", "", 40, new Vec2(580, 184), Vec2.Zero, BonusInk);
 
-        Button tryOut = UiBuilder.Button(ui, "BtnTryOut", UiSprites.ButtonGreen, new Vec2(580, 180), new Vec2(0, -470), "免费试用", 66);
+        Button tryOut = UiBuilder.Button(ui, "BtnTryOut", UiSprites.ButtonGreen, new Vec2(580, 180), new Vec2(0, -470), new TextKey("tryout.button"), 66);
         Button close = UiBuilder.Button(ui, "BtnClose", UiSprites.ButtonClose, new Vec2(120, 120), new Vec2(410, 470));
 
         var window = root.AddComponent<UITryOutPlayer>();
@@ -73,14 +73,14 @@ public static class PreviewWindowTemplates
         (SceneObject root, RectTransform ui) = PopWindow("UIGameLose");
         UiBuilder.Image(ui, "BG", UiSprites.PanelBig, new Vec2(940, 1180), new Vec2(0, -40));
         Image title = UiBuilder.Image(ui, "Title", UiSprites.TitleBanner, new Vec2(780, 190), new Vec2(0, 520));
-        Banner(title.Transform, "挑战失败", new Vec2(560, 120));
+        Banner(title.Transform, new TextKey("lose.title"), new Vec2(560, 120));
         var raw = UiBuilder.Rect(ui, "RawModel", new Vec2(600, 600), new Vec2(0, 170)).SceneObject.AddComponent<RawImage>();
         raw.raycastTarget = false;
-        Text reason = UiBuilder.Text(ui, "TxtReason", UIGameLose.ReasonText, 58, new Vec2(820, 90), new Vec2(0, -170), LoseRed);
+        Text reason = UiBuilder.Text(ui, "TxtReason", UIGameLose.ReasonKey, 58, new Vec2(820, 90), new Vec2(0, -170), LoseRed);
         reason.SceneObject.AddComponent<Outline>().effectColor = Rgba.White;
-        UiBuilder.Text(ui, "TxtTips", "别灰心，再来一次吧！", 46, new Vec2(800, 80), new Vec2(0, -255), Ink);
-        UiBuilder.Button(ui, "BtnReplay", UiSprites.ButtonGreen, new Vec2(560, 170), new Vec2(0, -400), "重新挑战", 64);
-        UiBuilder.Button(ui, "BtnJump", UiSprites.ButtonOrange, new Vec2(500, 150), new Vec2(0, -580), "跳过本关", 58);
+        UiBuilder.Text(ui, "TxtTips", new TextKey("lose.tips"), 46, new Vec2(800, 80), new Vec2(0, -255), Ink);
+        UiBuilder.Button(ui, "BtnReplay", UiSprites.ButtonGreen, new Vec2(560, 170), new Vec2(0, -400), new TextKey("lose.replay"), 64);
+        UiBuilder.Button(ui, "BtnJump", UiSprites.ButtonOrange, new Vec2(500, 150), new Vec2(0, -580), new TextKey("lose.skip"), 58);
         root.AddComponent<UIGameLose>();
         return root;
     }
@@ -98,7 +98,7 @@ public static class PreviewWindowTemplates
         return (root, ui);
     }
 
-    private static void Banner(Transform banner, string label, Vec2 size)
+    private static void Banner(Transform banner, TextKey label, Vec2 size)
     {
         Text text = UiBuilder.Text(banner, "Txt", label, 72, size, new Vec2(0, 8), Rgba.White);
         text.SceneObject.AddComponent<Outline>().effectColor = BannerShade;

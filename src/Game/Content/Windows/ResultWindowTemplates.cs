@@ -38,9 +38,9 @@ public static class ResultWindowTemplates
         UiBuilder.Image(content, "ImgGlowRight", UiSprites.Sparkle, new Vec2(110, 110), new Vec2(410, 380)).raycastTarget = false;
         UiBuilder.Image(content, "ImgEnvelope", UiSprites.EnvelopePanel, new Vec2(820, 1180), new Vec2(0, -20));
         UiBuilder.Image(content, "ImgFlap", UiSprites.EnvelopeFlap, new Vec2(800, 320), new Vec2(0, 400)).raycastTarget = false;
-        Outlined(UiBuilder.Text(content, "TxtTitle", "恭喜过关", 92, new Vec2(700, 130), new Vec2(0, 470), PaleGold), DeepRed);
+        Outlined(UiBuilder.Text(content, "TxtTitle", new TextKey("win.title"), 92, new Vec2(700, 130), new Vec2(0, 470), PaleGold), DeepRed);
 
-        UiBuilder.Text(content, "TxtRewardTitle", "本关金币", 50, new Vec2(700, 80), new Vec2(0, 160), PaleGold);
+        UiBuilder.Text(content, "TxtRewardTitle", new TextKey("win.rewardTitle"), 50, new Vec2(700, 80), new Vec2(0, 160), PaleGold);
         UiBuilder.Image(content, "ImgRewardCoin", UiSprites.IconCoin, new Vec2(130, 130), new Vec2(-250, 40)).raycastTarget = false;
         Text rewardNum = Outlined(UiBuilder.Text(content, "TXTRewardNum", "+0", 150, new Vec2(520, 190), new Vec2(70, 40), Gold), DeepRed);
         Text tips = UiBuilder.Text(content, "TxtTips", UIRBPassReward.Tips, 44, new Vec2(700, 140), new Vec2(0, -125), PaleGold);
@@ -48,7 +48,7 @@ public static class ResultWindowTemplates
 
         RectTransform coins = UiBuilder.Rect(content, "CoinRow", new Vec2(660, 190), new Vec2(0, -315));
         UiBuilder.Image(coins, "ImgBg", UiSprites.PanelInner, new Vec2(660, 130), new Vec2(0, -20), new Rgba(0.35f, 0.04f, 0.06f, 0.55f)).raycastTarget = false;
-        UiBuilder.Text(coins, "TxtCaption", "我的金币", 38, new Vec2(300, 50), new Vec2(0, 70), PaleGold);
+        UiBuilder.Text(coins, "TxtCaption", new TextKey("win.myCoins"), 38, new Vec2(300, 50), new Vec2(0, 70), PaleGold);
         UiBuilder.Image(coins, "ImgCoin", UiSprites.IconCoin, new Vec2(96, 96), new Vec2(-250, -20)).raycastTarget = false;
         Text count = Outlined(UiBuilder.Text(coins, "TxtCoin", "0", 64, new Vec2(280, 100), new Vec2(-50, -20), Rgba.White, TextAnchor.MiddleLeft), DeepRed);
         var roll = count.SceneObject.AddComponent<UIRollNumber>();
@@ -59,7 +59,7 @@ public static class ResultWindowTemplates
         roll.lerpValue = 0.06f;
         Text sum = Outlined(UiBuilder.Text(coins, "TxtCoinSum", "+0", 58, new Vec2(200, 100), new Vec2(200, -20), Gold, TextAnchor.MiddleRight), DeepRed);
 
-        Button reward = UiBuilder.Button(content, UIRBPassReward.RewardButton, UiSprites.ButtonOrange, new Vec2(540, 170), new Vec2(0, -505), "开心收下", 64);
+        Button reward = UiBuilder.Button(content, UIRBPassReward.RewardButton, UiSprites.ButtonOrange, new Vec2(540, 170), new Vec2(0, -505), new TextKey("win.take"), 64);
         Outlined(reward.Transform.Find("Txt")!.GetComponent<Text>()!, Brown);
 
         var window = root.AddComponent<UIRBPassReward>();
@@ -92,7 +92,7 @@ public static class ResultWindowTemplates
         (SceneObject root, RectTransform content) = PopWindow("UIRBRandomEvent", new Vec2(880, 1160), new Vec2(0, 20));
         UiBuilder.Image(content, "ImgPanel", UiSprites.PanelBig, new Vec2(880, 1120), new Vec2(0, -45));
         Image banner = UiBuilder.Image(content, "ImgTitle", UiSprites.TitleBanner, new Vec2(720, 180), new Vec2(0, 500));
-        Outlined(UiBuilder.Text(banner.Transform, "TxtTitle", "路遇雇佣兵", 72, new Vec2(460, 110), new Vec2(0, 12), Rgba.White), DeepRed);
+        Outlined(UiBuilder.Text(banner.Transform, "TxtTitle", new TextKey("event.title"), 72, new Vec2(460, 110), new Vec2(0, 12), Rgba.White), DeepRed);
 
         Image bubble = UiBuilder.Image(content, "ImgChat", UiSprites.ChatBubble, new Vec2(720, 300), new Vec2(0, 250));
         Text chat = UiBuilder.Text(bubble.Transform, "TxtChatTips", "", 46, new Vec2(620, 180), new Vec2(0, 30), Ink);
@@ -105,9 +105,9 @@ public static class ResultWindowTemplates
         Text deduct = UiBuilder.Text(loss, "TxtDeductNum", "", 44, new Vec2(600, 120), new Vec2(50, 0), Ink);
 
         // Each button says what it does; the row above spells out the fight's odds.
-        Button pay = UiBuilder.Button(content, UIRBRandomEvent.DeductButton, UiSprites.ButtonOrange, new Vec2(560, 160), new Vec2(0, -335), "交过路费", 60);
+        Button pay = UiBuilder.Button(content, UIRBRandomEvent.DeductButton, UiSprites.ButtonOrange, new Vec2(560, 160), new Vec2(0, -335), new TextKey("event.pay"), 60);
         Outlined(pay.Transform.Find("Txt")!.GetComponent<Text>()!, Brown);
-        Button help = UiBuilder.Button(content, UIRBRandomEvent.HelpButton, UiSprites.ButtonGreen, new Vec2(560, 150), new Vec2(0, -500), "拼一把", 60);
+        Button help = UiBuilder.Button(content, UIRBRandomEvent.HelpButton, UiSprites.ButtonGreen, new Vec2(560, 150), new Vec2(0, -500), new TextKey("event.fight"), 60);
         Outlined(help.Transform.Find("Txt")!.GetComponent<Text>()!, new Rgba(0.09f, 0.38f, 0.16f, 1f));
         RectTransform odds = UiBuilder.Rect(content, "HelpRow", new Vec2(740, 90), new Vec2(0, -200));
         Text helpNum = UiBuilder.Text(odds, "TxtHelpNum", "", 40, new Vec2(740, 80), Vec2.Zero, Ink);

@@ -10,7 +10,7 @@ public static class ShopWindowParts
     public static readonly Rgba Shade = new(0.3f, 0.15f, 0.05f, 1f);
 
     /// <summary>A window with a dimming backdrop that closes it ("Mask"), a titled panel and its close button.</summary>
-    public static (SceneObject Root, Image Panel, Image Mask) Window(string name, Vec2 size, string title)
+    public static (SceneObject Root, Image Panel, Image Mask) Window(string name, Vec2 size, TextKey title)
     {
         SceneObject root = WindowKit.Root(name);
         Image mask = WindowKit.Mask(root.Transform, Dim);

@@ -34,10 +34,10 @@ public static class SignWindowTemplates
         // The panel is the "UI" node the window finds its tiles under; it is also what pops in and out.
         Image panel = UiBuilder.Image(root.Transform, "UI", UiSprites.PanelBig, new Vec2(980, 1300), new Vec2(0, -20));
         Image banner = UiBuilder.Image(panel.Transform, "ImgTitle", UiSprites.TitleBanner, new Vec2(780, 210), new Vec2(0, 640));
-        Text title = UiBuilder.Text(banner.Transform, "TxtTitle", "每日签到", 80, new Vec2(560, 130), new Vec2(0, 8), Rgba.White);
+        Text title = UiBuilder.Text(banner.Transform, "TxtTitle", new TextKey("sign.title"), 80, new Vec2(560, 130), new Vec2(0, 8), Rgba.White);
         title.SceneObject.AddComponent<Outline>().effectColor = new Rgba(0.55f, 0.25f, 0.05f, 1f);
         UiBuilder.Button(panel.Transform, UISign.CloseName, UiSprites.ButtonClose, new Vec2(120, 120), new Vec2(440, 590));
-        UiBuilder.Text(panel.Transform, "TxtHint", "每天可以签到一次，连续七天", 44, new Vec2(860, 70), new Vec2(0, 470), Ink);
+        UiBuilder.Text(panel.Transform, "TxtHint", new TextKey("sign.hint"), 44, new Vec2(860, 70), new Vec2(0, 470), Ink);
 
         Transform items = panel.Transform;
         for (int day = 1; day <= 6; day++)

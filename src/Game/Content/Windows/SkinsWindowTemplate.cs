@@ -10,7 +10,7 @@ public static class SkinsWindowTemplate
 
     public static SceneObject Build()
     {
-        (SceneObject root, Image panel, Image mask) = ShopWindowParts.Window("UISkins", new Vec2(900f, 1300f), "皮肤");
+        (SceneObject root, Image panel, Image mask) = ShopWindowParts.Window("UISkins", new Vec2(900f, 1300f), new TextKey("skins.title"));
         var window = root.AddComponent<UISkins>();
 
         UiBuilder.Image(panel.Transform, "ImgStage", UiSprites.PanelInner, new Vec2(640f, 520f), new Vec2(0f, 250f)).raycastTarget = false;

@@ -9,23 +9,24 @@ namespace CannonSquad.Content;
 /// </summary>
 public static class UpgradeWindowTemplate
 {
-    public const string ChatText = "本关免费 任选一项";
-    public const string FreeText = "免费";
     public const float CardSpacing = 295f;
     private static readonly Rgba FreeInk = new(0.95f, 0.6f, 0.08f, 1f);
+
+    public static string ChatText => GameText.Get("upgrade.chat");
+    public static string FreeText => GameText.Get("upgrade.free");
 
     public static SceneObject Build()
     {
         SceneObject root = WindowKit.Root("UIUpProperty");
         Image mask = WindowKit.Mask(root.Transform, new Rgba(0.03f, 0.05f, 0.12f, 0.62f));
         mask.SceneObject.AddComponent<Button>();
-        Image panel = HomeWindowTemplates.Panel(root.Transform, new Vec2(960f, 1180f), new Vec2(0f, -20f), "免费升级");
+        Image panel = HomeWindowTemplates.Panel(root.Transform, new Vec2(960f, 1180f), new Vec2(0f, -20f), new TextKey("upgrade.title"));
         var window = root.AddComponent<UIUpProperty>();
 
         RectTransform chatRoot = UiBuilder.Rect(panel.Transform, "ChatTipsRoot", new Vec2(540f, 190f), new Vec2(0f, 250f));
         Image bubble = UiBuilder.Image(chatRoot, "ChatTips", UiSprites.ChatBubble, new Vec2(520f, 190f), new Vec2(0f, UIUpProperty.ChatTipsRestY));
         bubble.raycastTarget = false;
-        UiBuilder.Text(bubble.Transform, "Txt", ChatText, 46, new Vec2(480f, 90f), new Vec2(0f, 22f), HomeWindowTemplates.Ink);
+        UiBuilder.Text(bubble.Transform, "Txt", new TextKey("upgrade.chat"), 46, new Vec2(480f, 90f), new Vec2(0f, 22f), HomeWindowTemplates.Ink);
         window.objChatTips = bubble.SceneObject;
 
         RectTransform single = UiBuilder.Rect(panel.Transform, "Single", new Vec2(900f, 420f), new Vec2(0f, -40f));
@@ -40,7 +41,7 @@ public static class UpgradeWindowTemplate
         window.objCostsTips = group;
         window.txtConsumeTips = UiBuilder.Text(costs, "TxtConsumeTips", UIUpProperty.ConsumeTips, 50, new Vec2(760f, 80f), new Vec2(0f, 45f), HomeWindowTemplates.Ink);
         UiBuilder.Image(costs, "ImgCoin", UiSprites.IconCoin, new Vec2(76f, 76f), new Vec2(-72f, -45f)).raycastTarget = false;
-        window.txtConsumeNum = UiBuilder.Text(costs, "TxtConsumeNum", FreeText, 58, new Vec2(160f, 80f), new Vec2(60f, -45f), FreeInk, TextAnchor.MiddleLeft);
+        window.txtConsumeNum = UiBuilder.Text(costs, "TxtConsumeNum", new TextKey("upgrade.free"), 58, new Vec2(160f, 80f), new Vec2(60f, -45f), FreeInk, TextAnchor.MiddleLeft);
         window.txtConsumeNum.SceneObject.AddComponent<Outline>().effectColor = HomeWindowTemplates.TitleShade;
 
         WindowKit.Pop(root, panel.Transform, mask);

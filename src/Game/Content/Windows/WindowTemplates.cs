@@ -61,7 +61,7 @@ public static class WindowTemplates
         var raw = UiBuilder.Rect(root.Transform, "RawImage", new Vec2(600, 600), new Vec2(0, 150)).SceneObject.AddComponent<RawImage>();
         raw.raycastTarget = false;
         raw.SceneObject.SetActive(false);
-        Text text = UiBuilder.Text(root.Transform, "TxtLoading", "加载中...", 72, new Vec2(800, 120), new Vec2(0, -300), Rgba.White);
+        Text text = UiBuilder.Text(root.Transform, "TxtLoading", GameText.Get("loading") + "...", 72, new Vec2(800, 120), new Vec2(0, -300), Rgba.White);
         text.SceneObject.AddComponent<Outline>().effectColor = new Rgba(0.1f, 0.3f, 0.6f, 1f);
         var loading = root.AddComponent<UIGameLoading>();
         loading.txtLoading = text;

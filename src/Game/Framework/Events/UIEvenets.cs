@@ -11,4 +11,7 @@ public static class UIEvenets
 
     /// <summary>No arguments: the calendar day changed.</summary>
     public const string OnDayChange = "OnDayChange";
+
+    /// <summary>No arguments: the player chose another language; texts read their words again.</summary>
+    public const string OnLanguageChange = "OnLanguageChange";
 }

@@ -1,6 +1,8 @@
 using CannonSquad.Battle;
+using CannonSquad.Content;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
+using KorvoEvents;
 
 namespace CannonSquad.UI;
 
@@ -10,7 +12,7 @@ namespace CannonSquad.UI;
 /// </summary>
 public sealed class UIBattleBar : Behaviour
 {
-    public const string LevelFormat = "第{0}关";
+    public static string LevelFormat => GameText.Get("level.number");
     public static readonly Rgba ClearedPip = new(0.35f, 0.85f, 0.35f, 1f);
     public static readonly Rgba CurrentPip = new(1f, 0.82f, 0.2f, 1f);
     public static readonly Rgba ComingPip = new(1f, 1f, 1f, 0.45f);
@@ -24,6 +26,7 @@ public sealed class UIBattleBar : Behaviour
 
     [NonSerialized] public readonly List<Image> pips = new();
     [NonSerialized] private int shownLevel = -1, shownNodes = -1, shownIndex = -1;
+    [NonSerialized] private string shownLanguage = "";
 
     // The bar reads the battle as it stands each frame; the few comparisons cost nothing beside a redraw.
     protected override void LateUpdate()
@@ -32,10 +35,11 @@ public sealed class UIBattleBar : Behaviour
         CastleControl? castle = CastleControl.Instance;
         int nodes = castle.IsValid() ? castle.listNodeRecordObj.Count : 0;
         int index = castle.IsValid() ? castle.index : 0;
-        if (level != shownLevel && txtLevel != null) txtLevel.text = string.Format(LevelFormat, level);
+        string language = GameText.Language;
+        if ((level != shownLevel || language != shownLanguage) && txtLevel != null) txtLevel.text = string.Format(LevelFormat, level);
         if (nodes != shownNodes) LayOut(nodes);
         if (nodes != shownNodes || index != shownIndex) Colour(index);
-        (shownLevel, shownNodes, shownIndex) = (level, nodes, index);
+        (shownLevel, shownNodes, shownIndex, shownLanguage) = (level, nodes, index, language);
     }
 
     private void LayOut(int nodes)

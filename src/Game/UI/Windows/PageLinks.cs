@@ -1,3 +1,4 @@
+using CannonSquad.Content;
 using CannonSquad.Engine;
 using CannonSquad.Sdk;
 
@@ -10,7 +11,7 @@ namespace CannonSquad.UI;
 /// </summary>
 public static class PageLinks
 {
-    public const string CannotOpenText = "无法打开网页";
+    public static string CannotOpenText => GameText.Get("tip.cannotOpenPage");
 
     // Domains kept for examples and documentation (RFC 2606), which no real page lives on: the shipped settings use them.
     private static readonly string[] ExampleDomains = ["example", "example.com", "example.net", "example.org"];

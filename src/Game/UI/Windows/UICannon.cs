@@ -1,7 +1,9 @@
 using CannonSquad.Audio;
 using CannonSquad.Config;
+using CannonSquad.Content;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
+using KorvoEvents;
 
 namespace CannonSquad.UI;
 
@@ -13,10 +15,10 @@ public sealed class UICannon : Behaviour
 {
     public const string UpgradeButton = "BtnUpgrade";
     public const string LevelFormat = "Lv.{0}";
-    public const string GivesFormat = "射速 +{0}%    生命 +{1}%";
-    public const string NextFormat = "下一级：射速 +{0}%    生命 +{1}%";
-    public const string TopLevelText = "已是最高等级";
-    public const string UpgradedTip = "升级成功";
+    public static string GivesFormat => GameText.Get("cannon.gives");
+    public static string NextFormat => GameText.Get("cannon.next");
+    public static string TopLevelText => GameText.Get("cannon.top");
+    public static string UpgradedTip => GameText.Get("tip.upgraded");
 
     public Text? txtLevel;
     public Text? txtNow;
@@ -24,7 +26,16 @@ public sealed class UICannon : Behaviour
     public Text? txtPrice;
     public SceneObject? objPrice;
 
+    // Open while the player changes the language: its words are written again at once.
+    private readonly GlobalDelegate onLanguageChange;
+
+    public UICannon() => onLanguageChange = Refresh;
+
     protected override void Awake() => UIManager.AddBtnListener(SceneObject);
+
+    protected override void OnEnable() => GlobalEvent.Addlistener(UIEvenets.OnLanguageChange, onLanguageChange);
+
+    protected override void OnDisable() => GlobalEvent.Removelistener(UIEvenets.OnLanguageChange, onLanguageChange);
 
     /// <summary>Opens the cannon window of the current scene's window manager.</summary>
     public static UICannon? Show()

@@ -1,3 +1,4 @@
+using CannonSquad.Content;
 using CannonSquad.Engine;
 
 namespace CannonSquad.UI;
@@ -42,6 +43,6 @@ public sealed class UIGameLoading : Behaviour
     private void UpdateText()
     {
         if (txtLoading == null) return;
-        txtLoading.text = showTime <= 1f ? "加载中." : showTime <= 2f ? "加载中.." : "加载中...";
+        txtLoading.text = GameText.Get("loading") + (showTime <= 1f ? "." : showTime <= 2f ? ".." : "...");
     }
 }

@@ -1,4 +1,5 @@
 using CannonSquad.Battle;
+using CannonSquad.Content;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
 
@@ -11,7 +12,8 @@ namespace CannonSquad.UI;
 public sealed class UIGameLose : Behaviour
 {
     /// <summary>Why the level was lost: an enemy got past the line in front of the cannon.</summary>
-    public const string ReasonText = "敌人冲过了防线！";
+    public static string ReasonText => GameText.Get(ReasonKey.Name);
+    public static readonly TextKey ReasonKey = new("lose.reason");
 
     [NonSerialized] public RawImage? rawModel;
     // A second press while the window pops out would replay twice or skip two levels.

@@ -1,5 +1,6 @@
 using CannonSquad.Audio;
 using CannonSquad.Config;
+using CannonSquad.Content;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
 using KorvoEvents;
@@ -16,8 +17,13 @@ public sealed class UIHome : Behaviour
     [NonSerialized] public Text? levelTxt;
 
     private readonly GlobalDelegate<int, bool> onRedChange;
+    private readonly GlobalDelegate onLanguageChange;
 
-    public UIHome() => onRedChange = RefreshRedTips;
+    public UIHome()
+    {
+        onRedChange = RefreshRedTips;
+        onLanguageChange = RefreshGameLevelNum;
+    }
 
     protected override void Awake()
     {
@@ -25,9 +31,17 @@ public sealed class UIHome : Behaviour
         GameManager.Instance.Init();
     }
 
-    protected override void OnEnable() => GlobalEvent.Addlistener(UIEvenets.OnRedChange, onRedChange);
+    protected override void OnEnable()
+    {
+        GlobalEvent.Addlistener(UIEvenets.OnRedChange, onRedChange);
+        GlobalEvent.Addlistener(UIEvenets.OnLanguageChange, onLanguageChange);
+    }
 
-    protected override void OnDisable() => GlobalEvent.Removelistener(UIEvenets.OnRedChange, onRedChange);
+    protected override void OnDisable()
+    {
+        GlobalEvent.Removelistener(UIEvenets.OnRedChange, onRedChange);
+        GlobalEvent.Removelistener(UIEvenets.OnLanguageChange, onLanguageChange);
+    }
 
     protected override void Start()
     {
@@ -55,7 +69,7 @@ public sealed class UIHome : Behaviour
 
     public void RefreshGameLevelNum()
     {
-        if (levelTxt != null) levelTxt.text = $"第{(long)DataManager.Instance.Lv + 1}关";
+        if (levelTxt != null) levelTxt.text = GameText.Format("level.number", (long)DataManager.Instance.Lv + 1);
     }
 
     public void OnBtnClick(SceneObject node)

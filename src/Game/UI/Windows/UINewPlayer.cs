@@ -1,7 +1,9 @@
 using CannonSquad.Audio;
+using CannonSquad.Content;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
 using KorvoUtils;
+using KorvoEvents;
 
 namespace CannonSquad.UI;
 
@@ -15,9 +17,9 @@ public sealed class UINewPlayer : UIBase
     public const string MaskButton = "Mask";
     public const string NextButton = "BtnNext";
 
-    public const string NextLabel = "下一步";
-    public const string StartLabel = "开始战斗";
-    public const string DoneLabel = "知道了";
+    public static string NextLabel => GameText.Get("help.next");
+    public static string StartLabel => GameText.Get("help.start");
+    public static string DoneLabel => GameText.Get("help.done");
 
     /// <summary>The colours of the page dots: the page shown, and the others.</summary>
     public static readonly Rgba DotOn = new(0.23f, 0.58f, 1f);
@@ -40,7 +42,16 @@ public sealed class UINewPlayer : UIBase
     /// <summary>Whether the coming battle is the player's first: level 0 and the tutorial not yet seen.</summary>
     public static bool IsFirstBattle() => DataManager.Instance.Lv == 0 && DataManager.Instance.isFirstGame;
 
+    // Open while the player changes the language: its words are written again at once.
+    private readonly GlobalDelegate onLanguageChange;
+
+    public UINewPlayer() => onLanguageChange = ShowLabel;
+
     protected override void Start() => UIManager.AddBtnListener(SceneObject);
+
+    protected override void OnEnable() => GlobalEvent.Addlistener(UIEvenets.OnLanguageChange, onLanguageChange);
+
+    protected override void OnDisable() => GlobalEvent.Removelistener(UIEvenets.OnLanguageChange, onLanguageChange);
 
     public void Open() => Open(null);
 
@@ -65,8 +76,14 @@ public sealed class UINewPlayer : UIBase
         if (dots != null)
             for (int i = 0; i < dots.ChildCount; i++)
                 if (dots.GetChild(i).SceneObject.TryGetComponent(out Image dot)) dot.color = i == pageIndex ? DotOn : DotOff;
-        if (txtNext != null) txtNext.text = pageIndex < count - 1 ? NextLabel : forFirstBattle ? StartLabel : DoneLabel;
+        ShowLabel();
         if (count > 0) SlideIn(pages!.GetChild(pageIndex));
+    }
+
+    // The button says what it does next: turn the page, start the first battle, or close.
+    private void ShowLabel()
+    {
+        if (txtNext != null) txtNext.text = pageIndex < PageCount - 1 ? NextLabel : forFirstBattle ? StartLabel : DoneLabel;
     }
 
     // The new page slides in a little from the right and fades up.

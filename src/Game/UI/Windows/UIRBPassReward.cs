@@ -1,6 +1,8 @@
+using CannonSquad.Content;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
 using KorvoUtils;
+using KorvoEvents;
 
 namespace CannonSquad.UI;
 
@@ -17,7 +19,7 @@ public sealed class UIRBPassReward : UIBase
     public const string RewardButton = "BtnReward";
     public const int EventRollRange = 100;
     public const string RewardNumFormat = "+{0}";
-    public const string Tips = "金币已到账\n回主页升级大炮，变得更强";
+    public static string Tips => GameText.Get("win.tips");
 
     /// <summary>A win that paid fewer coins than this meets no mercenaries: a share of nothing is nothing.</summary>
     public const int MinEventCoins = 10;
@@ -37,7 +39,16 @@ public sealed class UIRBPassReward : UIBase
     [NonSerialized] public GameRandomEvent? drawnEvent;
     [NonSerialized] private bool closing;
 
+    // Open while the player changes the language: its words are written again at once.
+    private readonly GlobalDelegate onLanguageChange;
+
+    public UIRBPassReward() => onLanguageChange = SetTips;
+
     protected override void Start() => UIManager.AddBtnListener(SceneObject);
+
+    protected override void OnEnable() => GlobalEvent.Addlistener(UIEvenets.OnLanguageChange, onLanguageChange);
+
+    protected override void OnDisable() => GlobalEvent.Removelistener(UIEvenets.OnLanguageChange, onLanguageChange);
 
     public void Open()
     {

@@ -1,6 +1,8 @@
-using CannonSquad.Flow;
+using CannonSquad.Content;
 using CannonSquad.Engine;
+using CannonSquad.Flow;
 using KorvoUtils;
+using KorvoEvents;
 
 namespace CannonSquad.UI;
 
@@ -15,12 +17,12 @@ public sealed class UIRBRandomEvent : UIBase
 {
     public const string DeductButton = "BtnDeduct";
     public const string HelpButton = "HelpTips";
-    public const string ChatTips = "遇到了雇佣兵集团，向你索要拦路费";
-    public const string TollFormat = "交过路费：金币 -{0}";
-    public const string FightFormat = "拼一把：{0}% 赢 +{1}，{2}% 输 -{3}";
-    public const string PaidTip = "交了 {0} 金币过路费";
-    public const string WonTip = "打赢了！金币 +{0}";
-    public const string LostTip = "打输了，被抢走 {0} 金币";
+    public static string ChatTips => GameText.Get("event.chat");
+    public static string TollFormat => GameText.Get("event.toll");
+    public static string FightFormat => GameText.Get("event.odds");
+    public static string PaidTip => GameText.Get("event.paid");
+    public static string WonTip => GameText.Get("event.won");
+    public static string LostTip => GameText.Get("event.lost");
 
     /// <summary>Shares of the level's coins, in percent: the toll, the fight's bonus and its loss; the fight's odds.</summary>
     public const int TollPercent = 20;
@@ -38,7 +40,16 @@ public sealed class UIRBRandomEvent : UIBase
     [NonSerialized] private Action? afterClose;
     [NonSerialized] private bool closing;
 
+    // Open while the player changes the language: its words are written again at once.
+    private readonly GlobalDelegate onLanguageChange;
+
+    public UIRBRandomEvent() => onLanguageChange = SetUiInfo;
+
     protected override void Start() => UIManager.AddBtnListener(SceneObject);
+
+    protected override void OnEnable() => GlobalEvent.Addlistener(UIEvenets.OnLanguageChange, onLanguageChange);
+
+    protected override void OnDisable() => GlobalEvent.Removelistener(UIEvenets.OnLanguageChange, onLanguageChange);
 
     public int Toll => Share(TollPercent);
     public int FightBonus => Share(FightBonusPercent);

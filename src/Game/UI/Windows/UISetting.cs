@@ -1,4 +1,5 @@
 using CannonSquad.Audio;
+using CannonSquad.Content;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
 
@@ -7,12 +8,15 @@ namespace CannonSquad.UI;
 /// <summary>
 /// The settings window: the sound and music switches (index 0 on, 1 off), the version, and the agreement and
 /// privacy pages. While it is open the game is paused; in battle it is also the pause menu: continue, restart
-/// the level (counted neither won nor lost), home (the level unchanged), and the new player's help.
+/// the level (counted neither won nor lost), home (the level unchanged), and the new player's help. Its
+/// language button turns to the next language, kept in the store.
 /// </summary>
 public sealed class UISetting : Behaviour
 {
     public const string BattleMenuName = "BattleMenu";
-    public const string PausedText = "已暂停";
+    public const string LanguageRowName = "RowLanguage";
+    public const string LanguageButton = "LanguageSwitch";
+    public static string PausedText => GameText.Get("setting.paused");
 
     public UISwitchChild? scSound;
     public UISwitchChild? scMusic;
@@ -71,6 +75,10 @@ public sealed class UISetting : Behaviour
             case "MusicSwitch" when scMusic != null:
                 scMusic.index = scMusic.index == 0 ? 1 : 0;
                 AudioManager.Instance.SetMusicOpen(scMusic.index == 0, true);
+                break;
+            case LanguageButton:
+                // Every open screen re-reads its words at once; the choice is kept in the store.
+                GameText.Choose(GameText.Next(GameText.Language));
                 break;
             case "BtnYinSi":
                 PageLinks.OpenPrivacy();

@@ -1,5 +1,6 @@
 using CannonSquad.Audio;
 using CannonSquad.Config;
+using CannonSquad.Content;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
 using KorvoEvents;
@@ -17,9 +18,9 @@ public sealed class UISign : Behaviour
     public const string MaskName = "Mask";
     public const string CloseName = "BtnClose";
     public const string CoinFlyName = "CoinFly";
-    public const string NoRewardTip = "领取成功，奖励未配置！";
-    public const string AlreadyTakenTip = "奖励已领取";
-    public const string TooEarlyTip = "天数不足！";
+    public static string NoRewardTip => GameText.Get("sign.noReward");
+    public static string AlreadyTakenTip => GameText.Get("sign.alreadyTaken");
+    public static string TooEarlyTip => GameText.Get("sign.tooEarly");
 
     /// <summary>Coin pictures that fly to the counter for a claim.</summary>
     public const int FlyingCoins = 8;
@@ -35,6 +36,7 @@ public sealed class UISign : Behaviour
 
     private readonly GlobalDelegate onDayChange;
 
+    // A new day and another language both write the tiles again.
     public UISign() => onDayChange = RefreshUI;
 
     protected override void Awake()
@@ -46,9 +48,17 @@ public sealed class UISign : Behaviour
         coinFly = Transform.Find(CoinFlyName)?.GetComponent<UIImageFlyTo>();
     }
 
-    protected override void OnEnable() => GlobalEvent.Addlistener(UIEvenets.OnDayChange, onDayChange);
+    protected override void OnEnable()
+    {
+        GlobalEvent.Addlistener(UIEvenets.OnDayChange, onDayChange);
+        GlobalEvent.Addlistener(UIEvenets.OnLanguageChange, onDayChange);
+    }
 
-    protected override void OnDisable() => GlobalEvent.Removelistener(UIEvenets.OnDayChange, onDayChange);
+    protected override void OnDisable()
+    {
+        GlobalEvent.Removelistener(UIEvenets.OnDayChange, onDayChange);
+        GlobalEvent.Removelistener(UIEvenets.OnLanguageChange, onDayChange);
+    }
 
     protected override void OnDestroy() => Tweens.Kill(this);
 
@@ -80,7 +90,7 @@ public sealed class UISign : Behaviour
         {
             SignItem tile = itemList[i];
             bool open = SignInDays.CanTake(i, data, today);
-            if (tile.txtDay != null) tile.txtDay.text = string.Format("第{0}天", i + 1);
+            if (tile.txtDay != null) tile.txtDay.text = GameText.Format("sign.day", i + 1);
             tile.effect?.SetActive(open);
             tile.objSelect?.SetActive(open);
             tile.aMask?.SetActive(SignInDays.IsTaken(i, data));
@@ -88,7 +98,7 @@ public sealed class UISign : Behaviour
             int skin = RewardSkin(i);
             tile.imgIcon?.SetActive(coins > 0);
             if (tile.txtReward != null)
-                tile.txtReward.text = skin > 0 ? TableConfig.Instance.GetSkinInfo(skin).name + "皮肤" : coins > 0 ? coins.ToString() : "";
+                tile.txtReward.text = skin > 0 ? GameText.Format("sign.skinReward", GameText.SkinName(TableConfig.Instance.GetSkinInfo(skin))) : coins > 0 ? coins.ToString() : "";
         }
     }
 
@@ -111,10 +121,10 @@ public sealed class UISign : Behaviour
     }
 
     /// <summary>The tip of a successful take: what it paid.</summary>
-    public static string TakenTip(int coins) => coins > 0 ? $"领取成功！金币 +{coins}" : NoRewardTip;
+    public static string TakenTip(int coins) => coins > 0 ? GameText.Format("sign.takenCoins", coins) : NoRewardTip;
 
     /// <summary>The tip of a take that gave a skin: its name.</summary>
-    public static string SkinTip(int skin) => $"领取成功！皮肤 {TableConfig.Instance.GetSkinInfo(skin).name}";
+    public static string SkinTip(int skin) => GameText.Format("sign.takenSkin", GameText.SkinName(TableConfig.Instance.GetSkinInfo(skin)));
 
     /// <summary>The tiles grow in one after another, 0.2 s each.</summary>
     public void OpenAnim()

@@ -1,7 +1,9 @@
 using CannonSquad.Audio;
 using CannonSquad.Config;
+using CannonSquad.Content;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
+using KorvoEvents;
 
 namespace CannonSquad.UI;
 
@@ -12,12 +14,12 @@ namespace CannonSquad.UI;
 public sealed class UISkins : Behaviour
 {
     public const string ActionButton = "BtnSkinAction";
-    public const string BuyLabel = "购买";
-    public const string UseLabel = "使用";
-    public const string InUseLabel = "使用中";
-    public const string OwnedText = "已拥有";
-    public const string NoBonusText = "标准小兵，没有加成";
-    public const string BoughtTip = "购买成功";
+    public static string BuyLabel => GameText.Get("skins.buy");
+    public static string UseLabel => GameText.Get("skins.use");
+    public static string InUseLabel => GameText.Get("skins.inUse");
+    public static string OwnedText => GameText.Get("skins.owned");
+    public static string NoBonusText => GameText.Get("skins.noBonus");
+    public static string BoughtTip => GameText.Get("skins.bought");
     public const string PageFormat = "{0}/{1}";
 
     public RawImage? rawModel;
@@ -32,7 +34,16 @@ public sealed class UISkins : Behaviour
     /// <summary>The skin shown, as an index into the skin rows in id order.</summary>
     [NonSerialized] public int index;
 
+    // Open while the player changes the language: its words are written again at once.
+    private readonly GlobalDelegate onLanguageChange;
+
+    public UISkins() => onLanguageChange = Refresh;
+
     protected override void Awake() => UIManager.AddBtnListener(SceneObject);
+
+    protected override void OnEnable() => GlobalEvent.Addlistener(UIEvenets.OnLanguageChange, onLanguageChange);
+
+    protected override void OnDisable() => GlobalEvent.Removelistener(UIEvenets.OnLanguageChange, onLanguageChange);
 
     /// <summary>Opens the skins window of the current scene's window manager on the skin in use.</summary>
     public static UISkins? Show()
@@ -69,7 +80,7 @@ public sealed class UISkins : Behaviour
         CameraModel? model = CameraModel.Get();
         model?.Open(CameraModel.SkinView, skin.id);
         if (rawModel != null) rawModel.texture = model?.GetTexture();
-        if (txtName != null) txtName.text = skin.name;
+        if (txtName != null) txtName.text = GameText.SkinName(skin);
         List<string> bonuses = UITryOutPlayer.BonusLines(skin);
         if (txtBonus != null) txtBonus.text = bonuses.Count > 0 ? string.Join("\n", bonuses) : NoBonusText;
         if (txtPage != null) txtPage.text = string.Format(PageFormat, index + 1, rows.Count);

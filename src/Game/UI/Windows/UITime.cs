@@ -1,4 +1,5 @@
 using CannonSquad.Config;
+using CannonSquad.Content;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
 using KorvoEvents;
@@ -12,7 +13,8 @@ namespace CannonSquad.UI;
 /// </summary>
 public sealed class UITime : UIBase
 {
-    public const string CallText = "进攻大本营！";
+    public static string CallText => GameText.Get(CallKey.Name);
+    public static readonly TextKey CallKey = new("battle.call");
 
     /// <summary>How much bigger each new number starts before it settles, so every second reads as a beat.</summary>
     public const float NumberPop = 1.35f;

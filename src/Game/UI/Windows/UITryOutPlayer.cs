@@ -1,5 +1,6 @@
 using CannonSquad.Battle;
 using CannonSquad.Config;
+using CannonSquad.Content;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
 using KorvoEvents;
@@ -14,9 +15,9 @@ namespace CannonSquad.UI;
 /// </summary>
 public sealed class UITryOutPlayer : Behaviour
 {
-    public const string PropertyTipsFormat = "移动速度提升{0}%";
-    public const string HealthTipsFormat = "生命提升{0}%";
-    public const string DamageTipsFormat = "攻击提升{0}%";
+    public static string PropertyTipsFormat => GameText.Get("tryout.moveSpeed");
+    public static string HealthTipsFormat => GameText.Get("tryout.health");
+    public static string DamageTipsFormat => GameText.Get("tryout.damage");
 
     /// <summary>When, from the opening, the offer's parts start to grow in; the two buttons last.</summary>
     public const float CardTurnAt = 0.3f;
@@ -39,13 +40,26 @@ public sealed class UITryOutPlayer : Behaviour
     // A second press while the window pops out would count a try-out level twice.
     [NonSerialized] private bool closing;
 
+    // Open while the player changes the language: its words are written again at once.
+    private readonly GlobalDelegate onLanguageChange;
+
+    public UITryOutPlayer() => onLanguageChange = ShowSkinInfo;
+
     protected override void Awake() => m_RawImg = Transform.Find("UI/BG/RawImage")?.GetComponent<RawImage>();
 
     protected override void Start() => UIManager.AddBtnListener(SceneObject);
 
+    protected override void OnEnable() => GlobalEvent.Addlistener(UIEvenets.OnLanguageChange, onLanguageChange);
+
     protected override void OnDisable()
     {
+        GlobalEvent.Removelistener(UIEvenets.OnLanguageChange, onLanguageChange);
         if (transBtnTryOut != null) Tweens.Kill(transBtnTryOut);
+    }
+
+    private void ShowSkinInfo()
+    {
+        if (TableConfig.Instance.GetDictSkin().TryGetValue(unLockSkinId, out SkinInfo? row)) SetSkinInfo(row);
     }
 
     /// <summary>
@@ -82,7 +96,7 @@ public sealed class UITryOutPlayer : Behaviour
     public void SetSkinInfo(SkinInfo row)
     {
         if (txtPropertyTips != null) txtPropertyTips.text = string.Join("\n", BonusLines(row));
-        if (txtSkinName != null) txtSkinName.text = row.name;
+        if (txtSkinName != null) txtSkinName.text = GameText.SkinName(row);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using CannonSquad.Audio;
+using CannonSquad.Content;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
 using KorvoEvents;
@@ -13,8 +14,8 @@ namespace CannonSquad.UI;
 /// </summary>
 public sealed class UIUpProperty : Behaviour
 {
-    public const string UpgradedTip = "升级成功";
-    public const string ConsumeTips = "点击对应图标升级";
+    public static string UpgradedTip => GameText.Get("tip.upgraded");
+    public static string ConsumeTips => GameText.Get("upgrade.consume");
     public const float IconTurnSeconds = 0.4f;
 
     /// <summary>Where the speech bubble rests before it bobs up to y 120, and its size then.</summary>
@@ -46,11 +47,17 @@ public sealed class UIUpProperty : Behaviour
     /// <summary>The scene's upgrade window when it is open, else null.</summary>
     public static UIUpProperty? Shown() => UIManager.Instance?.GetWindowComponent<UIUpProperty>() is { isOpen: true } shown ? shown : null;
 
+    // Open while the player changes the language: its words are written again at once.
+    private readonly GlobalDelegate onLanguageChange;
+
+    public UIUpProperty() => onLanguageChange = SetTexts;
+
     protected override void Start() => UIManager.AddBtnListener(SceneObject);
 
     // The bubble bobs while the window shows: from every opening, not only the first.
     protected override void OnEnable()
     {
+        GlobalEvent.Addlistener(UIEvenets.OnLanguageChange, onLanguageChange);
         if (objChatTips == null) return;
         Transform tips = objChatTips.Transform;
         Tweens.Kill(tips);
@@ -63,6 +70,7 @@ public sealed class UIUpProperty : Behaviour
 
     protected override void OnDisable()
     {
+        GlobalEvent.Removelistener(UIEvenets.OnLanguageChange, onLanguageChange);
         if (objChatTips != null) Tweens.Kill(objChatTips.Transform);
     }
 
@@ -78,10 +86,15 @@ public sealed class UIUpProperty : Behaviour
         GetComponent<UIPopAnimate>()?.PopStart();
         if (LevelManager.Instance is { } level) level.gameAddUpProperty = new GameAddUpProperty();
         OpenSingleAnim();
+        SetTexts();
+    }
+
+    private void SetTexts()
+    {
         if (txtConsumeTips != null) txtConsumeTips.text = ConsumeTips;
-        if (txtChargeLv != null) txtChargeLv.text = $"减少充能{Percent(addUpProperty.chargePercent)}%";
-        if (txtMoveSpeedLv != null) txtMoveSpeedLv.text = $"增加移速{Percent(addUpProperty.moveSpeedPercent)}%";
-        if (txtShotSpeedLv != null) txtShotSpeedLv.text = $"增加射速{Percent(addUpProperty.shotSpeedPercent)}%";
+        if (txtChargeLv != null) txtChargeLv.text = GameText.Format("upgrade.charge", Percent(addUpProperty.chargePercent));
+        if (txtMoveSpeedLv != null) txtMoveSpeedLv.text = GameText.Format("upgrade.moveSpeed", Percent(addUpProperty.moveSpeedPercent));
+        if (txtShotSpeedLv != null) txtShotSpeedLv.text = GameText.Format("upgrade.shotSpeed", Percent(addUpProperty.shotSpeedPercent));
     }
 
     private static int Percent(float fraction) => (int)MathF.Round(fraction * 100f);
