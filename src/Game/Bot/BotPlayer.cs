@@ -27,6 +27,7 @@ public sealed class BotPlayer : Behaviour
     private readonly BotAim aim = new();
     private readonly BotSweep sweep = new();
     private readonly BotShopping shopping = new();
+    private readonly BotLevelLog levelLog = new();
     private float wait;
     private float sinceLift;
     // A lost level is replayed once; lost again, it is skipped.
@@ -47,6 +48,7 @@ public sealed class BotPlayer : Behaviour
     // Input fed here is what the next frame samples, so the bot sees a frame and answers in the next.
     protected override void LateUpdate()
     {
+        levelLog.Watch(replayed);
         if (hand.FinishTap()) return;
         wait -= Time.UnscaledDeltaTime;
         if (wait > 0f) return;
