@@ -7,7 +7,7 @@ namespace CannonSquad.Bot;
 
 /// <summary>
 /// Writes one log line for every level the bot finishes, for the difficulty report (tools/levels): the level
-/// number and the table row played, won or lost, which try it was, the game seconds from the battle's start to
+/// number and the table row played, won or lost, which try it was, the node reached, the game seconds from the battle's start to
 /// the result, and the most units (both camps) on the track meanwhile.
 /// </summary>
 public sealed class BotLevelLog
@@ -44,8 +44,9 @@ public sealed class BotLevelLog
         bool win = BattleResult.LevelsWon > won;
         won = BattleResult.LevelsWon;
         lost = BattleResult.LevelsLost;
+        int node = CastleControl.Instance is { } castle && castle.IsValid() ? castle.index : -1;
         Log.Info(Prefix + string.Create(CultureInfo.InvariantCulture,
-            $"{{\"lv\":{lv},\"id\":{levelId},\"won\":{(win ? "true" : "false")},\"try\":{(retrying ? 2 : 1)},\"seconds\":{seconds:0.0},\"peak\":{peak}}}"));
+            $"{{\"lv\":{lv},\"id\":{levelId},\"won\":{(win ? "true" : "false")},\"try\":{(retrying ? 2 : 1)},\"node\":{node},\"seconds\":{seconds:0.0},\"peak\":{peak}}}"));
         // A replay rebuilds the level in the same scene: it starts counting afresh.
         seconds = 0f;
         peak = 0;
