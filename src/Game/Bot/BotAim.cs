@@ -13,7 +13,7 @@ public sealed class BotAim
     public const float SweepSeconds = 3.2f;
 
     /// <summary>The aim error of a bot of no skill, in world units either way; it shrinks to none at full skill.</summary>
-    public const float MaxAimError = 3f;
+    public const float MaxAimError = 5f;
     private Random random = new(1);
     private float phase;
     private float error;
