@@ -134,8 +134,9 @@ public sealed class BotPlayer : Behaviour
         return Time.UnscaledTime - lookingSince >= ReadSeconds;
     }
 
-    // Seconds of holding before the bot lifts for a giant: a third of a second at full skill, several when weak.
-    private float GiantDelay => 0.3f + 6f * (1f - skill);
+    // Seconds of holding before the bot lifts for a giant: a third of a second at full skill, under two for a fair
+    // player, several when weak.
+    private float GiantDelay => 0.3f + 8.5f * (1f - skill) * (1f - skill);
 
     private void PlayBattle(CannonControls cannon)
     {
