@@ -12,8 +12,11 @@ public sealed class BotAim
 {
     public const float SweepSeconds = 3.2f;
 
-    /// <summary>The aim error of a bot of no skill, in world units either way; it shrinks to none at full skill.</summary>
-    public const float MaxAimError = 3f;
+    /// <summary>
+    /// The aim error of a bot of no skill, in world units either way; it shrinks with the square of the skill
+    /// missing, to none at full skill, so a fair player is near a good one and a weak one far off.
+    /// </summary>
+    public const float MaxAimError = 7f;
     private Random random = new(1);
     private float phase;
     private float error;
@@ -33,7 +36,7 @@ public sealed class BotAim
         if (errorClock <= 0f)
         {
             errorClock = 1f;
-            error = (float)(random.NextDouble() * 2.0 - 1.0) * MaxAimError * (1f - skill);
+            error = (float)(random.NextDouble() * 2.0 - 1.0) * MaxAimError * (1f - skill) * (1f - skill);
         }
         float offset;
         if (ClosestThreat(origin, cannon.Transform.Forward, right, ThreatDistance * skill, out float threat)) offset = threat + error;

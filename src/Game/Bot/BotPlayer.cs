@@ -27,6 +27,7 @@ public sealed class BotPlayer : Behaviour
     private readonly BotAim aim = new();
     private readonly BotSweep sweep = new();
     private readonly BotShopping shopping = new();
+    private readonly BotLevelLog levelLog = new();
     private float wait;
     private float sinceLift;
     // A lost level is replayed once; lost again, it is skipped.
@@ -47,6 +48,7 @@ public sealed class BotPlayer : Behaviour
     // Input fed here is what the next frame samples, so the bot sees a frame and answers in the next.
     protected override void LateUpdate()
     {
+        levelLog.Watch(replayed);
         if (hand.FinishTap()) return;
         wait -= Time.UnscaledDeltaTime;
         if (wait > 0f) return;
@@ -132,8 +134,9 @@ public sealed class BotPlayer : Behaviour
         return Time.UnscaledTime - lookingSince >= ReadSeconds;
     }
 
-    // Seconds of holding before the bot lifts for a giant: a third of a second at full skill, several when weak.
-    private float GiantDelay => 0.3f + 6f * (1f - skill);
+    // Seconds of holding before the bot lifts for a giant: a third of a second at full skill, under two for a fair
+    // player, several when weak.
+    private float GiantDelay => 0.3f + 8.5f * (1f - skill) * (1f - skill);
 
     private void PlayBattle(CannonControls cannon)
     {

@@ -9,7 +9,7 @@ namespace CannonSquad.Bot;
 public sealed class BotSweep
 {
     /// <summary>Seconds of one pass from one edge to the other.</summary>
-    public const float PassSeconds = 2.2f;
+    public const float PassSeconds = 3.5f;
 
     /// <summary>How near the screen's sides the finger turns, as a fraction of the width.</summary>
     public const float Margin = 0.12f;

@@ -84,6 +84,18 @@ public sealed class BotBattleTests : IDisposable
     }
 
     [Fact]
+    public void EachFinishedLevel_IsLoggedOnceForTheDifficultyReport_WithItsTryAndOutcome()
+    {
+        Play(0f);
+        host.StepUntil(() => BattleResult.LevelsLost == 2, 60 * 120);
+        host.Step();
+        List<string> lines = host.Logs.Messages(LogLevel.Info).Where(m => m.StartsWith(BotLevelLog.Prefix)).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.StartsWith(BotLevelLog.Prefix + "{\"lv\":0,\"id\":0,\"won\":false,\"try\":1,\"node\":0,", lines[0]);
+        Assert.StartsWith(BotLevelLog.Prefix + "{\"lv\":0,\"id\":0,\"won\":false,\"try\":2,\"node\":0,", lines[1]);
+    }
+
+    [Fact]
     public void AtHome_TheBotTakesTheDaysSignInReward_ClosesTheWindow_AndStartsTheLevel()
     {
         SignInDays.Clock = new UI.Sign.TestSignInClock(new DateTime(2026, 12, 30));

@@ -41,7 +41,8 @@ public sealed class SegmentFileTests : IDisposable
         CsvHelper.Clear();
         TableConfig.Instance.Init();
         Assert.Empty(LevelTableCheck.Run(TableConfig.Instance));
-        Assert.Equal(20, TableConfig.Instance.dictLevelCfgInfos.Count);
+        Assert.Equal(50, TableConfig.Instance.dictLevelCfgInfos.Count);
+        Assert.Equal(Enumerable.Range(0, 50), TableConfig.Instance.dictLevelCfgInfos.Keys.Order());
         foreach (LevelConfigInfo level in TableConfig.Instance.dictLevelCfgInfos.Values)
         {
             Assert.InRange(level.nodeNameAry.Length, 1, TbGameNodeInfo.Map1.Count);
@@ -99,9 +100,12 @@ public sealed class SegmentFileTests : IDisposable
         """{ "cannonPoint": [0,0,-12], "joinPoint": [0,0,34], "spawners": [ { "position": [0,0,27] } ], "props": [""" +
         string.Join(",", Enumerable.Repeat("""{ "kind": "Multiplier", "position": [0,0,5], "factor": 2 }""", count)) + "] }";
 
+    // The first id past the shipped levels, so the row adds a level instead of repeating one.
+    private const int BadLevelId = 50;
+
     // A level row as the table writes it: the arrays in quoted cells.
     private static string Row(string nodes, int style, string hp, string first, string later) =>
-        $"20,\"{nodes}\",{style},\"{hp}\",\"{first}\",\"{later}\"";
+        $"{BadLevelId},\"{nodes}\",{style},\"{hp}\",\"{first}\",\"{later}\"";
 
     public static TheoryData<string, string> BadLevels => new()
     {
@@ -131,9 +135,9 @@ public sealed class SegmentFileTests : IDisposable
         }
 
         string error = Assert.Single(host.Logs.Messages(LogLevel.Error));
-        Assert.Contains("Level 20 of TableLevelCfg", error);
+        Assert.Contains($"Level {BadLevelId} of TableLevelCfg", error);
         Assert.Contains(reason, error);
-        Assert.False(TableConfig.Instance.dictLevelCfgInfos.ContainsKey(20));
+        Assert.False(TableConfig.Instance.dictLevelCfgInfos.ContainsKey(BadLevelId));
         Assert.True(TableConfig.Instance.dictLevelCfgInfos.ContainsKey(0));
     }
 }

@@ -21,6 +21,9 @@ public sealed class TrackJoinTests : IDisposable
     [InlineData(7)]
     [InlineData(13)]
     [InlineData(19)]
+    [InlineData(25)]
+    [InlineData(33)]
+    [InlineData(49)]
     public void EachGapBetweenSegments_IsCoveredByAJoin(int level)
     {
         GameManager.Instance.Init();
