@@ -1,4 +1,5 @@
 using CannonSquad.Content;
+using CannonSquad.Content.Meshes;
 using CannonSquad.Engine;
 using CannonSquad.Engine.Testing;
 using CannonSquad.Flow;
@@ -42,6 +43,63 @@ public sealed class TrackJoinTests : IDisposable
             AssertOnTheJoin(join, farEnd, $"level {level}: the end of segment {i}");
             AssertOnTheJoin(join, nearEnd, $"level {level}: the start of segment {i + 1}");
         }
+    }
+
+    [Theory]
+    [InlineData(0, TerrainStyle.Grass)]
+    [InlineData(7, TerrainStyle.Sand)]
+    [InlineData(13, TerrainStyle.Water)]
+    [InlineData(19, TerrainStyle.Water)]
+    public void EveryRoad_IsLinedInItsStylesEdging_AndOnlyJoinsOverWaterStandOnPosts(int level, TerrainStyle style)
+    {
+        Transform map = Load(level);
+        string edging = MeshNames.Edging(style);
+        int joins = 0;
+        for (int i = 0; map.Find("Node" + i) is { } node; i++)
+        {
+            Assert.Equal(edging, node.Find("Edging")?.GetComponent<MeshFilter>()?.mesh?.Name);
+            if (map.Find(TrackJoins.Name + i) is not { } join) continue;
+            joins++;
+            Assert.Equal(edging, join.Find(TrackJoins.EdgingName)?.GetComponent<MeshFilter>()?.mesh?.Name);
+            Transform? posts = join.Find(TrackJoins.PostsName);
+            Assert.Equal(style == TerrainStyle.Water, posts != null);
+            if (posts != null) Assert.Equal(MeshNames.BridgePosts, posts.GetComponent<MeshFilter>()!.mesh!.Name);
+        }
+        Assert.True(joins > 0, $"level {level} has no joins");
+    }
+
+    [Fact]
+    public void TheFoamAndThePosts_MeetTheWaterWhereItLies()
+    {
+        Transform map = Load(13);
+        Transform ground = LevelManager.Instance!.decorateGround!.Transform.Find("Ground")!;
+        float water = ground.GetChild(ground.ChildCount - 1).Position.y - TrackMeshes.SlabDepth;
+        float road = map.Find("Node0")!.Position.y;
+        Assert.Equal(road + TrackEdging.WaterLevel, water, 3);
+    }
+
+    [Theory]
+    [InlineData(0, MeshNames.CannonPlatform)]
+    [InlineData(7, MeshNames.CannonPlatform)]
+    [InlineData(13, MeshNames.CannonPier)]
+    public void TheCannonsPlatform_StandsWhereTheFirstRoadStarts(int level, string platform)
+    {
+        Transform map = Load(level);
+        Transform? landing = null;
+        for (int i = 0; i < map.ChildCount && landing == null; i++) landing = map.GetChild(i).Find("Landing");
+        Assert.NotNull(landing);
+        Assert.Equal(platform, landing!.GetComponent<MeshFilter>()!.mesh!.Name);
+        Vec3 roadStart = map.Find("Node0")!.Find("Track")!.GetChild(0).Position;
+        Assert.InRange(Vec3.Distance(roadStart, landing.Position), 0f, 0.01f);
+    }
+
+    private Transform Load(int level)
+    {
+        GameManager.Instance.Init();
+        LevelManager.LevelToPlay = level;
+        SceneManager.LoadSceneNow(GameScene.Name);
+        host.Step();
+        return LevelManager.Instance!.mapParent!.Transform;
     }
 
     // Inside the join's road: between its two ends and within its width, seen from above.

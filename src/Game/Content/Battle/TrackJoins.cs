@@ -12,6 +12,10 @@ public static class TrackJoins
 {
     public const string Name = "TrackJoin";
 
+    /// <summary>The join's child that lines it in the style's edging, and the posts under a join that crosses water.</summary>
+    public const string EdgingName = "Edging";
+    public const string PostsName = "Posts";
+
     /// <summary>How far a join reaches into each of the segments it joins.</summary>
     public const float Overlap = 2f;
 
@@ -19,8 +23,11 @@ public static class TrackJoins
     private const float MeshWidth = 14f;
     private const float MeshLength = 20f;
 
-    /// <summary>Lays a join under <paramref name="parent"/> between each segment and the next one, in track order.</summary>
-    public static void Build(Transform parent, IReadOnlyList<SceneObject> segments)
+    /// <summary>
+    /// Lays a join under <paramref name="parent"/> between each segment and the next one, in track order, lined as the
+    /// <paramref name="style"/>'s roads are; over water it stands on posts like the segments' bridges.
+    /// </summary>
+    public static void Build(Transform parent, IReadOnlyList<SceneObject> segments, TerrainStyle style = TerrainStyle.Grass)
     {
         for (int i = 0; i + 1 < segments.Count; i++)
         {
@@ -37,7 +44,30 @@ public static class TrackJoins
             join.Transform.Position += Vec3.Up * -(TrackMeshes.EdgeHeight + 0.05f);
             join.Transform.LocalScale = new Vec3(width / MeshWidth, 1f, (length + 2f * Overlap) / MeshLength);
             PropMeshes.Add(join, MeshNames.Track);
+            Line(join.Transform, from, heading, width, length, style);
         }
+    }
+
+    // The edging and posts cover the gap only, not the overlaps, and stand at the segments' height, not the sunk join's.
+    private static void Line(Transform join, Vec3 from, Vec3 heading, float width, float length, TerrainStyle style)
+    {
+        SceneObject edging = Part(join, EdgingName, from, heading, new Vec3(width / TrackEdging.RoadWidth, 1f, length / TrackEdging.Length));
+        PropMeshes.Add(edging, MeshNames.Edging(style));
+        if (style != TerrainStyle.Water) return;
+        SceneObject posts = Part(join, PostsName, from, heading, new Vec3(width / MeshWidth, 1f, length / MeshLength));
+        PropMeshes.Add(posts, MeshNames.BridgePosts);
+    }
+
+    private static SceneObject Part(Transform join, string name, Vec3 at, Vec3 heading, Vec3 scale)
+    {
+        var part = new SceneObject(name);
+        part.Transform.SetParent(join, false);
+        part.Transform.Position = at;
+        part.Transform.Rotation = Quat.LookRotation(heading);
+        // Scale is the parent's times the child's: undo the join's own stretch.
+        Vec3 own = join.LocalScale;
+        part.Transform.LocalScale = new Vec3(scale.x / own.x, scale.y / own.y, scale.z / own.z);
+        return part;
     }
 
     // The world points where a segment's road begins and ends, and its width, read from its road pieces.

@@ -3,8 +3,9 @@ using CannonSquad.Engine;
 namespace CannonSquad.Content.Meshes;
 
 /// <summary>
-/// A crate with bevelled edges: a coloured core with a lighter plank frame along its twelve edges. The red box
-/// absorbs units and the blue box stores them; both are this crate in their colour. Stands on y = 0.
+/// A crate with bevelled edges: a coloured core with a lighter plank frame along its twelve edges and dark metal
+/// caps on its corners. The red box absorbs units and the blue box stores them; both are this crate in their colour.
+/// Stands on y = 0.
 /// </summary>
 public static class CrateMesh
 {
@@ -32,6 +33,16 @@ public static class CrateMesh
                     };
                     b.AddBox(center, extent, frame, BoxFaces.All);
                 }
+            }
+        }
+        // Dark metal caps over the eight corners, the third tone.
+        float corner = h - rail * 0.5f;
+        foreach (float x in new[] { -corner, corner })
+        {
+            foreach (float y in new[] { h - corner, h + corner })
+            {
+                foreach (float z in new[] { -corner, corner })
+                    b.AddBox(new Vec3(x, y, z), new Vec3(rail * 1.2f, rail * 1.2f, rail * 1.2f), MeshPalette.MetalDark, y < h ? BoxFaces.NoBottom : BoxFaces.All);
             }
         }
         // A cross brace on the front and back faces, as on a wooden crate.

@@ -11,9 +11,25 @@ public static class MeshNames
     public const string GroundDecorGrass = "GroundDecorGrass";
     public const string GroundDecorSand = "GroundDecorSand";
     public const string GroundDecorWater = "GroundDecorWater";
+    /// <summary>What lines the roads of each style (see <see cref="TrackEdging"/>).</summary>
+    public const string EdgingGrass = "EdgingGrass";
+    public const string EdgingSand = "EdgingSand";
+    public const string EdgingWater = "EdgingWater";
+    /// <summary>The cannon's platform at the track's near end, and its pier over water (see <see cref="PlatformMeshes"/>).</summary>
+    public const string CannonPlatform = "CannonPlatform";
+    public const string CannonPier = "CannonPier";
     /// <summary>Posts under a road over water.</summary>
     public const string BridgePosts = "BridgePosts";
     public const string EndLine = "EndLine";
+
+    /// <summary>The edging mesh of a scenery style.</summary>
+    public static string Edging(TerrainStyle style) => style switch
+    {
+        TerrainStyle.Sand => EdgingSand,
+        TerrainStyle.Water => EdgingWater,
+        _ => EdgingGrass,
+    };
+
     public const string Gate = "Gate";
     public const string GatePanel = "GatePanel";
     public const string Door = "Door";
@@ -23,6 +39,10 @@ public static class MeshNames
     public const string Lever = "Lever";
     public const string SpeedPlatform = "SpeedPlatform";
     public const string Portal = "Portal";
+    /// <summary>A portal's turning inner ring and its swirl, and one chevron of a speed pad, each animated on its own.</summary>
+    public const string PortalRing = "PortalRing";
+    public const string PortalSwirl = "PortalSwirl";
+    public const string SpeedArrow = "SpeedArrow";
     public const string BoxRed = "BoxRed";
     public const string BoxBlue = "BoxBlue";
     public const string Box = "Box";
