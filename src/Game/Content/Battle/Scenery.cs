@@ -33,11 +33,12 @@ public static class Scenery
         RegisterSky(SeaSky, SkyTextures.Water);
     }
 
-    /// <summary>The style's light: a warm sun and soft fill on grass, a hotter sun over sand, a cooler one over water.</summary>
     /// <summary>Distances from the battle camera where the haze begins and where it is complete.</summary>
     public const float HazeStart = 45f;
     public const float HazeEnd = 160f;
 
+    /// <summary>The style's light: a warm sun and soft fill on grass, a hotter sun over sand, a cooler one over water;
+    /// the far track fades into the sky's colour at the horizon.</summary>
     public static void Light(int gameStyle)
     {
         (Rgba sun, float intensity, Rgba ambient) = gameStyle switch
@@ -47,13 +48,7 @@ public static class Scenery
             _ => (new Rgba(1f, 0.97f, 0.9f), 1f, RenderSettings.DefaultAmbientLight),
         };
         RenderSettings.AmbientLight = ambient;
-        // The far end of the track fades into the sky's colour at the horizon.
-        RenderSettings.FogColor = gameStyle switch
-        {
-            2 => new Rgba(0.98f, 0.9f, 0.78f),
-            3 => new Rgba(0.8f, 0.9f, 0.99f),
-            _ => new Rgba(0.78f, 0.88f, 0.98f),
-        };
+        RenderSettings.FogColor = SkyPictures.Horizon(gameStyle);
         RenderSettings.FogStart = HazeStart;
         RenderSettings.FogEnd = HazeEnd;
         ReadOnlySpan<Light> lights = RenderRegistry.Lights;
