@@ -1,3 +1,4 @@
+using CannonSquad.Battle;
 using CannonSquad.Content;
 using CannonSquad.Content.Meshes;
 using CannonSquad.Engine;
@@ -42,6 +43,38 @@ public sealed class TrackJoinTests : IDisposable
             Vec3 nearEnd = segments[i + 1].Find("Track")!.GetChild(0).Position;
             AssertOnTheJoin(join, farEnd, $"level {level}: the end of segment {i}");
             AssertOnTheJoin(join, nearEnd, $"level {level}: the start of segment {i + 1}");
+        }
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(7)]
+    [InlineData(13)]
+    [InlineData(19)]
+    public void TheCannonsTrip_FromOneNodeToTheNext_RunsOnRoadAllTheWay(int level)
+    {
+        Transform map = Load(level);
+        var roads = new List<Transform>();
+        var nodes = new List<NodeRecordObj>();
+        for (int i = 0; map.Find("Node" + i) is { } node; i++)
+        {
+            nodes.Add(node.GetComponent<NodeRecordObj>()!);
+            Transform track = node.Find("Track")!;
+            for (int k = 0; k < track.ChildCount; k++) roads.Add(track.GetChild(k));
+            if (map.Find(TrackJoins.Name + i) is { } join) roads.Add(join);
+        }
+        for (int i = 0; i + 1 < nodes.Count; i++)
+        {
+            // As the trip goes: back to the cleared node's cannon point, to its join point, then on to the next cannon point.
+            Vec3 start = nodes[i].m_CannonPoint!.Transform.Position;
+            Vec3 turn = nodes[i].m_JoinPoints!.Transform.Position;
+            Vec3 end = nodes[i + 1].m_CannonPoint!.Transform.Position;
+            for (int step = 0; step <= 40; step++)
+            {
+                float t = step / 40f;
+                Vec3 at = t < 0.5f ? Vec3.Lerp(start, turn, t * 2f) : Vec3.Lerp(turn, end, t * 2f - 1f);
+                Assert.True(roads.Exists(road => OnRoad(road, at)), $"level {level}: the cannon's trip from node {i} leaves the road at {at}");
+            }
         }
     }
 
@@ -100,6 +133,14 @@ public sealed class TrackJoinTests : IDisposable
         SceneManager.LoadSceneNow(GameScene.Name);
         host.Step();
         return LevelManager.Instance!.mapParent!.Transform;
+    }
+
+    // Within a road piece (14 wide and 20 long in its own units), the cannon's own half width inside its kerbs.
+    private static bool OnRoad(Transform road, Vec3 point)
+    {
+        Vec3 local = road.InverseTransformPoint(point);
+        float margin = 1.2f / road.LossyScale.x;
+        return local.z >= 0f && local.z <= 20f && MathF.Abs(local.x) <= 7f - TrackMeshes.EdgeWidth - margin;
     }
 
     // Inside the join's road: between its two ends and within its width, seen from above.
