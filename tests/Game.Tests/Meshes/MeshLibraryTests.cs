@@ -103,6 +103,23 @@ public class MeshLibraryTests
         Assert.True(mesh.Bounds.Min.y > -0.05f, "pieces stand on the road");
     }
 
+    // Colliders and triggers are sized from these meshes' bounds, so a new look must not change how the battle plays.
+    [Theory]
+    [InlineData("Portal", 3.64f, 3.77f, 0.9f)]
+    [InlineData("Lever", 8f, 1.05f, float.NaN)]
+    [InlineData("Block", 4.1f, 1.6f, 1.7f)]
+    [InlineData("BoxRed", 2.4f, 2.4f, 2.44f)]
+    [InlineData("BoxBlue", 2.4f, 2.4f, 2.44f)]
+    [InlineData("SpeedPlatform", 4f, float.NaN, 6f)]
+    [InlineData("SinkLine", float.NaN, float.NaN, 0.5f)]
+    public void Pieces_sized_by_their_bounds_keep_their_size(string name, float x, float y, float z)
+    {
+        Vec3 size = MeshLibrary.Data(name).Bounds.Size;
+        if (!float.IsNaN(x)) Assert.Equal(x, size.x, 2);
+        if (!float.IsNaN(y)) Assert.Equal(y, size.y, 2);
+        if (!float.IsNaN(z)) Assert.Equal(z, size.z, 2);
+    }
+
     [Fact]
     public void Track_top_is_at_zero_with_raised_edges()
     {

@@ -86,8 +86,9 @@ public static class ObstacleMeshes
         var b = new MeshBuilder();
         b.AddPrism(Vec3.Zero, 1.05f, 0.95f, 0.12f, 12, MeshPalette.StoneDark, bottom: false);
         b.AddPrism(new Vec3(0f, 0.12f, 0f), 0.75f, 0.6f, 0.38f, 8, MeshPalette.MetalDark, bottom: false);
-        b.AddPrism(new Vec3(0f, 0.5f, 0f), 0.45f, 0.45f, barHeight + 0.35f - 0.5f, 8, MeshPalette.Metal, top: false, bottom: false);
-        b.AddPrism(new Vec3(0f, barHeight + 0.35f, 0f), 0.45f, 0.25f, 0.12f, 8, MeshPalette.Gold, bottom: false);
+        // The shaft ends in a gold cap at the hub's old height, which the lever's colliders are sized from.
+        b.AddPrism(new Vec3(0f, 0.5f, 0f), 0.45f, 0.45f, barHeight + 0.23f - 0.5f, 8, MeshPalette.Metal, top: false, bottom: false);
+        b.AddPrism(new Vec3(0f, barHeight + 0.23f, 0f), 0.45f, 0.25f, 0.12f, 8, MeshPalette.Gold, bottom: false);
         for (int i = 0; i < 6; i++)
         {
             float a = i * MathF.Tau / 6f;
@@ -193,14 +194,15 @@ public static class ObstacleMeshes
     {
         var b = new MeshBuilder();
         float center = PortalCenter(radius);
-        b.AddTaperedBox(Vec3.Zero, new Vec2(radius * 1.9f, 1.1f), new Vec2(radius * 1.7f, 0.9f), 0.24f, MeshPalette.StoneDark, BoxFaces.NoBottom);
+        // Its bounds stay those the portal's trigger has always been sized from: the outer ring's, the plinth 0.9 deep.
+        b.AddTaperedBox(Vec3.Zero, new Vec2(radius * 1.9f, 0.9f), new Vec2(radius * 1.7f, 0.75f), 0.24f, MeshPalette.StoneDark, BoxFaces.NoBottom);
         foreach (float side in new[] { -1f, 1f })
         {
-            var foot = new Vec3(side * (radius + 0.05f), 0.24f, 0f);
+            var foot = new Vec3(side * (radius - 0.05f), 0.24f, 0f);
             b.AddBox(foot + new Vec3(0f, center * 0.45f, 0f), new Vec3(0.42f, center * 0.9f, 0.5f), MeshPalette.Stone, BoxFaces.NoBottom);
             b.AddPrism(foot + new Vec3(0f, center * 0.9f, 0f), 0.22f, 0f, 0.3f, 4, MeshPalette.Gold, bottom: false, startAngle: MathF.PI * 0.25f);
         }
-        b.AddTorus(new Vec3(0f, center, 0f), radius, 0.2f, 20, 6, MeshPalette.Shade(MeshPalette.Purple, 0.55f));
+        b.AddTorus(new Vec3(0f, center, 0f), radius, 0.22f, 20, 6, MeshPalette.Shade(MeshPalette.Purple, 0.55f));
         return b.Build();
     }
 
