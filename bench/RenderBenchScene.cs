@@ -52,6 +52,7 @@ public sealed class RenderBenchScene
         Draw(MeshNames.EdgingGrass, Raymath.MatrixTranslate(0f, 0f, -10f));
         Draw(MeshNames.EdgingGrass, Raymath.MatrixTranslate(0f, 0f, 50f));
         Draw(MeshNames.CannonPlatform, Raymath.MatrixTranslate(0f, 0f, -10f));
+        Draw(MeshNames.TrackBend, Raymath.MatrixTranslate(0f, -0.01f, 50f));
         Draw(MeshNames.EndLine, Raymath.MatrixTranslate(0f, 0f, 1.2f));
         if (!DrawProps) return;
         Draw(MeshNames.Cannon, Raymath.MatrixTranslate(0f, 0f, -1.5f));

@@ -94,6 +94,8 @@ public sealed class TrackJoinTests : IDisposable
             if (map.Find(TrackJoins.Name + i) is not { } join) continue;
             joins++;
             Assert.Equal(edging, join.Find(TrackJoins.EdgingName)?.GetComponent<MeshFilter>()?.mesh?.Name);
+            Assert.Equal(MeshNames.TrackBend, join.Find(TrackJoins.BendName + "0")?.GetComponent<MeshFilter>()?.mesh?.Name);
+            Assert.Equal(MeshNames.TrackBend, join.Find(TrackJoins.BendName + "1")?.GetComponent<MeshFilter>()?.mesh?.Name);
             Transform? posts = join.Find(TrackJoins.PostsName);
             Assert.Equal(style == TerrainStyle.Water, posts != null);
             if (posts != null) Assert.Equal(MeshNames.BridgePosts, posts.GetComponent<MeshFilter>()!.mesh!.Name);

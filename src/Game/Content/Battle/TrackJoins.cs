@@ -16,8 +16,13 @@ public static class TrackJoins
     public const string EdgingName = "Edging";
     public const string PostsName = "Posts";
 
+    /// <summary>The rounds of road at both ends of a join, which fill the wedges where its heading differs from the segments'.</summary>
+    public const string BendName = "Bend";
+
     /// <summary>How far a join reaches into each of the segments it joins.</summary>
     public const float Overlap = 2f;
+
+    private const float EdgingInset = 3.5f;
 
     // The track mesh is 14 wide and 20 long, from its origin forward.
     private const float MeshWidth = 14f;
@@ -45,13 +50,22 @@ public static class TrackJoins
             join.Transform.LocalScale = new Vec3(width / MeshWidth, 1f, (length + 2f * Overlap) / MeshLength);
             PropMeshes.Add(join, MeshNames.Track);
             Line(join.Transform, from, heading, width, length, style);
+            // A hair under the segments' road, so the rounds show only where that road does not reach.
+            foreach ((Vec3 at, int end) in new[] { (from, 0), (to, 1) })
+            {
+                SceneObject bend = Part(join.Transform, BendName + end, at + Vec3.Up * -0.01f, heading, new Vec3(width / MeshWidth, 1f, width / MeshWidth));
+                PropMeshes.Add(bend, MeshNames.TrackBend);
+            }
         }
     }
 
     // The edging and posts cover the gap only, not the overlaps, and stand at the segments' height, not the sunk join's.
     private static void Line(Transform join, Vec3 from, Vec3 heading, float width, float length, TerrainStyle style)
     {
-        SceneObject edging = Part(join, EdgingName, from, heading, new Vec3(width / TrackEdging.RoadWidth, 1f, length / TrackEdging.Length));
+        // The edging keeps off the corners, which the bends cover, so it never pokes through a segment's road there.
+        float inset = MathF.Min(EdgingInset, length * 0.25f);
+        SceneObject edging = Part(join, EdgingName, from + heading * inset, heading,
+            new Vec3(width / TrackEdging.RoadWidth, 1f, (length - 2f * inset) / TrackEdging.Length));
         PropMeshes.Add(edging, MeshNames.Edging(style));
         if (style != TerrainStyle.Water) return;
         SceneObject posts = Part(join, PostsName, from, heading, new Vec3(width / MeshWidth, 1f, length / MeshLength));

@@ -16,6 +16,7 @@ public static class MeshLibrary
         [MeshNames.Terrain] = () => TrackMeshes.TerrainTile(TerrainStyle.Grass),
         [MeshNames.TerrainSand] = () => TrackMeshes.TerrainTile(TerrainStyle.Sand),
         [MeshNames.TerrainWater] = () => TrackMeshes.TerrainTile(TerrainStyle.Water),
+        [MeshNames.TrackBend] = () => TrackMeshes.Bend(),
         [MeshNames.BridgePosts] = () => TrackMeshes.BridgePosts(),
         [MeshNames.GroundDecorGrass] = () => GroundDecor.Build(TerrainStyle.Grass),
         [MeshNames.GroundDecorSand] = () => GroundDecor.Build(TerrainStyle.Sand),

@@ -18,6 +18,8 @@ public static class MeshNames
     /// <summary>The cannon's platform at the track's near end, and its pier over water (see <see cref="PlatformMeshes"/>).</summary>
     public const string CannonPlatform = "CannonPlatform";
     public const string CannonPier = "CannonPier";
+    /// <summary>The round of road where a join meets a segment at an angle.</summary>
+    public const string TrackBend = "TrackBend";
     /// <summary>Posts under a road over water.</summary>
     public const string BridgePosts = "BridgePosts";
     public const string EndLine = "EndLine";

@@ -6,7 +6,7 @@ namespace CannonSquad.Content.Meshes;
 /// What lines a road on each side, one mesh per scenery style, for a road <see cref="RoadWidth"/> wide and
 /// <see cref="Length"/> long from z = 0 (stretched to the road it lines): a verge of darker grass with tufts and
 /// flowers, faceted sand dunes, or a ring of foam where the bridge meets the water. The dunes sink to the ground
-/// at both ends, so where two roads meet at an angle they do not rise through the other road.
+/// and the tufts stop short of both ends, so where two roads meet at an angle nothing rises through the other road.
 /// </summary>
 public static class TrackEdging
 {
@@ -18,6 +18,7 @@ public static class TrackEdging
 
     private const float Step = 2f;
     private const float DuneStep = 3f;
+    private const float EndClear = 4f;
 
     public static MeshData Build(TerrainStyle style)
     {
@@ -59,6 +60,8 @@ public static class TrackEdging
                 new Vec3(side * (inner + shelf), ground + bank, z1), new Vec3(side * inner, ground + bank, z1), Vec3.Up, top);
             b.AddQuadFacing(new Vec3(side * (inner + shelf), ground + bank, z0), new Vec3(side * (inner + w0), ground + 0.01f, z0),
                 new Vec3(side * (inner + w1), ground + 0.01f, z1), new Vec3(side * (inner + shelf), ground + bank, z1), Vec3.Up, slope);
+            // None near the ends, where the next road comes in at an angle and a tuft could stand through it.
+            if (z0 < EndClear || z1 > Length - EndClear) continue;
             float tz = z0 + Step * StableHash.Unit(i, 3, seed);
             float tx = side * (inner + shelf + 0.3f + 0.5f * StableHash.Unit(i, 4, seed));
             float h = 0.3f + 0.25f * StableHash.Unit(i, 5, seed);

@@ -82,6 +82,19 @@ public static class TrackMeshes
         return b.Build();
     }
 
+    /// <summary>
+    /// A round of road, its top at y = 0, to lay where two roads meet at an angle: it fills the wedge that opens on the
+    /// outer side of the bend between one road's square end and the next road's.
+    /// </summary>
+    public static MeshData Bend(float radius = 7f, int sides = 24)
+    {
+        var b = new MeshBuilder();
+        b.AddPrism(new Vec3(0f, -SlabDepth, 0f), radius, radius, SlabDepth, sides, MeshPalette.TrackEdge, top: false, bottom: false);
+        b.AddDisc(Vec3.Zero, radius, sides, MeshPalette.TrackSurface);
+        b.AddDisc(new Vec3(0f, DecalHeight * 0.5f, 0f), radius * 0.14f, sides, MeshPalette.TrackStrip);
+        return b.Build();
+    }
+
     /// <summary>Posts under a road that crosses water, so it reads as a bridge: pairs every few units along +z.</summary>
     public static MeshData BridgePosts(float width = 14f, float length = 20f, float depth = 3f)
     {
