@@ -93,7 +93,7 @@ public sealed class TrackJoinTests : IDisposable
             Assert.Equal(edging, node.Find("Edging")?.GetComponent<MeshFilter>()?.mesh?.Name);
             if (map.Find(TrackJoins.Name + i) is not { } join) continue;
             joins++;
-            Assert.Equal(edging, join.Find(TrackJoins.EdgingName)?.GetComponent<MeshFilter>()?.mesh?.Name);
+            Assert.Equal(MeshNames.JoinEdging(style), join.Find(TrackJoins.EdgingName)?.GetComponent<MeshFilter>()?.mesh?.Name);
             Assert.Equal(MeshNames.TrackBend, join.Find(TrackJoins.BendName + "0")?.GetComponent<MeshFilter>()?.mesh?.Name);
             Assert.Equal(MeshNames.TrackBend, join.Find(TrackJoins.BendName + "1")?.GetComponent<MeshFilter>()?.mesh?.Name);
             Transform? posts = join.Find(TrackJoins.PostsName);

@@ -138,9 +138,15 @@ public class MeshLibraryTests
     [InlineData(TerrainStyle.Water)]
     public void Every_style_has_its_edging_beside_the_road_and_never_on_it(TerrainStyle style)
     {
-        MeshData edging = MeshLibrary.Data(MeshNames.Edging(style));
-        Assert.Contains(MeshNames.Edging(style), MeshLibrary.Names);
-        Assert.Equal(TrackEdging.Length, edging.Bounds.Max.z, 1);
+        AssertBesideTheRoad(style, MeshNames.Edging(style), TrackEdging.Length);
+        AssertBesideTheRoad(style, MeshNames.JoinEdging(style), TrackEdging.JoinLength);
+    }
+
+    private static void AssertBesideTheRoad(TerrainStyle style, string name, float length)
+    {
+        MeshData edging = MeshLibrary.Data(name);
+        Assert.Contains(name, MeshLibrary.Names);
+        Assert.Equal(length, edging.Bounds.Max.z, 1);
         float surface = style == TerrainStyle.Water ? TrackEdging.WaterLevel : -TrackMeshes.SlabDepth;
         Assert.InRange(edging.Bounds.Min.y, surface - 0.01f, surface + 0.05f);
         float half = TrackEdging.RoadWidth * 0.5f;
@@ -150,7 +156,7 @@ public class MeshLibraryTests
             // Over the road it stays under the road's top, hidden by the slab.
             if (MathF.Abs(p.x) < half - 0.3f) Assert.True(p.y < 0f, $"{style}: a point at {p} stands on the road");
             // The ends meet the next road at ground height, so a corner never shows a dune through the road.
-            if (style == TerrainStyle.Sand && (p.z < 0.01f || p.z > TrackEdging.Length - 0.01f)) Assert.InRange(p.y, surface - 0.01f, surface + 0.01f);
+            if (p.z < 0.01f || p.z > length - 0.01f) Assert.InRange(p.y, surface - 0.01f, surface + 0.03f);
         }
     }
 

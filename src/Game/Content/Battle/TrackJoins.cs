@@ -65,8 +65,8 @@ public static class TrackJoins
         // The edging keeps off the corners, which the bends cover, so it never pokes through a segment's road there.
         float inset = MathF.Min(EdgingInset, length * 0.25f);
         SceneObject edging = Part(join, EdgingName, from + heading * inset, heading,
-            new Vec3(width / TrackEdging.RoadWidth, 1f, (length - 2f * inset) / TrackEdging.Length));
-        PropMeshes.Add(edging, MeshNames.Edging(style));
+            new Vec3(width / TrackEdging.RoadWidth, 1f, (length - 2f * inset) / TrackEdging.JoinLength));
+        PropMeshes.Add(edging, MeshNames.JoinEdging(style));
         if (style != TerrainStyle.Water) return;
         SceneObject posts = Part(join, PostsName, from, heading, new Vec3(width / MeshWidth, 1f, length / MeshLength));
         PropMeshes.Add(posts, MeshNames.BridgePosts);

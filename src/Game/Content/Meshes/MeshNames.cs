@@ -15,6 +15,9 @@ public static class MeshNames
     public const string EdgingGrass = "EdgingGrass";
     public const string EdgingSand = "EdgingSand";
     public const string EdgingWater = "EdgingWater";
+    public const string JoinEdgingGrass = "JoinEdgingGrass";
+    public const string JoinEdgingSand = "JoinEdgingSand";
+    public const string JoinEdgingWater = "JoinEdgingWater";
     /// <summary>The cannon's platform at the track's near end, and its pier over water (see <see cref="PlatformMeshes"/>).</summary>
     public const string CannonPlatform = "CannonPlatform";
     public const string CannonPier = "CannonPier";
@@ -23,6 +26,14 @@ public static class MeshNames
     /// <summary>Posts under a road over water.</summary>
     public const string BridgePosts = "BridgePosts";
     public const string EndLine = "EndLine";
+
+    /// <summary>The short, plain edging of a scenery style that lines the joins between segments.</summary>
+    public static string JoinEdging(TerrainStyle style) => style switch
+    {
+        TerrainStyle.Sand => JoinEdgingSand,
+        TerrainStyle.Water => JoinEdgingWater,
+        _ => JoinEdgingGrass,
+    };
 
     /// <summary>The edging mesh of a scenery style.</summary>
     public static string Edging(TerrainStyle style) => style switch
