@@ -17,7 +17,7 @@ public static class ObstacleMeshes
         var b = new MeshBuilder();
         const float bevel = 0.18f;
         Rgba face = MeshPalette.White;
-        Rgba band = MeshPalette.Shade(MeshPalette.White, 0.78f);
+        Rgba band = MeshPalette.Shade(MeshPalette.White, 0.68f);
         Rgba metal = MeshPalette.Stone;
         b.AddBox(new Vec3(0f, 0.1f, 0f), new Vec3(width + 0.1f, 0.2f, depth + 0.1f), MeshPalette.Shade(MeshPalette.White, 0.6f), BoxFaces.Sides | BoxFaces.Top);
         // The body is an octagonal prism in plan: its four upright edges cut off by the bevel.
@@ -29,7 +29,8 @@ public static class ObstacleMeshes
         Span<Vec3> low = stackalloc Vec3[8];
         Span<Vec3> high = stackalloc Vec3[8];
         OctagonRing(low, hx, hz, bevel, top);
-        OctagonRing(high, hx - bevel, hz - bevel, bevel * 0.6f, height);
+        // The flat top sits a decal's height low, so the arrows on it end at the block's height.
+        OctagonRing(high, hx - bevel, hz - bevel, bevel * 0.6f, height - TrackMeshes.DecalHeight);
         for (int i = 0; i < 8; i++)
         {
             int j = (i + 1) % 8;
@@ -37,6 +38,13 @@ public static class ObstacleMeshes
             b.AddQuadFacing(low[i], low[j], high[j], high[i], new Vec3(mid.x, 0.6f, mid.z), MeshPalette.Shade(face, 0.95f));
         }
         b.AddPolygonFacing(high, Vec3.Up, face);
+        // Arrows on its top, one each way along the track, as it is shoved forward or back.
+        foreach (float dir in new[] { -1f, 1f })
+        {
+            float y = height;
+            float tip = dir * (hz - bevel - 0.12f), back = dir * 0.12f, arm = MathF.Min(hx * 0.35f, 0.7f);
+            b.AddPolygonFacing([new Vec3(0f, y, tip), new Vec3(arm, y, back), new Vec3(-arm, y, back)], Vec3.Up, band);
+        }
         // Metal plates over the cut corners, bolted on.
         foreach (float sx in new[] { -1f, 1f })
         {
