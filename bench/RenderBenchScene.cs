@@ -48,18 +48,26 @@ public sealed class RenderBenchScene
             for (int x = -1; x <= 1; x++) Draw(MeshNames.Terrain, Raymath.MatrixTranslate(x * 40f, 0f, z * 40f));
         }
         for (int i = 0; i < 4; i++) Draw(MeshNames.Track, Raymath.MatrixTranslate(0f, 0f, -10f + i * 20f));
+        // The road's edging, one a segment, and the cannon's platform behind the road's start.
+        Draw(MeshNames.EdgingGrass, Raymath.MatrixTranslate(0f, 0f, -10f));
+        Draw(MeshNames.EdgingGrass, Raymath.MatrixTranslate(0f, 0f, 50f));
+        Draw(MeshNames.CannonPlatform, Raymath.MatrixTranslate(0f, 0f, -10f));
+        Draw(MeshNames.TrackBend, Raymath.MatrixTranslate(0f, -0.01f, 50f));
         Draw(MeshNames.EndLine, Raymath.MatrixTranslate(0f, 0f, 1.2f));
         if (!DrawProps) return;
         Draw(MeshNames.Cannon, Raymath.MatrixTranslate(0f, 0f, -1.5f));
         Draw(MeshNames.Gate, Raymath.MatrixTranslate(-3.2f, 0f, 16f));
         Draw(MeshNames.Door, Raymath.MatrixTranslate(3.2f, 0f, 16f));
         Draw(MeshNames.SpeedPlatform, Raymath.MatrixTranslate(-3.5f, 0f, 9f));
+        for (int i = 0; i < 3; i++) Draw(MeshNames.SpeedArrow, Raymath.MatrixTranslate(-3.5f, 0f, 7f + i * 2f), emission: 1f);
         Draw(MeshNames.SinkLine, Raymath.MatrixTranslate(0f, 0f, 24f));
         Draw(MeshNames.Block, Raymath.MatrixTranslate(3.5f, 0f, 26f));
         Draw(MeshNames.Lever, Raymath.MatrixMultiply(Raymath.MatrixRotateY(time * MathF.Tau / 6f), Raymath.MatrixTranslate(0f, 0f, 32f)));
         Draw(MeshNames.BoxRed, Raymath.MatrixTranslate(-4f, 0f, 38f));
         Draw(MeshNames.BoxBlue, Raymath.MatrixTranslate(4f, 0f, 38f));
         Draw(MeshNames.Portal, Raymath.MatrixTranslate(0f, 0f, 44f));
+        Draw(MeshNames.PortalRing, Raymath.MatrixMultiply(Raymath.MatrixRotateZ(time * MathF.PI * 0.5f), Raymath.MatrixTranslate(0f, 1.95f, 44f)));
+        Draw(MeshNames.PortalSwirl, Raymath.MatrixMultiply(Raymath.MatrixRotateZ(-time * MathF.PI), Raymath.MatrixTranslate(0f, 1.95f, 44f)), emission: 1f);
         Draw(MeshNames.Spawner, Raymath.MatrixTranslate(-3.5f, 0f, 52f));
         Draw(MeshNames.Spawner, Raymath.MatrixTranslate(3.5f, 0f, 52f));
         Draw(MeshNames.BigHouse, Raymath.MatrixTranslate(0f, 0f, 64f));
@@ -73,6 +81,13 @@ public sealed class RenderBenchScene
         Draw(MeshNames.Shield, Raymath.MatrixTranslate(0f, 0f, 62f));
         Draw(MeshNames.GatePanel, Raymath.MatrixTranslate(-3.2f, 0f, 16f));
         Draw(MeshNames.DoorPanel, Raymath.MatrixTranslate(3.2f, 0f, 16f), emission: 1f);
+        // The props' soft shadows: under the gate, the door, the lever, the boxes and the portal.
+        Draw(MeshNames.BlobShadow, Raymath.MatrixMultiply(Raymath.MatrixScale(3.6f, 1f, 0.9f), Raymath.MatrixTranslate(-3.2f, 0.05f, 16f)));
+        Draw(MeshNames.BlobShadow, Raymath.MatrixMultiply(Raymath.MatrixScale(3.6f, 1f, 1f), Raymath.MatrixTranslate(3.2f, 0.05f, 16f)));
+        Draw(MeshNames.BlobShadow, Raymath.MatrixMultiply(Raymath.MatrixScale(1.4f, 1f, 1.4f), Raymath.MatrixTranslate(0f, 0.05f, 32f)));
+        Draw(MeshNames.BlobShadow, Raymath.MatrixMultiply(Raymath.MatrixScale(1.6f, 1f, 1.6f), Raymath.MatrixTranslate(-4f, 0.05f, 38f)));
+        Draw(MeshNames.BlobShadow, Raymath.MatrixMultiply(Raymath.MatrixScale(1.6f, 1f, 1.6f), Raymath.MatrixTranslate(4f, 0.05f, 38f)));
+        Draw(MeshNames.BlobShadow, Raymath.MatrixMultiply(Raymath.MatrixScale(2f, 1f, 2f), Raymath.MatrixTranslate(0f, 0.05f, 44f)));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }

@@ -100,7 +100,7 @@ public sealed class SceneRenderer : IDisposable
                 Raylib.ClearBackground(camera.backgroundColor.ToRaylib());
                 break;
             case CameraClearFlags.Skybox:
-                DrawSky(camera.EffectiveSkybox, width, height);
+                DrawSky(camera, camera.EffectiveSkybox, width, height);
                 break;
             case CameraClearFlags.DepthOnly:
                 Rlgl.ClearScreenBuffers();
@@ -108,18 +108,30 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    // A sky is a vertical gradient: the sky material's picture (top row at the zenith), or two colours.
-    private void DrawSky(Material? sky, int width, int height)
+    // A sky is a vertical gradient: the sky material's picture (top row at the zenith), or two colours. Under a
+    // perspective camera it spans one picture's height above the camera's horizon and the haze's colour fills below,
+    // so the hazy far ground meets the sky's own horizon colour.
+    private void DrawSky(Camera camera, Material? sky, int width, int height)
     {
-        Raylib.ClearBackground(DefaultSkyBottom);
+        bool hazy = RenderSettings.FogEnd > RenderSettings.FogStart;
+        Color below = hazy ? RenderSettings.FogColor.ToRaylib() : DefaultSkyBottom;
+        Raylib.ClearBackground(below);
+        int top = 0;
+        if (!camera.orthographic)
+        {
+            Vec3 forward = camera.Transform.Forward;
+            float pitch = MathF.Asin(Math.Clamp(-forward.y, -1f, 1f)) * 180f / MathF.PI;
+            top = (int)MathF.Round(SkyPlacement.HorizonRow(pitch, camera.fieldOfView, height)) - height;
+        }
+        if (top <= -height) return;
         Texture2D? picture = textures.Get(sky?.MainTexture);
         if (picture is { } p)
         {
-            Raylib.DrawTexturePro(p, new Rectangle(0, 0, p.Width, p.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+            Raylib.DrawTexturePro(p, new Rectangle(0, 0, p.Width, p.Height), new Rectangle(0, top, width, height), Vector2.Zero, 0f, Color.White);
             return;
         }
-        Color top = sky?.Color.ToRaylib() ?? DefaultSkyTop;
-        Raylib.DrawRectangleGradientV(0, 0, width, height, top, DefaultSkyBottom);
+        Color zenith = sky?.Color.ToRaylib() ?? DefaultSkyTop;
+        Raylib.DrawRectangleGradientV(0, top, width, height, zenith, below);
     }
 
     private void DrawProps(ReadOnlySpan<PropDraw> props)

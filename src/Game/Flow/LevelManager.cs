@@ -2,6 +2,7 @@ using CannonSquad.Audio;
 using CannonSquad.Battle;
 using CannonSquad.Config;
 using CannonSquad.Content;
+using CannonSquad.Content.Meshes;
 using CannonSquad.Engine;
 using CannonSquad.UI;
 using KorvoEvents;
@@ -120,7 +121,7 @@ public sealed class LevelManager : Behaviour
             node.Name = "Node" + i;
             placed.Add(node);
         }
-        if (mapParent != null) TrackJoins.Build(mapParent.Transform, placed);
+        if (mapParent != null) TrackJoins.Build(mapParent.Transform, placed, TerrainOf(levelCfg.gameStyle));
 
         SceneObject? joinPiece = Resources.Load<SceneObject>(Scenery.JoinPointFolder + join);
         if (joinPiece != null)
@@ -130,6 +131,14 @@ public sealed class LevelManager : Behaviour
         Scenery.Light(levelCfg.gameStyle);
         CommonFun.DelayCallback(InitCastleControl, 0.5f);
     }
+
+    /// <summary>The terrain of a scenery style (1 grass, 2 sand, 3 water); other styles fall back to grass.</summary>
+    public static TerrainStyle TerrainOf(int gameStyle) => gameStyle switch
+    {
+        2 => TerrainStyle.Sand,
+        3 => TerrainStyle.Water,
+        _ => TerrainStyle.Grass,
+    };
 
     /// <summary>The segment folder, the join piece and the sky of a scenery style; other styles fall back to grass.</summary>
     public static (string Folder, string Join, string Sky) StyleOf(int gameStyle) => gameStyle switch

@@ -103,6 +103,23 @@ public class MeshLibraryTests
         Assert.True(mesh.Bounds.Min.y > -0.05f, "pieces stand on the road");
     }
 
+    // Colliders and triggers are sized from these meshes' bounds, so a new look must not change how the battle plays.
+    [Theory]
+    [InlineData("Portal", 3.64f, 3.77f, 0.9f)]
+    [InlineData("Lever", 8f, 1.05f, float.NaN)]
+    [InlineData("Block", 4.1f, 1.6f, 1.7f)]
+    [InlineData("BoxRed", 2.4f, 2.4f, 2.44f)]
+    [InlineData("BoxBlue", 2.4f, 2.4f, 2.44f)]
+    [InlineData("SpeedPlatform", 4f, float.NaN, 6f)]
+    [InlineData("SinkLine", float.NaN, float.NaN, 0.5f)]
+    public void Pieces_sized_by_their_bounds_keep_their_size(string name, float x, float y, float z)
+    {
+        Vec3 size = MeshLibrary.Data(name).Bounds.Size;
+        if (!float.IsNaN(x)) Assert.Equal(x, size.x, 2);
+        if (!float.IsNaN(y)) Assert.Equal(y, size.y, 2);
+        if (!float.IsNaN(z)) Assert.Equal(z, size.z, 2);
+    }
+
     [Fact]
     public void Track_top_is_at_zero_with_raised_edges()
     {
@@ -113,6 +130,34 @@ public class MeshLibraryTests
         Assert.Equal(20f, track.Bounds.Size.z, 3);
         Assert.Contains(track.Colors, c => c == MeshPalette.TrackStrip);
         Assert.Contains(track.Colors, c => c == MeshPalette.TrackSurface);
+    }
+
+    [Theory]
+    [InlineData(TerrainStyle.Grass)]
+    [InlineData(TerrainStyle.Sand)]
+    [InlineData(TerrainStyle.Water)]
+    public void Every_style_has_its_edging_beside_the_road_and_never_on_it(TerrainStyle style)
+    {
+        AssertBesideTheRoad(style, MeshNames.Edging(style), TrackEdging.Length);
+        AssertBesideTheRoad(style, MeshNames.JoinEdging(style), TrackEdging.JoinLength);
+    }
+
+    private static void AssertBesideTheRoad(TerrainStyle style, string name, float length)
+    {
+        MeshData edging = MeshLibrary.Data(name);
+        Assert.Contains(name, MeshLibrary.Names);
+        Assert.Equal(length, edging.Bounds.Max.z, 1);
+        float surface = style == TerrainStyle.Water ? TrackEdging.WaterLevel : -TrackMeshes.SlabDepth;
+        Assert.InRange(edging.Bounds.Min.y, surface - 0.01f, surface + 0.05f);
+        float half = TrackEdging.RoadWidth * 0.5f;
+        for (int i = 0; i < edging.Positions.Length; i++)
+        {
+            Vec3 p = edging.Positions[i];
+            // Over the road it stays under the road's top, hidden by the slab.
+            if (MathF.Abs(p.x) < half - 0.3f) Assert.True(p.y < 0f, $"{style}: a point at {p} stands on the road");
+            // The ends meet the next road at ground height, so a corner never shows a dune through the road.
+            if (p.z < 0.01f || p.z > length - 0.01f) Assert.InRange(p.y, surface - 0.01f, surface + 0.03f);
+        }
     }
 
     [Fact]

@@ -28,6 +28,26 @@ public sealed class SkyTests
         Assert.True(p[bottom] + p[bottom + 1] > p[0] + p[1] + 150, "the horizon is pale");
     }
 
+    [Theory]
+    [InlineData(1, SkyTextures.Grass)]
+    [InlineData(2, SkyTextures.Sand)]
+    [InlineData(3, SkyTextures.Water)]
+    public void EachSkysHorizon_IsTheColourOfItsStylesHaze(int gameStyle, string path)
+    {
+        using var host = new TestHost();
+        CannonSquad.Content.Pictures.RegisterAll();
+        Scenery.Light(gameStyle);
+
+        Texture sky = Resources.Load<Texture>(path)!;
+        byte[] p = sky.Pixels!;
+        int bottom = (sky.Height - 1) * sky.Width * 4;
+        Rgba haze = RenderSettings.FogColor;
+        Assert.InRange(Math.Abs(p[bottom] - haze.r * 255f), 0f, 2f);
+        Assert.InRange(Math.Abs(p[bottom + 1] - haze.g * 255f), 0f, 2f);
+        Assert.InRange(Math.Abs(p[bottom + 2] - haze.b * 255f), 0f, 2f);
+        Assert.True(RenderSettings.FogEnd > RenderSettings.FogStart, "the style's haze is on");
+    }
+
     [Fact]
     public void SkiesDifferByScenery()
     {

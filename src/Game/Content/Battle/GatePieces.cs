@@ -27,6 +27,8 @@ public static class GatePieces
         panel.Transform.SetParent(look.Transform, false);
         PropMeshes.Add(panel, MeshNames.GatePanel, new Material("GatePanel", ShaderKind.Transparent));
 
+        PropShadow.Under(gate.Transform, width * 0.6f, 0.9f);
+
         var trigger = gate.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
         trigger.center = new Vec3(0f, Height * 0.5f, 0f);

@@ -2,6 +2,7 @@ using CannonSquad.Audio;
 using CannonSquad.Battle;
 using CannonSquad.Content.Meshes;
 using CannonSquad.Engine;
+using KorvoUtils;
 
 namespace CannonSquad.Content;
 
@@ -31,6 +32,20 @@ public static class ObstaclePieces
     private const float CounterTilt = 50f;
     private static readonly Rgba IconTint = new(0.55f, 0.95f, 1f, 1f);
 
+    /// <summary>How fast a lit door's field shimmers, and its dimmest colour.</summary>
+    public const float FieldShimmerSeconds = 0.4f;
+    private static readonly Rgba FieldDim = new(0.7f, 0.88f, 1f, 0.55f);
+
+    /// <summary>A speed pad's chevrons: how many, how long one cycle of them lighting in turn takes, dim and lit.</summary>
+    public const int PadArrows = 3;
+    public const float PadArrowSeconds = 0.6f;
+    private static readonly Rgba ArrowDim = MeshPalette.Hex(0xFFB347);
+    private static readonly Rgba ArrowLit = new(1f, 1f, 0.85f, 1f);
+
+    /// <summary>How fast a portal's inner ring and its swirl turn, in degrees a second (the swirl the other way).</summary>
+    public const float PortalRingDegreesPerSecond = 90f;
+    public const float PortalSwirlDegreesPerSecond = -150f;
+
     /// <summary>
     /// A deadly door: the "Door" frame stretched to the data's width, its trigger on the door layer (both camps meet
     /// it), the "doorEft" child (the glowing "DoorPanel" and its crackle), "LightningOrbBlue" (orbs on the posts)
@@ -42,6 +57,7 @@ public static class ObstaclePieces
         float width = prop.width;
         var stretch = new Vec3(width / DoorMeshWidth, 1f, 1f);
         MeshPart(root.Transform, "Mesh", MeshNames.Door).Transform.LocalScale = stretch;
+        PropShadow.Under(root.Transform, width * 0.6f, 1f);
 
         BoxCollider trigger = root.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
@@ -49,7 +65,13 @@ public static class ObstaclePieces
         trigger.center = new Vec3(0f, DoorHeight * 0.5f, 0f);
 
         SceneObject glow = Child(root.Transform, ObstacleDoor.DoorEftName, Vec3.Zero);
-        MeshPart(glow.Transform, "Panel", MeshNames.DoorPanel, new Material(MeshNames.DoorPanel, ShaderKind.Transparent)).Transform.LocalScale = stretch;
+        MeshRenderer panel = MeshPart(glow.Transform, "Panel", MeshNames.DoorPanel, new Material(MeshNames.DoorPanel, ShaderKind.Transparent));
+        panel.Transform.LocalScale = stretch;
+        // The field shimmers while it is lit; it stops with the panel when the door goes dark.
+        ColourCycle shimmer = panel.SceneObject.AddComponent<ColourCycle>();
+        shimmer.from = FieldDim;
+        shimmer.to = Rgba.White;
+        shimmer.period = FieldShimmerSeconds;
         ObstacleEffects.Crackle(glow.Transform, "Crackle", width - 0.5f, DoorHeight);
 
         SceneObject orbs = Child(root.Transform, ObstacleDoor.LightningOrbBlueName, Vec3.Zero);
@@ -129,6 +151,7 @@ public static class ObstaclePieces
         float length = prop.width;
         Bounds bounds = MeshLibrary.Bounds(MeshNames.Lever);
         MeshPart(root.Transform, "Mesh", MeshNames.Lever).Transform.LocalScale = new Vec3(length / LeverMeshLength, 1f, 1f);
+        PropShadow.Under(root.Transform, 1.4f);
 
         Rigidbody body = root.AddComponent<Rigidbody>();
         body.bodyType = RigidbodyType.Kinematic;
@@ -158,6 +181,7 @@ public static class ObstaclePieces
         MeshPart(root.Transform, "Mesh", MeshNames.SpeedPlatform).Transform.LocalScale =
             new Vec3(prop.width / bounds.Size.x, 1f, prop.length / bounds.Size.z);
         ObstacleEffects.Streaks(root.Transform, "Streaks", prop.width, prop.length);
+        Arrows(root.Transform, prop.width / bounds.Size.x, prop.length);
 
         BoxCollider trigger = root.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
@@ -193,10 +217,42 @@ public static class ObstaclePieces
         return Wake(root);
     }
 
+    /// <summary>The names of a portal's turning parts, under each of its ends.</summary>
+    public const string PortalRingName = "Ring";
+    public const string PortalDiscName = "Disc";
+
     private static void Ring(Transform parent, Bounds bounds)
     {
         MeshPart(parent, "Mesh", MeshNames.Portal);
+        var center = new Vec3(0f, ObstacleMeshes.PortalCenter(), 0f);
+        Turning(parent, PortalRingName, MeshNames.PortalRing, center, PortalRingDegreesPerSecond, new Material(MeshNames.PortalRing));
+        Turning(parent, PortalDiscName, MeshNames.PortalSwirl, center, PortalSwirlDegreesPerSecond, new Material(MeshNames.PortalSwirl, ShaderKind.Unlit));
+        PropShadow.Under(parent, bounds.Size.x * 0.6f);
         ObstacleEffects.PortalSwirl(parent, "Swirl", new Vec3(0f, bounds.center.y + 0.1f, 0f), bounds.Size.x * 0.4f);
+    }
+
+    // A part turning about the track's axis (its own z) as long as it is active and the battle runs.
+    private static void Turning(Transform parent, string name, string mesh, Vec3 at, float degreesPerSecond, Material material)
+    {
+        MeshRenderer part = MeshPart(parent, name, mesh, material);
+        part.Transform.LocalPosition = at;
+        part.SceneObject.AddComponent<BhvRotate>().angle = new Vec3(0f, 0f, degreesPerSecond);
+    }
+
+    // The pad's chevrons light one after another from its back to its front, so they seem to run forward.
+    private static void Arrows(Transform parent, float widthStretch, float length)
+    {
+        for (int i = 0; i < PadArrows; i++)
+        {
+            MeshRenderer arrow = MeshPart(parent, "Arrow" + i, MeshNames.SpeedArrow, new Material(MeshNames.SpeedArrow, ShaderKind.Unlit));
+            arrow.Transform.LocalPosition = new Vec3(0f, 0f, ObstacleMeshes.ArrowZ(i, PadArrows, length));
+            arrow.Transform.LocalScale = new Vec3(widthStretch, 1f, widthStretch);
+            ColourCycle light = arrow.SceneObject.AddComponent<ColourCycle>();
+            light.from = ArrowDim;
+            light.to = ArrowLit;
+            light.period = PadArrowSeconds;
+            light.phase = -(float)i / PadArrows;
+        }
     }
 
     // Parts are put together hidden and woken once whole, so no behaviour starts on a half-made part.

@@ -23,21 +23,22 @@ public static class Scenery
 
     public static void Register()
     {
-        Resources.RegisterTemplate(JoinPointFolder + GrassJoin, () => JoinPiece(GrassJoin, MeshNames.Terrain, MeshNames.GroundDecorGrass));
-        Resources.RegisterTemplate(JoinPointFolder + SandJoin, () => JoinPiece(SandJoin, MeshNames.TerrainSand, MeshNames.GroundDecorSand));
-        // Water levels stand on the water ground; their join piece is a sandy landing under the cannon.
-        Resources.RegisterTemplate(JoinPointFolder + WaterJoin, () => JoinPiece(WaterJoin, null, null));
+        Resources.RegisterTemplate(JoinPointFolder + GrassJoin, () => JoinPiece(GrassJoin, MeshNames.CannonPlatform, MeshNames.Terrain, MeshNames.GroundDecorGrass));
+        Resources.RegisterTemplate(JoinPointFolder + SandJoin, () => JoinPiece(SandJoin, MeshNames.CannonPlatform, MeshNames.TerrainSand, MeshNames.GroundDecorSand));
+        // Water levels stand on the water ground; their join piece is a pier under the cannon.
+        Resources.RegisterTemplate(JoinPointFolder + WaterJoin, () => JoinPiece(WaterJoin, MeshNames.CannonPier, null, null));
         Resources.RegisterTemplate(WaterMain, BuildWaterMain);
         RegisterSky(GrassSky, SkyTextures.Grass);
         RegisterSky(SandSky, SkyTextures.Sand);
         RegisterSky(SeaSky, SkyTextures.Water);
     }
 
-    /// <summary>The style's light: a warm sun and soft fill on grass, a hotter sun over sand, a cooler one over water.</summary>
     /// <summary>Distances from the battle camera where the haze begins and where it is complete.</summary>
     public const float HazeStart = 45f;
     public const float HazeEnd = 160f;
 
+    /// <summary>The style's light: a warm sun and soft fill on grass, a hotter sun over sand, a cooler one over water;
+    /// the far track fades into the sky's colour at the horizon.</summary>
     public static void Light(int gameStyle)
     {
         (Rgba sun, float intensity, Rgba ambient) = gameStyle switch
@@ -47,13 +48,7 @@ public static class Scenery
             _ => (new Rgba(1f, 0.97f, 0.9f), 1f, RenderSettings.DefaultAmbientLight),
         };
         RenderSettings.AmbientLight = ambient;
-        // The far end of the track fades into the sky's colour at the horizon.
-        RenderSettings.FogColor = gameStyle switch
-        {
-            2 => new Rgba(0.98f, 0.9f, 0.78f),
-            3 => new Rgba(0.8f, 0.9f, 0.99f),
-            _ => new Rgba(0.78f, 0.88f, 0.98f),
-        };
+        RenderSettings.FogColor = SkyPictures.Horizon(gameStyle);
         RenderSettings.FogStart = HazeStart;
         RenderSettings.FogEnd = HazeEnd;
         ReadOnlySpan<Light> lights = RenderRegistry.Lights;
@@ -66,15 +61,18 @@ public static class Scenery
         Resources.RegisterFactory(SkyTextures.Folder + name, () =>
             new Material(name, ShaderKind.Sky) { MainTexture = Resources.Load<Texture>(texture) });
 
+    /// <summary>Where the first segment's road starts, from the join piece: it sits 1 below and 15.5 behind the
+    /// segment, whose road starts 16 behind it.</summary>
+    public static readonly Vec3 RoadStartFromJoinPiece = new(0f, 1f, -0.5f);
+
     // The piece sits 1 below and 15.5 behind the first segment; its children undo that so the ground meets the road.
-    private static SceneObject JoinPiece(string name, string? terrain, string? decor)
+    private static SceneObject JoinPiece(string name, string platform, string? terrain, string? decor)
     {
         var root = new SceneObject(name);
         var landing = new SceneObject("Landing");
         landing.Transform.SetParent(root.Transform, false);
-        landing.Transform.LocalPosition = new Vec3(0f, 1f, -6f);
-        landing.Transform.LocalScale = new Vec3(1.6f, 1f, 0.6f);
-        PropMeshes.Add(landing, MeshNames.Track);
+        landing.Transform.LocalPosition = RoadStartFromJoinPiece;
+        PropMeshes.Add(landing, platform);
         if (terrain != null) AddGround(root.Transform, terrain, decor, new Vec3(0f, 1f, 15.5f));
         return root;
     }

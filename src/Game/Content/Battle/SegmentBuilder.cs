@@ -14,15 +14,16 @@ public static class SegmentBuilder
     private const float TrackPieceLength = 20f;
     private const int TrackPieces = 3;
 
-    /// <summary>The segment's template; over water its road stands on posts like a bridge.</summary>
-    public static SceneObject Build(string name, SegmentData data, NodeType type, bool overWater = false)
+    /// <summary>The segment's template, its road lined in the style's edging; over water the road stands on posts like a bridge.</summary>
+    public static SceneObject Build(string name, SegmentData data, NodeType type, TerrainStyle style = TerrainStyle.Grass)
     {
         var root = new SceneObject(name);
         root.SetActive(false);
         NodeRecordObj node = root.AddComponent<NodeRecordObj>();
         node.m_NodeType = type;
 
-        BuildTrack(root.Transform, data, overWater);
+        BuildTrack(root.Transform, data, style == TerrainStyle.Water);
+        Edging(root.Transform, data, style);
         node.m_CannonPoint = Marker(root.Transform, "CannonPoint", NodeTag.CannonPoint, SegmentFormat.Vector(data.cannonPoint));
         node.m_JoinPoints = Marker(root.Transform, "JoinPoint", NodeTag.JoinPoint, SegmentFormat.Vector(data.joinPoint));
         // The join point's mesh gives the cannon's travel its height; it is not drawn.
@@ -64,6 +65,16 @@ public static class SegmentBuilder
             PropMeshes.Add(o, MeshNames.Track);
             if (overWater) PropMeshes.Add(CastlePieces.Child(o.Transform, "Posts", Vec3.Zero), MeshNames.BridgePosts);
         }
+    }
+
+    // One edging along the whole road, beside the track pieces (the track's children are its road pieces only).
+    private static void Edging(Transform root, SegmentData data, TerrainStyle style)
+    {
+        var edging = new SceneObject("Edging");
+        edging.Transform.SetParent(root, false);
+        edging.Transform.LocalPosition = new Vec3(0f, 0f, data.trackStart);
+        edging.Transform.LocalScale = new Vec3(data.trackWidth / TrackEdging.RoadWidth, 1f, (data.trackEnd - data.trackStart) / TrackEdging.Length);
+        PropMeshes.Add(edging, MeshNames.Edging(style));
     }
 
     private static SceneObject Marker(Transform root, string name, NodeTag tag, Vec3 position)

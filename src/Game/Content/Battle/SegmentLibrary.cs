@@ -1,5 +1,6 @@
 using System.Text.Json;
 using CannonSquad.Battle;
+using CannonSquad.Content.Meshes;
 using CannonSquad.Engine;
 
 namespace CannonSquad.Content;
@@ -15,6 +16,7 @@ public static class SegmentLibrary
     public const string GameNodeFolder = "GameNode";
     public const string EndNodeFolder = "EndNode";
     public const string WaterFolder = "Water";
+    public const string SandFolder = "Sand";
 
     /// <summary>The longest segment file read, in bytes; the shipped ones are about two kilobytes.</summary>
     public const long MaxFileLength = 1024 * 1024;
@@ -44,11 +46,19 @@ public static class SegmentLibrary
             if (data == null) continue;
             bool endNode = path.StartsWith(EndNodeFolder + "/", StringComparison.Ordinal);
             string name = Path.GetFileNameWithoutExtension(file);
-            bool overWater = path.Contains("/" + WaterFolder + "/", StringComparison.Ordinal);
-            Resources.RegisterTemplate(path, () => SegmentBuilder.Build(name, data, endNode ? NodeType.ENDNODE : NodeType.NODE, overWater));
+            TerrainStyle style = StyleOf(path);
+            Resources.RegisterTemplate(path, () => SegmentBuilder.Build(name, data, endNode ? NodeType.ENDNODE : NodeType.NODE, style));
             registered.Add(path);
         }
         return registered;
+    }
+
+    /// <summary>The scenery a segment stands in, from its style folder ("GameNode/Sand/…"); grass for any other.</summary>
+    public static TerrainStyle StyleOf(string path)
+    {
+        if (path.Contains("/" + WaterFolder + "/", StringComparison.Ordinal)) return TerrainStyle.Water;
+        if (path.Contains("/" + SandFolder + "/", StringComparison.Ordinal)) return TerrainStyle.Sand;
+        return TerrainStyle.Grass;
     }
 
     /// <summary>The checked segment, or null after one error line naming the file and what is wrong.</summary>

@@ -17,6 +17,8 @@ public static class MeshPalette
     public static readonly Rgba WoodDark = Hex(0x8E5B2E);
     public static readonly Rgba Stone = Hex(0xCBD2DC);
     public static readonly Rgba StoneDark = Hex(0x9AA5B5);
+    public static readonly Rgba Paving = Hex(0xF1E4CC);
+    public static readonly Rgba PavingDark = Hex(0xDCC9A8);
     public static readonly Rgba Metal = Hex(0x59606E);
     public static readonly Rgba MetalDark = Hex(0x3A3F4A);
     public static readonly Rgba Gold = Hex(0xFFC928);

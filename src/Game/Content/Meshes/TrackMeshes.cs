@@ -35,14 +35,7 @@ public static class TrackMeshes
             FlatQuad(b, -strip, strip, z0, z1, 0f, centre);
             FlatQuad(b, strip, inner, z0, z1, 0f, side);
         }
-        foreach (float sign in new[] { -1f, 1f })
-        {
-            float x = sign * (inner + EdgeWidth * 0.5f);
-            b.AddBox(new Vec3(x, (EdgeHeight - SlabDepth) * 0.5f, length * 0.5f), new Vec3(EdgeWidth, EdgeHeight + SlabDepth, length),
-                MeshPalette.TrackEdge, BoxFaces.Sides);
-            b.AddBox(new Vec3(x, (EdgeHeight - SlabDepth) * 0.5f, length * 0.5f), new Vec3(EdgeWidth, EdgeHeight + SlabDepth, length),
-                MeshPalette.TrackEdgeTop, BoxFaces.Top);
-        }
+        foreach (float sign in new[] { -1f, 1f }) Kerb(b, sign, inner, length, bands, step);
         return b.Build();
     }
 
@@ -89,6 +82,19 @@ public static class TrackMeshes
         return b.Build();
     }
 
+    /// <summary>
+    /// A round of road, its top at y = 0, to lay where two roads meet at an angle: it fills the wedge that opens on the
+    /// outer side of the bend between one road's square end and the next road's.
+    /// </summary>
+    public static MeshData Bend(float radius = 7f, int sides = 24)
+    {
+        var b = new MeshBuilder();
+        b.AddPrism(new Vec3(0f, -SlabDepth, 0f), radius, radius, SlabDepth, sides, MeshPalette.TrackEdge, top: false, bottom: false);
+        b.AddDisc(Vec3.Zero, radius, sides, MeshPalette.TrackSurface);
+        b.AddDisc(new Vec3(0f, DecalHeight * 0.5f, 0f), radius * 0.14f, sides, MeshPalette.TrackStrip);
+        return b.Build();
+    }
+
     /// <summary>Posts under a road that crosses water, so it reads as a bridge: pairs every few units along +z.</summary>
     public static MeshData BridgePosts(float width = 14f, float length = 20f, float depth = 3f)
     {
@@ -99,6 +105,33 @@ public static class TrackMeshes
                 b.AddBox(new Vec3(x, -SlabDepth - depth * 0.5f, z), new Vec3(0.5f, depth, 0.5f), MeshPalette.WoodDark, BoxFaces.Sides);
         }
         return b.Build();
+    }
+
+    // A kerb with a bevel on its road side and alternating bands on its top, so the road's edge reads from afar.
+    private static void Kerb(MeshBuilder b, float sign, float inner, float length, int bands, float step)
+    {
+        const float bevel = 0.14f;
+        float outer = inner + EdgeWidth;
+        b.AddQuadFacing(new Vec3(sign * outer, -SlabDepth, 0f), new Vec3(sign * outer, EdgeHeight, 0f), new Vec3(sign * outer, EdgeHeight, length),
+            new Vec3(sign * outer, -SlabDepth, length), new Vec3(sign, 0f, 0f), MeshPalette.TrackEdge);
+        b.AddQuadFacing(new Vec3(sign * inner, 0f, 0f), new Vec3(sign * inner, EdgeHeight - bevel, 0f), new Vec3(sign * inner, EdgeHeight - bevel, length),
+            new Vec3(sign * inner, 0f, length), new Vec3(-sign, 0f, 0f), MeshPalette.TrackEdge);
+        foreach (float z in new[] { 0f, length })
+        {
+            Vec3 facing = new(0f, 0f, z == 0f ? -1f : 1f);
+            b.AddPolygonFacing([new Vec3(sign * inner, -SlabDepth, z), new Vec3(sign * outer, -SlabDepth, z), new Vec3(sign * outer, EdgeHeight, z),
+                new Vec3(sign * (inner + bevel), EdgeHeight, z), new Vec3(sign * inner, EdgeHeight - bevel, z)], facing, MeshPalette.TrackEdge);
+        }
+        for (int i = 0; i < bands; i++)
+        {
+            float z0 = i * step, z1 = z0 + step;
+            Rgba top = i % 2 == 0 ? MeshPalette.TrackEdgeTop : MeshPalette.White;
+            b.AddQuadFacing(new Vec3(sign * (inner + bevel), EdgeHeight, z0), new Vec3(sign * outer, EdgeHeight, z0), new Vec3(sign * outer, EdgeHeight, z1),
+                new Vec3(sign * (inner + bevel), EdgeHeight, z1), Vec3.Up, top);
+            b.AddQuadFacing(new Vec3(sign * inner, EdgeHeight - bevel, z0), new Vec3(sign * (inner + bevel), EdgeHeight, z0),
+                new Vec3(sign * (inner + bevel), EdgeHeight, z1), new Vec3(sign * inner, EdgeHeight - bevel, z1), new Vec3(-sign, 1f, 0f),
+                MeshPalette.Shade(top, 0.92f));
+        }
     }
 
     private static void FlatQuad(MeshBuilder b, float x0, float x1, float z0, float z1, float y, Rgba color) =>
