@@ -24,6 +24,8 @@ void main()
     // The face normal from how the position changes across the screen: flat shading without per-face vertices.
     vec3 n = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
     float diffuse = max(dot(n, lightDirection), 0.0);
-    vec3 albedo = palette[fragSlot] * unpackBytes(fragTint);
-    finalColor = vec4(albedo * (ambientColor + lightColor * diffuse), 1.0);
+    // A negative tint is a hit's flash: the scheme's own colours plus that much white light.
+    vec3 albedo = palette[fragSlot] * (fragTint < 0.0 ? vec3(1.0) : unpackBytes(fragTint));
+    float glow = fragTint < 0.0 ? (-fragTint - 1.0) / 255.0 : 0.0;
+    finalColor = vec4(albedo * (ambientColor + lightColor * diffuse) + vec3(glow), 1.0);
 }

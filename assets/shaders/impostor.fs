@@ -20,5 +20,8 @@ void main()
     vec4 texel = texture(atlas, fragUv);
     // A hard edge keeps depth testing right without sorting; the figure's own colour comes back undimmed.
     if (texel.a < 0.5) discard;
-    finalColor = vec4(texel.rgb / texel.a * unpackBytes(fragTint), 1.0);
+    // A negative tint is a hit's flash: the picture's own colours plus that much white light.
+    vec3 tint = fragTint < 0.0 ? vec3(1.0) : unpackBytes(fragTint);
+    float glow = fragTint < 0.0 ? (-fragTint - 1.0) / 255.0 : 0.0;
+    finalColor = vec4(texel.rgb / texel.a * tint + vec3(glow), 1.0);
 }
