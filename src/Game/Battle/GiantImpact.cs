@@ -28,7 +28,7 @@ public static class GiantImpact
         if (giant.IsReleased) return;
         Vec3 at = giant.Transform.Position;
         CameraShake.Main?.Kick(ShakeStrength, ShakeSeconds);
-        ImpactEffects.Instance?.Dust(at, 26, 1.6f);
+        ImpactEffects.Instance?.Dust(at, 34, 1.9f);
         SpawnManager? spawns = SpawnManager.Instance;
         if (spawns == null) return;
         List<BaseModel> units = spawns.recordNPCList;

@@ -17,6 +17,8 @@ public sealed class ImpactEffects : Behaviour
     public ParticleEffect? deathPuffs;
     public ParticleEffect? dust;
     public ParticleEffect? glints;
+    public ParticleEffect? flash;
+    public ParticleEffect? smoke;
     public DebrisField? debris;
 
     // Where on a figure a blow lands and a puff rises, per unit of its model scale.
@@ -42,6 +44,12 @@ public sealed class ImpactEffects : Behaviour
 
     /// <summary>Gold glints bursting from <paramref name="at"/>.</summary>
     public void Glints(Vec3 at, int count, float scale = 1f) => glints?.EmitAt(at, count, scale);
+
+    /// <summary>A blinding white flash filling <paramref name="scale"/> units round <paramref name="at"/>.</summary>
+    public void Flash(Vec3 at, float scale) => flash?.EmitAt(at, 6, scale);
+
+    /// <summary>A cloud of dark smoke billowing up from <paramref name="at"/>.</summary>
+    public void Smoke(Vec3 at, int count, float scale) => smoke?.EmitAt(at, count, scale);
 
     /// <summary>Masonry chunks thrown from <paramref name="origin"/> (on the ground).</summary>
     public void Debris(Vec3 origin, int count, Rgba colour, float power, float size = 1f) => debris?.Burst(origin, count, colour, power, size);

@@ -62,6 +62,7 @@ public static class CastlePieces
         Solid(root, SpawnerBox);
         AudioSourceCtrl sound = Sound(root, AudioName.CreateEnemy, AudioName.Boom1);
         MeshPart(root.Transform, EnemySpawner.MeshName, MeshNames.Spawner, new Material("Spawner")).SceneObject.AddComponent<PunchMotion>();
+        Collapse(root.Transform, MeshNames.Spawner, "Spawner", SpawnerBox.y);
         PropShadow.Under(root.Transform, 2.6f);
         Child(root.Transform, EnemySpawner.SpawnPointName, SpawnPointAt);
         CastleEffects.Boom(root.Transform, EnemySpawner.BaseBoomName, new Vec3(0f, 1.6f, 0f), 1f);
@@ -88,7 +89,13 @@ public static class CastlePieces
         reach.size = HouseBox + new Vec3(2f * HouseReach, 0f, 2f * HouseReach);
         reach.center = new Vec3(0f, HouseBox.y * 0.5f, 0f);
         AudioSourceCtrl sound = Sound(root, AudioName.AtkHouse, AudioName.Boom1);
-        MeshPart(root.Transform, Battle.BigHouse.HouseMeshName, MeshNames.BigHouse, new Material("BigHouse")).SceneObject.AddComponent<PunchMotion>();
+        MeshRenderer keep = MeshPart(root.Transform, Battle.BigHouse.HouseMeshName, MeshNames.BigHouse, new Material("BigHouse"));
+        keep.SceneObject.AddComponent<PunchMotion>();
+        Collapse(root.Transform, MeshNames.BigHouse, "BigHouse", HouseBox.y);
+        HouseDamage damage = root.AddComponent<HouseDamage>();
+        damage.houseMesh = keep;
+        damage.smoke = CastleEffects.SmokeColumn(root.Transform, "DamageSmoke", new Vec3(0f, 6.5f, 0f));
+        damage.fire = CastleEffects.Flames(root.Transform, "DamageFire", new Vec3(0f, 5.2f, 0f));
         PropShadow.Under(root.Transform, 6.5f);
         // The end of the level: a blast that fills the view, bigger than any spawner's.
         CastleEffects.Boom(root.Transform, Battle.BigHouse.BoomName, new Vec3(0f, 3f, 0f), 4f);
@@ -103,6 +110,15 @@ public static class CastlePieces
             house.sparkList.Add(CastleEffects.Sparks(root.Transform, "Spark" + i, spot - new Vec3(0f, 0.5f, 0f)));
         }
         return Wake(root, house);
+    }
+
+    /// <summary>The stand-in that falls down in a part's place once the part itself is hidden; made hidden.</summary>
+    private static void Collapse(Transform parent, string mesh, string material, float height)
+    {
+        MeshRenderer stand = MeshPart(parent, EnemySpawner.CollapseName, mesh, new Material(material));
+        CollapseMotion fall = stand.SceneObject.AddComponent<CollapseMotion>();
+        fall.sinkDepth = height * 0.9f;
+        stand.SceneObject.SetActive(false);
     }
 
     /// <summary>A node's shield: the translucent "Shield" dome in child "Mesh", stretched over a solid box of <paramref name="size"/> standing on the ground.</summary>

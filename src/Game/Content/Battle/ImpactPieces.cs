@@ -43,7 +43,7 @@ public static class ImpactPieces
             fx.startSpeed = 4f;
             fx.startLifetime = 0.8f;
             fx.startSize = 1f;
-            fx.startColor = new Rgba(0.94f, 0.9f, 0.8f, 0.85f);
+            fx.startColor = new Rgba(0.8f, 0.72f, 0.6f, 0.85f);
             fx.endSizeMultiplier = 2.6f;
             fx.endColorMultiplier = new Rgba(1f, 1f, 1f, 0f);
             fx.gravity = new Vec3(0f, -3f, 0f);
@@ -58,6 +58,27 @@ public static class ImpactPieces
             fx.endSizeMultiplier = 0.5f;
             fx.endColorMultiplier = new Rgba(1f, 1f, 0.7f, 0f);
             fx.gravity = new Vec3(0f, -14f, 0f);
+        });
+        effects.flash = Emitter(root.Transform, "Flash", 24, fx =>
+        {
+            fx.shapeRadius = 0.6f;
+            fx.startSpeed = 1.5f;
+            fx.startLifetime = 0.35f;
+            fx.startSize = 6f;
+            fx.startColor = new Rgba(1f, 1f, 0.92f, 1f);
+            fx.endSizeMultiplier = 1.8f;
+            fx.endColorMultiplier = new Rgba(1f, 0.9f, 0.6f, 0f);
+        });
+        effects.smoke = Emitter(root.Transform, "Smoke", 120, fx =>
+        {
+            fx.shapeRadius = 1.2f;
+            fx.startSpeed = 2.4f;
+            fx.startLifetime = 2.4f;
+            fx.startSize = 2.4f;
+            fx.startColor = new Rgba(0.42f, 0.4f, 0.4f, 0.8f);
+            fx.endSizeMultiplier = 2.4f;
+            fx.endColorMultiplier = new Rgba(1f, 1f, 1f, 0f);
+            fx.gravity = new Vec3(0f, 1.5f, 0f);
         });
         effects.debris = Debris(root.Transform);
         root.SetActive(true);
