@@ -117,6 +117,8 @@ public sealed class BigHouse : Behaviour
         }
         ShowReachedEffects(smokeList);
         ShowReachedEffects(sparkList);
+        // Every few blows knock a chip of stone off the wall.
+        if (unit != null && enterCount % 3 == 0) ImpactEffects.Instance?.Debris(unit.Transform.Position, 1, ChipStone, 6f, 0.8f);
         if (isStartTime) return;
         if (unit == null || unit.camp != Camp.Friend) return;
         BeginCountdown();
@@ -152,6 +154,7 @@ public sealed class BigHouse : Behaviour
         houseMesh?.SetActive(false);
     }
 
+    private static readonly Rgba ChipStone = new(0.8f, 0.82f, 0.86f, 1f);
     private static readonly Rgba BlastStone = new(0.62f, 0.6f, 0.6f, 1f);
     private static readonly Rgba BlastRoof = new(0.8f, 0.25f, 0.17f, 1f);
 

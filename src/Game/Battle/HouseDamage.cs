@@ -47,7 +47,8 @@ public sealed class HouseDamage : Behaviour
     /// <summary>The house's shade at <paramref name="stage"/>: the stone darkened, a little warm, as if scorched.</summary>
     public static Rgba ToneOf(int stage)
     {
-        float t = Tones[Math.Clamp(stage, 0, Tones.Length - 1)];
+        if (stage <= 0) return Rgba.White;
+        float t = Tones[Math.Min(stage, Tones.Length - 1)];
         return new Rgba(t, t * 0.96f, t * 0.92f, 1f);
     }
 

@@ -20,10 +20,11 @@ public static class ImpactPieces
             fx.shapeRadius = 0.15f;
             fx.startSpeed = 4.5f;
             fx.startLifetime = 0.24f;
-            fx.startSize = 0.42f;
-            fx.startColor = new Rgba(1f, 0.98f, 0.8f, 1f);
+            fx.startSize = 0.5f;
+            // Warm against the pale road and the blue crowd.
+            fx.startColor = new Rgba(1f, 0.86f, 0.3f, 1f);
             fx.endSizeMultiplier = 0.3f;
-            fx.endColorMultiplier = new Rgba(1f, 0.62f, 0.25f, 0f);
+            fx.endColorMultiplier = new Rgba(1f, 0.5f, 0.2f, 0f);
             fx.gravity = new Vec3(0f, -9f, 0f);
         });
         effects.deathPuffs = Emitter(root.Transform, "DeathPuffs", 320, fx =>
@@ -31,10 +32,11 @@ public static class ImpactPieces
             fx.shapeRadius = 0.25f;
             fx.startSpeed = 1.5f;
             fx.startLifetime = 0.6f;
-            fx.startSize = 0.95f;
-            fx.startColor = new Rgba(1f, 1f, 1f, 0.9f);
+            fx.startSize = 1f;
+            // Grey enough to show on the white road.
+            fx.startColor = new Rgba(0.7f, 0.73f, 0.82f, 0.9f);
             fx.endSizeMultiplier = 2.2f;
-            fx.endColorMultiplier = new Rgba(0.85f, 0.87f, 0.92f, 0f);
+            fx.endColorMultiplier = new Rgba(1.2f, 1.2f, 1.2f, 0f);
             fx.gravity = new Vec3(0f, 1f, 0f);
         });
         effects.dust = Emitter(root.Transform, "Dust", 360, fx =>
