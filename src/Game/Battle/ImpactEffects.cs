@@ -33,7 +33,7 @@ public sealed class ImpactEffects : Behaviour
 
     /// <summary>A blow on a unit standing at <paramref name="feet"/> whose model is <paramref name="modelScale"/> tall.</summary>
     public void Hit(Vec3 feet, float modelScale) =>
-        hitSparks?.EmitAt(feet + new Vec3(0f, ChestHeight * modelScale, 0f), modelScale > 2f ? 10 : 6, modelScale > 2f ? 1.8f : 1f);
+        hitSparks?.EmitAt(feet + new Vec3(0f, ChestHeight * modelScale, 0f), modelScale > 2f ? 10 : 7, modelScale > 2f ? 1.8f : 1f);
 
     /// <summary>The puff a unit leaves where it dies.</summary>
     public void Puff(Vec3 feet, float modelScale) =>

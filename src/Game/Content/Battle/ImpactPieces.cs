@@ -20,7 +20,7 @@ public static class ImpactPieces
             fx.shapeRadius = 0.15f;
             fx.startSpeed = 4.5f;
             fx.startLifetime = 0.24f;
-            fx.startSize = 0.5f;
+            fx.startSize = 0.65f;
             // Warm against the pale road and the blue crowd.
             fx.startColor = new Rgba(1f, 0.86f, 0.3f, 1f);
             fx.endSizeMultiplier = 0.3f;
