@@ -13,7 +13,7 @@ public sealed class HouseDamage : Behaviour
     public static readonly float[] Thresholds = { 0.8f, 0.55f, 0.3f };
 
     /// <summary>The stone's shade per stage, 0 (whole) to 3.</summary>
-    public static readonly float[] Tones = { 1f, 0.88f, 0.76f, 0.64f };
+    public static readonly float[] Tones = { 1f, 0.9f, 0.8f, 0.7f };
 
     /// <summary>How far the house leans per stage, in degrees.</summary>
     public static readonly float[] Leans = { 0f, 0f, 2f, 4.5f };
