@@ -15,6 +15,9 @@ public sealed class BigHouse : Behaviour
 
     private static readonly Vec3 HitPunch = new(0.5f, 0.2f, 0f);
     private static readonly WaitForSeconds OneSecond = new(1f);
+    private static readonly Rgba ChipStone = new(0.8f, 0.82f, 0.86f, 1f);
+    private static readonly Rgba BlastStone = new(0.62f, 0.6f, 0.6f, 1f);
+    private static readonly Rgba BlastRoof = new(0.8f, 0.25f, 0.17f, 1f);
 
     [NonSerialized] public bool isStartTime;
     [NonSerialized] public int time = 5;
@@ -153,10 +156,6 @@ public sealed class BigHouse : Behaviour
         damage?.HideEffects();
         houseMesh?.SetActive(false);
     }
-
-    private static readonly Rgba ChipStone = new(0.8f, 0.82f, 0.86f, 1f);
-    private static readonly Rgba BlastStone = new(0.62f, 0.6f, 0.6f, 1f);
-    private static readonly Rgba BlastRoof = new(0.8f, 0.25f, 0.17f, 1f);
 
     // A white flash, the keep thrown apart in chunks, its stand-in sinking into a cloud of smoke, and a jolt of the view.
     private void Blast()

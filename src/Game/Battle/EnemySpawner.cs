@@ -28,6 +28,8 @@ public sealed class EnemySpawner : Behaviour
     private static readonly Vec3 HitPunch = new(0.5f, 0.2f, 0f);
     private static readonly WaitForSeconds OneSecond = new(1f);
     private static readonly WaitForSeconds FallDelay = new(HideAfterFallSeconds);
+    private static readonly Rgba CrumbleStone = new(0.8f, 0.82f, 0.86f, 1f);
+    private static readonly Rgba CrumbleRoof = new(0.85f, 0.27f, 0.19f, 1f);
 
     [NonSerialized] public int myHealth = 1;
     public TxtIcon? txtIconComponent;
@@ -296,9 +298,6 @@ public sealed class EnemySpawner : Behaviour
         effects.Glints(at + new Vec3(0f, 2f, 0f), 18);
         CameraShake.Main?.Kick(0.18f, 0.3f);
     }
-
-    private static readonly Rgba CrumbleStone = new(0.8f, 0.82f, 0.86f, 1f);
-    private static readonly Rgba CrumbleRoof = new(0.85f, 0.27f, 0.19f, 1f);
 
     private IEnumerator HideLater()
     {
