@@ -53,6 +53,11 @@ public sealed class BigHouse : Behaviour
     /// <summary>How much nearer the camera draws to the house over the countdown, so its breaking fills more of the view.</summary>
     public const float CloseInDistance = 30f;
 
+    // The point of the house the camera ends looking at (above its door, so the keep sits just below the middle), and
+    // how near it may come.
+    private const float CloseInAimHeight = 4.5f;
+    private const float CloseInNearest = 30f;
+
     /// <summary>How much faster than their usual pace the units steered at the house charge.</summary>
     public const float ChargePace = 1.4f;
 
@@ -181,7 +186,8 @@ public sealed class BigHouse : Behaviour
         CameraShake.Main?.Kick(1.1f, 0.8f);
     }
 
-    // Once the camera has pulled back to show the house, it draws slowly nearer until the blast.
+    // Once the camera has pulled back to show the house, it draws slowly nearer until the blast, turning nothing but
+    // sliding so that the house ends in the middle of the view, below the countdown's numbers.
     private void CloseIn()
     {
         closingIn = true;
@@ -190,7 +196,11 @@ public sealed class BigHouse : Behaviour
         if (camera == null || left <= 0.2f) return;
         Transform t = camera.Transform;
         Vec3 from = camera.GetComponent<CameraShake>()?.RestPosition ?? t.Position;
-        t.DOMove(from + t.Forward * (CloseInDistance * left / MathF.Max(limitTime, 1)), left).SetEase(Ease.InOutSine);
+        Vec3 forward = t.Forward;
+        Vec3 aim = Transform.Position + Vec3.Up * CloseInAimHeight;
+        float along = Vec3.Dot(aim - from, forward);
+        float nearer = CloseInDistance * left / MathF.Max(limitTime, 1);
+        t.DOMove(aim - forward * MathF.Max(along - nearer, CloseInNearest), left).SetEase(Ease.InOutSine);
     }
 
     // The house's health follows the countdown, from whole at the first hit to nothing at the blast.
