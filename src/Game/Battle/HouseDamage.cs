@@ -4,7 +4,8 @@ namespace CannonSquad.Battle;
 
 /// <summary>
 /// How battered the big house looks. Its health runs from 1 (whole) to 0 (the blast); at each threshold it passes
-/// the house goes one stage further (chunks break off, its stone darkens, it leans, smoke and then fire rise) and it
+/// the house goes one stage further (a crack opens, chunks break off, its stone darkens, it leans, smoke and then fire
+/// rise) and it
 /// never goes back, whatever it is told later. <see cref="BigHouse"/> sets the health as the countdown runs.
 /// </summary>
 public sealed class HouseDamage : Behaviour
@@ -22,6 +23,8 @@ public sealed class HouseDamage : Behaviour
     private static readonly Rgba Roof = new(0.85f, 0.27f, 0.19f, 1f);
 
     public MeshRenderer? houseMesh;
+    /// <summary>Cracks in the walls, hidden until their stage: crack i opens at stage i + 1.</summary>
+    public List<SceneObject> cracks = new();
     public ParticleEffect? smoke;
     public ParticleEffect? fire;
 
@@ -76,6 +79,7 @@ public sealed class HouseDamage : Behaviour
             }
             t.LocalRotation = restRotation * Quat.AngleAxis(Leans[s], new Vec3(1f, 0f, 0.35f).Normalized);
         }
+        if (s - 1 < cracks.Count) cracks[s - 1].SetActive(true);
         // Pieces of the turrets and the roof break off at every stage, more each time.
         Vec3 top = Transform.Position + new Vec3(0f, 4f, 0f);
         ImpactEffects? effects = ImpactEffects.Instance;

@@ -34,6 +34,8 @@ public sealed class HouseDamageTests : IDisposable
         Damage.SetHealth(health);
         Assert.Equal(stage, Damage.Stage);
         Assert.Equal(HouseDamage.ToneOf(stage), Damage.houseMesh!.SharedMaterial!.Color);
+        // One more crack in the wall at every stage.
+        Assert.Equal(stage, Damage.cracks.Count(c => c.ActiveSelf));
     }
 
     [Fact]
@@ -58,6 +60,7 @@ public sealed class HouseDamageTests : IDisposable
         Damage.SetHealth(0.2f);
 
         Assert.Equal(3, Damage.Stage);
+        Assert.All(Damage.cracks, c => Assert.True(c.ActiveSelf));
         Assert.True(Damage.smoke.SceneObject.ActiveSelf);
         Assert.True(Damage.fire!.SceneObject.ActiveSelf);
     }

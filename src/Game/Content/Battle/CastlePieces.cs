@@ -47,6 +47,12 @@ public static class CastlePieces
         new(-3f, 6.4f, -3f), new(3f, 6.4f, -3f), new(0f, 8f, 0f), new(-3f, 6.4f, 3f), new(3f, 6.4f, 3f), new(0f, 3f, -3.6f),
     };
 
+    // Where the battered house's front wall cracks, one spot per stage: beside the door, by the right window, above the door.
+    private static readonly (Vec3 At, float Turn, float Size)[] CrackSpots =
+    {
+        (new Vec3(-1.55f, 1.6f, -3.045f), 0f, 1.3f), (new Vec3(1.5f, 2.4f, -3.045f), 150f, 1.4f), (new Vec3(0.1f, 3.9f, -3.045f), 70f, 1.3f),
+    };
+
     private static readonly Rgba WarningRed = new(1f, 0.12f, 0.1f, 0.5f);
 
     /// <summary>Registers the coin template the coin pool is filled from.</summary>
@@ -96,6 +102,15 @@ public static class CastlePieces
         damage.houseMesh = keep;
         damage.smoke = CastleEffects.SmokeColumn(root.Transform, "DamageSmoke", new Vec3(0f, 6.5f, 0f));
         damage.fire = CastleEffects.Flames(root.Transform, "DamageFire", new Vec3(0f, 5.2f, 0f));
+        foreach ((Vec3 at, float turn, float size) in CrackSpots)
+        {
+            MeshRenderer crack = MeshPart(keep.Transform, "Crack", MeshNames.Cracks, new Material("Crack"));
+            crack.Transform.LocalPosition = at;
+            crack.Transform.LocalRotation = Quat.Euler(0f, 0f, turn);
+            crack.Transform.LocalScale = new Vec3(size, size, 1f);
+            crack.SceneObject.SetActive(false);
+            damage.cracks.Add(crack.SceneObject);
+        }
         PropShadow.Under(root.Transform, 6.5f);
         // The end of the level: a blast that fills the view, bigger than any spawner's.
         CastleEffects.Boom(root.Transform, Battle.BigHouse.BoomName, new Vec3(0f, 3f, 0f), 4f);

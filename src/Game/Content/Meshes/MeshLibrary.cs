@@ -39,6 +39,7 @@ public static class MeshLibrary
         [MeshNames.Cannon] = () => CannonMesh.Build(),
         [MeshNames.Coin] = () => CoinMesh.Build(),
         [MeshNames.Debris] = () => DebrisMesh.Build(),
+        [MeshNames.Cracks] = () => CrackMesh.Build(),
         [MeshNames.BlobShadow] = () => ShadowMesh.Build(),
         [MeshNames.Humanoid] = () => HumanoidModels.Near.Mesh,
         [MeshNames.HumanoidFar] = () => HumanoidModels.Far.Mesh,
