@@ -2,7 +2,8 @@
 
 in vec3 fragPosition;
 flat in int fragSlot;
-flat in float fragTint;
+flat in vec3 fragTint;  // unpacked once per vertex, not per pixel
+flat in float fragGlow;
 out vec4 finalColor;
 
 uniform vec3 lightDirection; // unit vector towards the light
@@ -10,20 +11,11 @@ uniform vec3 lightColor;
 uniform vec3 ambientColor;
 uniform vec3 palette[64]; // colour scheme × slot
 
-// Three bytes packed as r * 65536 + g * 256 + b, back to 0..1.
-vec3 unpackBytes(float bytes)
-{
-    float r = floor(bytes / 65536.0);
-    float g = floor(bytes / 256.0) - r * 256.0;
-    float b = bytes - floor(bytes / 256.0) * 256.0;
-    return vec3(r, g, b) / 255.0;
-}
-
 void main()
 {
     // The face normal from how the position changes across the screen: flat shading without per-face vertices.
     vec3 n = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
     float diffuse = max(dot(n, lightDirection), 0.0);
-    vec3 albedo = palette[fragSlot] * unpackBytes(fragTint);
-    finalColor = vec4(albedo * (ambientColor + lightColor * diffuse), 1.0);
+    vec3 albedo = palette[fragSlot] * fragTint;
+    finalColor = vec4(albedo * (ambientColor + lightColor * diffuse) + vec3(fragGlow), 1.0);
 }

@@ -19,7 +19,25 @@ uniform int slotCount;
 
 out vec3 fragPosition;
 flat out int fragSlot;
-flat out float fragTint;
+flat out vec3 fragTint;
+flat out float fragGlow;
+
+// Three bytes packed as r * 65536 + g * 256 + b, back to 0..1; a negative value is a hit's flash instead: the
+// figure's own colours (tint white) plus -(value + 1) / 255 of white light.
+void unpackTint(float bytes, out vec3 tint, out float glow)
+{
+    if (bytes < 0.0)
+    {
+        tint = vec3(1.0);
+        glow = (-bytes - 1.0) / 255.0;
+        return;
+    }
+    float r = floor(bytes / 65536.0);
+    float g = floor(bytes / 256.0) - r * 256.0;
+    float b = bytes - floor(bytes / 256.0) * 256.0;
+    tint = vec3(r, g, b) / 255.0;
+    glow = 0.0;
+}
 
 void main()
 {
@@ -34,7 +52,7 @@ void main()
     vec3 world = vec3(c * p.x + s * p.z, p.y, c * p.z - s * p.x) + instancePlace.xyz;
 
     fragSlot = int(vertexTexCoord.x + 0.5) + int(instanceClip.z + 0.5) * slotCount;
-    fragTint = instanceClip.w;
+    unpackTint(instanceClip.w, fragTint, fragGlow);
     fragPosition = world;
     gl_Position = mvp * vec4(world, 1.0);
 }

@@ -1,24 +1,16 @@
 #version 330
 
 in vec2 fragUv;
-flat in float fragTint;
+flat in vec3 fragTint;  // unpacked once per vertex, not per pixel
+flat in float fragGlow;
 out vec4 finalColor;
 
 uniform sampler2D atlas; // pictures on a transparent black ground, so filtered texels are premultiplied
-
-// Three bytes packed as r * 65536 + g * 256 + b, back to 0..1.
-vec3 unpackBytes(float bytes)
-{
-    float r = floor(bytes / 65536.0);
-    float g = floor(bytes / 256.0) - r * 256.0;
-    float b = bytes - floor(bytes / 256.0) * 256.0;
-    return vec3(r, g, b) / 255.0;
-}
 
 void main()
 {
     vec4 texel = texture(atlas, fragUv);
     // A hard edge keeps depth testing right without sorting; the figure's own colour comes back undimmed.
     if (texel.a < 0.5) discard;
-    finalColor = vec4(texel.rgb / texel.a * unpackBytes(fragTint), 1.0);
+    finalColor = vec4(texel.rgb / texel.a * fragTint + vec3(fragGlow), 1.0);
 }

@@ -15,7 +15,25 @@ uniform vec3 cellWorld;  // cell width, height and centre height per unit of sca
 uniform vec2 cellUv;     // cell size in texture coordinates
 
 out vec2 fragUv;
-flat out float fragTint;
+flat out vec3 fragTint;
+flat out float fragGlow;
+
+// Three bytes packed as r * 65536 + g * 256 + b, back to 0..1; a negative value is a hit's flash instead: the
+// figure's own colours (tint white) plus -(value + 1) / 255 of white light.
+void unpackTint(float bytes, out vec3 tint, out float glow)
+{
+    if (bytes < 0.0)
+    {
+        tint = vec3(1.0);
+        glow = (-bytes - 1.0) / 255.0;
+        return;
+    }
+    float r = floor(bytes / 65536.0);
+    float g = floor(bytes / 256.0) - r * 256.0;
+    float b = bytes - floor(bytes / 256.0) * 256.0;
+    tint = vec3(r, g, b) / 255.0;
+    glow = 0.0;
+}
 
 void main()
 {
@@ -23,6 +41,6 @@ void main()
     vec3 centre = instancePlace.xyz + vec3(0.0, cellWorld.z * scale, 0.0);
     vec3 world = centre + viewRight * (vertexPosition.x * cellWorld.x * scale) + viewUp * (vertexPosition.y * cellWorld.y * scale);
     fragUv = instanceCell.xy + (vertexPosition.xy + 0.5) * cellUv;
-    fragTint = instanceCell.z;
+    unpackTint(instanceCell.z, fragTint, fragGlow);
     gl_Position = mvp * vec4(world, 1.0);
 }

@@ -75,6 +75,7 @@ public sealed class MeshDrawList
             OffsetSeconds = figure.offsetSeconds,
             ColorScheme = figure.colorScheme,
             Tint = renderer.SharedMaterial?.Color ?? Rgba.White,
+            Lift = figure.lift,
         };
     }
 

@@ -109,6 +109,40 @@ public sealed class ParticleEffect : Behaviour, IRegistered
     /// <summary>Stops emitting; particles already out live on unless <paramref name="clear"/>.</summary>
     public void Stop(bool withChildren = true, bool clear = false) => Apply(clear ? StopAndClearOne : StopOne, withChildren);
 
+    /// <summary>
+    /// Sends out <paramref name="count"/> particles at once around <paramref name="worldPosition"/>, with the effect's
+    /// shape, speed, size and colour, each of the last three times <paramref name="scale"/>, whether or not the
+    /// effect plays. One effect thereby serves bursts anywhere (every hit of a crowd), with no object per burst. Past
+    /// <see cref="maxParticles"/> live particles the rest are left out. Meant for effects simulated in world space.
+    /// </summary>
+    public void EmitAt(Vec3 worldPosition, int count, float scale = 1f)
+    {
+        if (count <= 0) return;
+        EnsureCapacity();
+        if (!seeded)
+        {
+            random = new ParticleRandom(randomSeed != 0 ? randomSeed : ParticleSeeds.Next());
+            seeded = true;
+        }
+        Quat rotation = Transform.Rotation;
+        for (int i = 0; i < count && this.count < particles.Length; i++)
+        {
+            SampleShape(out Vec3 position, out Vec3 direction);
+            float size = startSize * scale;
+            particles[this.count++] = new Particle
+            {
+                position = worldPosition + rotation * (position * scale),
+                velocity = rotation * direction * (startSpeed * scale),
+                size = size,
+                startSize = size,
+                color = startColor,
+                startColor = startColor,
+                age = 0f,
+                lifetime = MathF.Max(startLifetime, 1e-4f),
+            };
+        }
+    }
+
     /// <summary>Removes every live particle; emission goes on.</summary>
     public void Clear(bool withChildren = true) => Apply(ClearOne, withChildren);
 

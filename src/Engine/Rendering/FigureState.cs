@@ -21,4 +21,7 @@ public struct FigureState
 
     /// <summary>Which of the figure's colour schemes it wears.</summary>
     public int colorScheme;
+
+    /// <summary>How far the figure is drawn above where it stands (a leap); its shadow stays on the ground.</summary>
+    public float lift;
 }

@@ -49,6 +49,7 @@ public abstract class BaseModel : Behaviour
     [NonSerialized] public EnemySpawner? targetEnemySpawner;
     [NonSerialized] public bool isStorageBox;
     [NonSerialized] public bool isUnderwayDelayPut;
+    [NonSerialized] private UnitImpact? impact;
 
     // Counts set-ups and releases, so a wait that began in one life never acts on the next.
     private int life;
@@ -63,6 +64,7 @@ public abstract class BaseModel : Behaviour
     protected override void Awake()
     {
         body ??= GetComponent<Rigidbody>();
+        impact = GetComponent<UnitImpact>();
         Init();
     }
 
@@ -96,6 +98,7 @@ public abstract class BaseModel : Behaviour
     {
         life++;
         released = false;
+        impact?.Clear();
         isStorageBox = false;
         isUnderwayDelayPut = false;
         _lastPosition = Vec3.Zero;
@@ -171,8 +174,21 @@ public abstract class BaseModel : Behaviour
         else StopMove();
     }
 
-    /// <summary>A hook for a hurt reaction; it has no effect.</summary>
-    public virtual void PlayInjured() { }
+    /// <summary>The blow shows: the figure flashes white and sparks fly.</summary>
+    public virtual void PlayInjured()
+    {
+        if (released) return;
+        impact?.Flash(mesh?.Material);
+        ImpactEffects.Instance?.Hit(Transform.Position, ModelScale);
+    }
+
+    /// <summary>Carries the unit back along <paramref name="velocity"/>, slowing to a stop over <paramref name="seconds"/> (a giant's blow).</summary>
+    public void Shove(Vec3 velocity, float seconds) => impact?.Shove(velocity, seconds);
+
+    /// <summary>The unit's impact looks (flash, shove, leap); none on a bare unit.</summary>
+    public UnitImpact? Impact => impact;
+
+    private float ModelScale => model != null ? model.Transform.LocalScale.y : 1.2f;
 
     public virtual void PutBack(bool isRemoveRecord)
     {
@@ -184,6 +200,7 @@ public abstract class BaseModel : Behaviour
         }
         released = true;
         life++;
+        impact?.Clear();
         isStorageBox = false;
         _lastPosition = Vec3.Zero;
         OffCollider();
@@ -218,6 +235,7 @@ public abstract class BaseModel : Behaviour
         SceneObject? effect = models.GetHurtEffect(type);
         if (effect == null) return;
         hurtEffect = effect;
+        ImpactEffects.Instance?.Puff(Transform.Position, ModelScale);
         effect.SetActive(true);
         effect.Transform.Position = Transform.Position;
         if (type == NPCType.General) effect.Transform.LocalScale = new Vec3(2f, 2f, 2f);

@@ -15,6 +15,9 @@ public sealed class BigHouse : Behaviour
 
     private static readonly Vec3 HitPunch = new(0.5f, 0.2f, 0f);
     private static readonly WaitForSeconds OneSecond = new(1f);
+    private static readonly Rgba ChipStone = new(0.8f, 0.82f, 0.86f, 1f);
+    private static readonly Rgba BlastStone = new(0.62f, 0.6f, 0.6f, 1f);
+    private static readonly Rgba BlastRoof = new(0.8f, 0.25f, 0.17f, 1f);
 
     [NonSerialized] public bool isStartTime;
     [NonSerialized] public int time = 5;
@@ -41,6 +44,22 @@ public sealed class BigHouse : Behaviour
     [NonSerialized] private bool cannonFreedForLastShots;
     // Seconds the house has stood open without a friendly hit.
     [NonSerialized] private float openWithoutHit;
+    [NonSerialized] private HouseDamage? damage;
+    [NonSerialized] private CollapseMotion? ruin;
+    // Seconds of the countdown gone; the house's looks wear down with them, to nothing at the blast.
+    [NonSerialized] private float countdownGone;
+    [NonSerialized] private bool closingIn;
+
+    /// <summary>How much nearer the camera draws to the house over the countdown, so its breaking fills more of the view.</summary>
+    public const float CloseInDistance = 30f;
+
+    // The point of the house the camera ends looking at (above its door, so the keep sits just below the middle), and
+    // how near it may come.
+    private const float CloseInAimHeight = 4.5f;
+    private const float CloseInNearest = 30f;
+
+    /// <summary>How much faster than their usual pace the units steered at the house charge.</summary>
+    public const float ChargePace = 1.4f;
 
     /// <summary>
     /// How long the house may stand open with friendly units on the track but none reaching it (held by a prop,
@@ -64,7 +83,12 @@ public sealed class BigHouse : Behaviour
             steerTime = 0f;
             SteerFriendsIn();
         }
-        if (isStartTime) return;
+        if (isStartTime)
+        {
+            WearDown();
+            if (!closingIn && level.isBaseCoinFly) CloseIn();
+            return;
+        }
         openWithoutHit += Time.DeltaTime;
         KeepCannonUseful();
     }
@@ -101,6 +125,8 @@ public sealed class BigHouse : Behaviour
         }
         ShowReachedEffects(smokeList);
         ShowReachedEffects(sparkList);
+        // Every few blows knock a chip of stone off the wall.
+        if (unit != null && enterCount % 3 == 0) ImpactEffects.Instance?.Debris(unit.Transform.Position, 1, ChipStone, 6f, 0.8f);
         if (isStartTime) return;
         if (unit == null || unit.camp != Camp.Friend) return;
         BeginCountdown();
@@ -130,10 +156,59 @@ public sealed class BigHouse : Behaviour
     {
         CacheParts();
         boomEffect?.Play();
-        // The blast jolts the view for a moment.
-        Camera.Main?.GetComponent<CameraSetDepth>()?.Shake();
+        Blast();
         HideAllEft();
+        damage?.HideEffects();
         houseMesh?.SetActive(false);
+    }
+
+    // A white flash, the keep thrown apart in chunks, its stand-in sinking into a cloud of smoke, and a jolt of the view.
+    private void Blast()
+    {
+        Vec3 at = Transform.Position;
+        if (ruin != null)
+        {
+            ruin.seconds = 1.2f;
+            ruin.Play(new Vec3(1f, 0f, 0.35f));
+            Material? material = ruin.GetComponent<MeshRenderer>()?.Material;
+            if (material != null) material.Color = HouseDamage.ToneOf(HouseDamage.Tones.Length);
+        }
+        ImpactEffects? effects = ImpactEffects.Instance;
+        if (effects != null)
+        {
+            effects.Flash(at + new Vec3(0f, 4f, 0f), 3.5f);
+            effects.Debris(at, 32, BlastStone, 15f, 2.4f);
+            effects.Debris(at + new Vec3(0f, 4f, 0f), 16, BlastRoof, 13f, 2f);
+            effects.Dust(at, 50, 3.5f);
+            effects.Smoke(at + new Vec3(0f, 2f, 0f), 30, 2f);
+            effects.Glints(at + new Vec3(0f, 4f, 0f), 50, 2.2f);
+        }
+        CameraShake.Main?.Kick(1.1f, 0.8f);
+    }
+
+    // Once the camera has pulled back to show the house, it draws slowly nearer until the blast, turning nothing but
+    // sliding so that the house ends in the middle of the view, below the countdown's numbers.
+    private void CloseIn()
+    {
+        closingIn = true;
+        Camera? camera = Camera.Main;
+        float left = limitTime - countdownGone;
+        if (camera == null || left <= 0.2f) return;
+        Transform t = camera.Transform;
+        Vec3 from = camera.GetComponent<CameraShake>()?.RestPosition ?? t.Position;
+        Vec3 forward = t.Forward;
+        Vec3 aim = Transform.Position + Vec3.Up * CloseInAimHeight;
+        float along = Vec3.Dot(aim - from, forward);
+        float nearer = CloseInDistance * left / MathF.Max(limitTime, 1);
+        t.DOMove(aim - forward * MathF.Max(along - nearer, CloseInNearest), left).SetEase(Ease.InOutSine);
+    }
+
+    // The house's health follows the countdown, from whole at the first hit to nothing at the blast.
+    private void WearDown()
+    {
+        if (!isPlayCoinAnim || damage == null) return;
+        countdownGone += Time.DeltaTime;
+        damage.SetHealth(1f - countdownGone / MathF.Max(limitTime, 1));
     }
 
     public void HideAllEft()
@@ -182,6 +257,9 @@ public sealed class BigHouse : Behaviour
             Vec3 toHouse = thisPos - unit._lastPosition;
             if (toHouse.SqrMagnitude >= range2) continue;
             unit.SetDirection(toHouse);
+            // The last of the crowd charges: it runs at the house faster than it walked the track.
+            float pace = (unit.projectileType?.speed ?? unit.speed) * ChargePace;
+            if (unit.speed < pace) unit.speed = pace;
         }
     }
 
@@ -219,6 +297,8 @@ public sealed class BigHouse : Behaviour
         houseMesh = Transform.Find(HouseMeshName)?.SceneObject;
         boomEffect = Transform.Find(BoomName)?.SceneObject.GetComponent<ParticleEffect>();
         audioCtrl ??= GetComponent<AudioSourceCtrl>();
+        damage = GetComponent<HouseDamage>();
+        ruin = Transform.Find(EnemySpawner.CollapseName)?.SceneObject.GetComponent<CollapseMotion>();
         if (houseMesh != null)
             meshPunch = houseMesh.GetComponent<PunchMotion>() ?? houseMesh.AddComponent<PunchMotion>();
     }

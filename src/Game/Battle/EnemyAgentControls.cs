@@ -38,6 +38,7 @@ public sealed class EnemyAgentControls : BaseModel
         }
         enemy.Hurt(this, null);
         Hurt(enemy, null);
+        if (enemy.npcType == NPCType.Giant) GiantImpact.Strike(enemy, this);
         opponent = enemy;
         opponentLife = enemy.Life;
         fightFrame = Time.FrameCount;

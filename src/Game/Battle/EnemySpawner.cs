@@ -14,6 +14,8 @@ public sealed class EnemySpawner : Behaviour
     public const string SpawnPointName = "spawnPoint";
     public const string BaseBoomName = "BaseBoom";
     public const string MeshName = "Mesh";
+    /// <summary>The stand-in that collapses where the spawner stood.</summary>
+    public const string CollapseName = "Collapse";
 
     /// <summary>More registered enemies than this and no new wave starts.</summary>
     public const int EnemyCap = 150;
@@ -26,6 +28,8 @@ public sealed class EnemySpawner : Behaviour
     private static readonly Vec3 HitPunch = new(0.5f, 0.2f, 0f);
     private static readonly WaitForSeconds OneSecond = new(1f);
     private static readonly WaitForSeconds FallDelay = new(HideAfterFallSeconds);
+    private static readonly Rgba CrumbleStone = new(0.8f, 0.82f, 0.86f, 1f);
+    private static readonly Rgba CrumbleRoof = new(0.85f, 0.27f, 0.19f, 1f);
 
     [NonSerialized] public int myHealth = 1;
     public TxtIcon? txtIconComponent;
@@ -50,6 +54,7 @@ public sealed class EnemySpawner : Behaviour
     private readonly List<EnemyWave> waves = new(4);
 
     [NonSerialized] private PunchMotion? meshPunch;
+    [NonSerialized] private CollapseMotion? collapse;
     [NonSerialized] private bool partsCached;
 
     /// <summary>Raised for every enemy the spawner sends, with its kind and heading.</summary>
@@ -218,6 +223,7 @@ public sealed class EnemySpawner : Behaviour
         myIsActive = false;
         baseMeshRender?.SetActive(false);
         baseBoom?.Play();
+        Crumble();
         audioCtrl?.Play(AudioName.Boom1);
         StartRoutine(HideLater());
         CastleControl? castle = CastleControl.Instance;
@@ -274,6 +280,23 @@ public sealed class EnemySpawner : Behaviour
         }
         SceneObject.SetActive(false);
         if (level != null) level.isCanAttackBase = true;
+        // The call goes up as the crowd turns on the house, so the charge explains itself before the countdown.
+        UIManager.Instance?.GetWindow<UITime>(true)?.Open();
+    }
+
+    // The tower falls down in its place, throwing stones, dust and a glint of the gold it held.
+    private void Crumble()
+    {
+        Vec3 at = Transform.Position;
+        // It leans away from the track's near end, as if knocked over by the crowd.
+        collapse?.Play(Vec3.Right);
+        ImpactEffects? effects = ImpactEffects.Instance;
+        if (effects == null) return;
+        effects.Debris(at, 12, CrumbleStone, 7f, 1.5f);
+        effects.Debris(at + new Vec3(0f, 1.5f, 0f), 6, CrumbleRoof, 6.5f, 1.3f);
+        effects.Dust(at, 24, 1.6f);
+        effects.Glints(at + new Vec3(0f, 2f, 0f), 18);
+        CameraShake.Main?.Kick(0.18f, 0.3f);
     }
 
     private IEnumerator HideLater()
@@ -295,6 +318,7 @@ public sealed class EnemySpawner : Behaviour
         spawnPoint = Transform.Find(SpawnPointName)?.SceneObject;
         baseBoom = Transform.Find(BaseBoomName)?.SceneObject.GetComponent<ParticleEffect>();
         baseMeshRender = Transform.Find(MeshName)?.SceneObject;
+        collapse = Transform.Find(CollapseName)?.SceneObject.GetComponent<CollapseMotion>();
         audioCtrl ??= GetComponent<AudioSourceCtrl>();
         if (baseMeshRender != null)
             meshPunch = baseMeshRender.GetComponent<PunchMotion>() ?? baseMeshRender.AddComponent<PunchMotion>();

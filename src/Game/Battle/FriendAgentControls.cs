@@ -35,7 +35,10 @@ public sealed class FriendAgentControls : BaseModel
     public override void FastStart(bool isSpeedUp)
     {
         base.FastStart(isSpeedUp);
-        if (isSpeedUp) SlowDown(true, 0f, LaunchLessen);
+        if (!isSpeedUp) return;
+        SlowDown(true, 0f, LaunchLessen);
+        // The cannon's giant leaps out and lands with its weight (looks only: its body runs on the ground meanwhile).
+        if (npcType == NPCType.Giant) Impact?.Leap(mesh, GiantImpact.LeapSeconds, GiantImpact.LeapHeight);
     }
 
     public override void Movement()

@@ -58,6 +58,27 @@ public class CrowdMathTests
         Assert.InRange(back.b, b - 0.5f / 255f, b + 0.5f / 255f);
     }
 
+    [Theory]
+    [InlineData(1.85f, 0.85f)]
+    [InlineData(1.004f, 1f / 255f)]
+    [InlineData(3f, 1f)]
+    public void An_over_bright_tint_packs_as_its_glow_above_white(float level, float glow)
+    {
+        float packed = CrowdInstancePacking.PackColor(new Rgba(level, level, level));
+        Assert.True(packed < 0f);
+        Rgba back = CrowdInstancePacking.UnpackColor(packed);
+        Assert.InRange(back.r - 1f, glow - 0.5f / 255f, glow + 0.5f / 255f);
+        Assert.Equal(back.r, back.b);
+    }
+
+    [Fact]
+    public void A_leaping_figure_is_drawn_raised_while_its_place_stays()
+    {
+        Span<float> packed = stackalloc float[CrowdInstancePacking.FloatsPerInstance];
+        CrowdInstancePacking.Pack(new CrowdInstance { Position = new Vec3(1f, 0.5f, 2f), Lift = 1.5f, Scale = 2.4f }, packed);
+        Assert.Equal(2f, packed[1]);
+    }
+
     [Fact]
     public void Clock_loops_the_clip_frames()
     {

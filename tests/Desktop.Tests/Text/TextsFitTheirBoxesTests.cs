@@ -133,7 +133,14 @@ public sealed class TextsFitTheirBoxesTests : IDisposable
                 CheckAll(w.Transform);
             }
         });
-        Window<UITime>(w => w.Open(), w => w.ChangeUI(3));
+        Window<UITime>(w => w.Open(), w =>
+        {
+            w.ChangeUI(3);
+            // The win's banner shows at the blast.
+            w.winBanner!.SceneObject.SetActive(true);
+            w.winBanner.LocalScale = Vec3.One;
+            CheckAll(w.Transform);
+        });
         Window<UIGameLose>(w => w.Open(), _ => { });
         Window<UIRBPassReward>(w =>
         {

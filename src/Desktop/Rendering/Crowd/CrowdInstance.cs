@@ -25,8 +25,14 @@ public struct CrowdInstance
     /// <summary>Index into <see cref="FigureColorSchemes"/>.</summary>
     public int ColorScheme;
 
-    /// <summary>Multiplies the scheme's colours; white leaves them as they are. Alpha is ignored.</summary>
+    /// <summary>
+    /// Multiplies the scheme's colours; white leaves them as they are. Above 1 (a hit's flash) the excess is added as
+    /// white light of the figure's own. Alpha is ignored.
+    /// </summary>
     public Rgba Tint;
+
+    /// <summary>How far the figure is drawn above <see cref="Position"/> (a leap); the shadow stays at the position.</summary>
+    public float Lift;
 
     public static CrowdInstance Playing(BakedClip clip, Vec3 position, float yawDegrees, float scale, float offsetSeconds, int colorScheme) => new()
     {

@@ -141,7 +141,7 @@ public sealed unsafe class CrowdRenderer : IDisposable
         {
             ref readonly CrowdInstance unit = ref units[i];
             // The figure is about one model unit tall: a sphere round its middle holds it.
-            var middle = new Vector3(unit.Position.x, unit.Position.y + 0.5f * unit.Scale, unit.Position.z);
+            var middle = new Vector3(unit.Position.x, unit.Position.y + unit.Lift + 0.5f * unit.Scale, unit.Position.z);
             if (!view.Intersects(middle, 0.7f * unit.Scale)) continue;
             float dx = unit.Position.x - eye.X;
             float dy = unit.Position.y - eye.Y;
@@ -181,7 +181,8 @@ public sealed unsafe class CrowdRenderer : IDisposable
             shadowData[s] = unit.Position.x;
             shadowData[s + 1] = unit.Position.y + ShadowLift;
             shadowData[s + 2] = unit.Position.z;
-            shadowData[s + 3] = unit.Scale * ShadowRadius;
+            // A leaping figure's shadow stays on the ground and draws in while it is up.
+            shadowData[s + 3] = unit.Scale * ShadowRadius / (1f + 0.3f * unit.Lift);
         }
         NearCount = nearCount;
         FarCount = farCount;
@@ -197,7 +198,7 @@ public sealed unsafe class CrowdRenderer : IDisposable
         int facing = ImpostorFacing.Choose(unit.YawDegrees, unit.Position.x, unit.Position.z, eye.X, eye.Z, layout.Facings);
         (float u, float v) = layout.CellUv(layout.CellIndex(unit.ColorScheme, clip, layout.KeptFrame(clip, frame), facing));
         into[0] = unit.Position.x;
-        into[1] = unit.Position.y;
+        into[1] = unit.Position.y + unit.Lift;
         into[2] = unit.Position.z;
         into[3] = unit.Scale;
         into[4] = u;

@@ -71,6 +71,26 @@ public static class CastleEffects
         return fx;
     }
 
+    /// <summary>Flames licking up from a burning roof, for as long as they are shown; made hidden.</summary>
+    public static ParticleEffect Flames(Transform parent, string name, Vec3 localPosition)
+    {
+        ParticleEffect fx = Effect(parent, name, localPosition);
+        fx.Transform.LocalRotation = Quat.Euler(-90f, 0f, 0f);
+        fx.shape = ParticleShape.Cone;
+        fx.shapeAngle = 20f;
+        fx.shapeRadius = 1.4f;
+        fx.emissionRate = 36f;
+        fx.startLifetime = 0.7f;
+        fx.startSpeed = 3.2f;
+        fx.startSize = 1.3f;
+        fx.startColor = new Rgba(1f, 0.72f, 0.2f, 1f);
+        fx.endSizeMultiplier = 0.3f;
+        fx.endColorMultiplier = new Rgba(1f, 0.35f, 0.15f, 0f);
+        fx.gravity = new Vec3(0f, 2f, 0f);
+        fx.simulationSpace = ParticleSimulationSpace.World;
+        return fx;
+    }
+
     // Made hidden, so the effect does not start playing before it is set up.
     private static ParticleEffect Effect(Transform parent, string name, Vec3 localPosition)
     {

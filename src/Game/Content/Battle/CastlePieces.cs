@@ -47,6 +47,12 @@ public static class CastlePieces
         new(-3f, 6.4f, -3f), new(3f, 6.4f, -3f), new(0f, 8f, 0f), new(-3f, 6.4f, 3f), new(3f, 6.4f, 3f), new(0f, 3f, -3.6f),
     };
 
+    // Where the battered house's front wall cracks, one spot per stage: beside the door, by the right window, above the door.
+    private static readonly (Vec3 At, float Turn, float Size)[] CrackSpots =
+    {
+        (new Vec3(-1.55f, 1.6f, -3.045f), 0f, 1.3f), (new Vec3(1.5f, 2.4f, -3.045f), 150f, 1.4f), (new Vec3(0.1f, 3.9f, -3.045f), 70f, 1.3f),
+    };
+
     private static readonly Rgba WarningRed = new(1f, 0.12f, 0.1f, 0.5f);
 
     /// <summary>Registers the coin template the coin pool is filled from.</summary>
@@ -62,6 +68,7 @@ public static class CastlePieces
         Solid(root, SpawnerBox);
         AudioSourceCtrl sound = Sound(root, AudioName.CreateEnemy, AudioName.Boom1);
         MeshPart(root.Transform, EnemySpawner.MeshName, MeshNames.Spawner, new Material("Spawner")).SceneObject.AddComponent<PunchMotion>();
+        Collapse(root.Transform, MeshNames.Spawner, "Spawner", SpawnerBox.y);
         PropShadow.Under(root.Transform, 2.6f);
         Child(root.Transform, EnemySpawner.SpawnPointName, SpawnPointAt);
         CastleEffects.Boom(root.Transform, EnemySpawner.BaseBoomName, new Vec3(0f, 1.6f, 0f), 1f);
@@ -88,7 +95,22 @@ public static class CastlePieces
         reach.size = HouseBox + new Vec3(2f * HouseReach, 0f, 2f * HouseReach);
         reach.center = new Vec3(0f, HouseBox.y * 0.5f, 0f);
         AudioSourceCtrl sound = Sound(root, AudioName.AtkHouse, AudioName.Boom1);
-        MeshPart(root.Transform, Battle.BigHouse.HouseMeshName, MeshNames.BigHouse, new Material("BigHouse")).SceneObject.AddComponent<PunchMotion>();
+        MeshRenderer keep = MeshPart(root.Transform, Battle.BigHouse.HouseMeshName, MeshNames.BigHouse, new Material("BigHouse"));
+        keep.SceneObject.AddComponent<PunchMotion>();
+        Collapse(root.Transform, MeshNames.BigHouse, "BigHouse", HouseBox.y);
+        HouseDamage damage = root.AddComponent<HouseDamage>();
+        damage.houseMesh = keep;
+        damage.smoke = CastleEffects.SmokeColumn(root.Transform, "DamageSmoke", new Vec3(0f, 6.5f, 0f));
+        damage.fire = CastleEffects.Flames(root.Transform, "DamageFire", new Vec3(0f, 5.2f, 0f));
+        foreach ((Vec3 at, float turn, float size) in CrackSpots)
+        {
+            MeshRenderer crack = MeshPart(keep.Transform, "Crack", MeshNames.Cracks, new Material("Crack"));
+            crack.Transform.LocalPosition = at;
+            crack.Transform.LocalRotation = Quat.Euler(0f, 0f, turn);
+            crack.Transform.LocalScale = new Vec3(size, size, 1f);
+            crack.SceneObject.SetActive(false);
+            damage.cracks.Add(crack.SceneObject);
+        }
         PropShadow.Under(root.Transform, 6.5f);
         // The end of the level: a blast that fills the view, bigger than any spawner's.
         CastleEffects.Boom(root.Transform, Battle.BigHouse.BoomName, new Vec3(0f, 3f, 0f), 4f);
@@ -103,6 +125,15 @@ public static class CastlePieces
             house.sparkList.Add(CastleEffects.Sparks(root.Transform, "Spark" + i, spot - new Vec3(0f, 0.5f, 0f)));
         }
         return Wake(root, house);
+    }
+
+    /// <summary>The stand-in that falls down in a part's place once the part itself is hidden; made hidden.</summary>
+    private static void Collapse(Transform parent, string mesh, string material, float height)
+    {
+        MeshRenderer stand = MeshPart(parent, EnemySpawner.CollapseName, mesh, new Material(material));
+        CollapseMotion fall = stand.SceneObject.AddComponent<CollapseMotion>();
+        fall.sinkDepth = height * 0.9f;
+        stand.SceneObject.SetActive(false);
     }
 
     /// <summary>A node's shield: the translucent "Shield" dome in child "Mesh", stretched over a solid box of <paramref name="size"/> standing on the ground.</summary>

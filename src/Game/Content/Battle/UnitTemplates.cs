@@ -89,6 +89,7 @@ public static class UnitTemplates
         // The host's crowd renderer already lays a blob under every figure; drawing this one too would double it.
         sprite.Enabled = false;
 
+        agent.AddComponent<UnitImpact>();
         T unit = agent.AddComponent<T>();
         unit.collision = solid;
         unit.triggerCollider = trigger;

@@ -50,6 +50,8 @@ public static class MeshLibrary
         [MeshNames.Shield] = () => ShieldMesh.Build(),
         [MeshNames.Cannon] = () => CannonMesh.Build(),
         [MeshNames.Coin] = () => CoinMesh.Build(),
+        [MeshNames.Debris] = () => DebrisMesh.Build(),
+        [MeshNames.Cracks] = () => CrackMesh.Build(),
         [MeshNames.BlobShadow] = () => ShadowMesh.Build(),
         [MeshNames.Humanoid] = () => HumanoidModels.Near.Mesh,
         [MeshNames.HumanoidFar] = () => HumanoidModels.Far.Mesh,

@@ -64,6 +64,10 @@ public static class MeshNames
     public const string Shield = "Shield";
     public const string Cannon = "Cannon";
     public const string Coin = "Coin";
+    /// <summary>A chunk of broken masonry flying from a fallen spawner or the house.</summary>
+    public const string Debris = "Debris";
+    /// <summary>Cracks opening in the battered house's walls.</summary>
+    public const string Cracks = "Cracks";
     public const string BlobShadow = "BlobShadow";
     public const string Humanoid = "Humanoid";
     public const string HumanoidFar = "HumanoidFar";

@@ -34,6 +34,7 @@ public static class GameScene
         models.SetActive(false);
         models.AddComponent<ModelManager>().modelTable = UnitTemplates.Table();
         models.SetActive(true);
+        ImpactPieces.Build();
 
         var map = new SceneObject("Map");
         map.AddComponent<CastleControl>();
@@ -53,6 +54,7 @@ public static class GameScene
         camera.farClipPlane = 400f;
         camera.cullingMask = ~(1 << CameraModel.PreviewLayer);
         CameraSetDepth depth = cam.AddComponent<CameraSetDepth>();
+        cam.AddComponent<CameraShake>();
         depth.distanceUp = CameraUp;
         depth.distanceAway = CameraAway;
         depth.cameraRotateX = CameraPitch;

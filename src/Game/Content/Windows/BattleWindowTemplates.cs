@@ -40,7 +40,24 @@ public static class BattleWindowTemplates
         Text call = UiBuilder.Text(root.Transform, "TxtCall", UITime.CallKey, 84, new Vec2(900, 130), new Vec2(0, 560), new Rgba(1f, 0.9f, 0.35f, 1f));
         call.raycastTarget = false;
         call.SceneObject.AddComponent<Outline>().effectColor = new Rgba(0.45f, 0.1f, 0.05f, 1f);
-        root.AddComponent<UITime>();
+
+        // The blast's flash over the whole screen, then the win's banner and a burst of confetti.
+        Image flash = UiBuilder.Image(UiBuilder.Stretch(root.Transform, "Flash"), "Img", UiSprites.White, Vec2.Zero, Vec2.Zero, new Rgba(1f, 1f, 0.94f, 0f));
+        ((RectTransform)flash.Transform).anchorMin = Vec2.Zero;
+        ((RectTransform)flash.Transform).anchorMax = Vec2.One;
+        flash.raycastTarget = false;
+        flash.SceneObject.SetActive(false);
+        RectTransform banner = UiBuilder.Rect(root.Transform, "WinBanner", new Vec2(960, 300), new Vec2(0, 300));
+        UiBuilder.Image(banner, "ImgRibbon", UiSprites.TitleBanner, new Vec2(960, 260), Vec2.Zero).raycastTarget = false;
+        Text win = UiBuilder.Text(banner, "TxtWin", UITime.WinKey, 150, new Vec2(800, 220), new Vec2(0, 22), new Rgba(1f, 0.95f, 0.55f, 1f));
+        win.raycastTarget = false;
+        win.SceneObject.AddComponent<Outline>().effectColor = new Rgba(0.5f, 0.08f, 0.04f, 1f);
+        banner.SceneObject.SetActive(false);
+
+        UITime time = root.AddComponent<UITime>();
+        time.flash = flash;
+        time.winBanner = banner;
+        time.confetti = ResultWindowTemplates.Confetti(root.Transform);
         return root;
     }
 }

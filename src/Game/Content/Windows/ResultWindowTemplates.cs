@@ -72,7 +72,7 @@ public static class ResultWindowTemplates
     }
 
     // Sixty paper pieces over the whole window, hidden until the win's burst.
-    private static UIConfetti Confetti(Transform root)
+    internal static UIConfetti Confetti(Transform root)
     {
         RectTransform layer = UiBuilder.Stretch(root, "Confetti");
         var confetti = layer.SceneObject.AddComponent<UIConfetti>();

@@ -8,18 +8,28 @@ namespace CannonSquad.UI;
 
 /// <summary>
 /// The countdown after the first hit on the big house: the house calls out the seconds left (4 to 0) and this
-/// shows the big 3, 2, 1 under the call "进攻大本营！"; at the end (-1) it hides, raises the level, counts the win and
+/// shows the big 3, 2, 1 under the call "进攻大本营！"; at 0, as the house blows up, the screen flashes and the win's
+/// banner "胜利！" pops in with a burst of confetti; at the end (-1) it hides, raises the level, counts the win and
 /// opens the pass reward.
 /// </summary>
 public sealed class UITime : UIBase
 {
     public static string CallText => GameText.Get(CallKey.Name);
     public static readonly TextKey CallKey = new("battle.call");
+    public static string WinText => GameText.Get(WinKey.Name);
+    public static readonly TextKey WinKey = new("battle.win");
+
+    /// <summary>Seconds the banner takes to pop in, and the flash to fade.</summary>
+    public const float BannerPopSeconds = 0.45f;
+    public const float FlashSeconds = 0.45f;
 
     /// <summary>How much bigger each new number starts before it settles, so every second reads as a beat.</summary>
     public const float NumberPop = 1.35f;
 
     [NonSerialized] public Image? numImg;
+    public Image? flash;
+    public RectTransform? winBanner;
+    public UIConfetti? confetti;
 
     private readonly GlobalDelegate<int> onAttackBaseTime;
 
@@ -35,6 +45,8 @@ public sealed class UITime : UIBase
     {
         SceneObject.SetActive(true);
         numImg?.SceneObject.SetActive(false);
+        flash?.SceneObject.SetActive(false);
+        winBanner?.SceneObject.SetActive(false);
     }
 
     /// <summary>Seconds left from the house; below 0 the time is up and the level is won.</summary>
@@ -60,5 +72,26 @@ public sealed class UITime : UIBase
         }
         numImg?.SceneObject.SetActive(shown);
         GameManager.Instance.isChangeLv = true;
+        if (time == 0) ShowWin();
+    }
+
+    // The house is gone: a white flash, the banner swelling in past its size and settling, confetti over it.
+    private void ShowWin()
+    {
+        if (flash != null)
+        {
+            flash.SceneObject.SetActive(true);
+            Tweens.Kill(flash);
+            flash.color = flash.color.WithAlpha(0.85f);
+            flash.DOFade(0f, FlashSeconds);
+        }
+        if (winBanner != null)
+        {
+            winBanner.SceneObject.SetActive(true);
+            Tweens.Kill(winBanner);
+            winBanner.LocalScale = Vec3.Zero;
+            winBanner.DOScale(1f, BannerPopSeconds).SetEase(Ease.OutBack);
+        }
+        confetti?.Burst();
     }
 }
