@@ -8,6 +8,9 @@ public static class GameHost
 {
     private const double HeadlessFrameSeconds = 1.0 / 60.0;
 
+    /// <summary>The pictures the build drew (see --bake-pictures), beside the program.</summary>
+    public static readonly string BakedPicturesFolder = Path.Combine(AppContext.BaseDirectory, "baked-pictures");
+
     /// <summary>The exit code of a copy started while another one runs on the same data folder.</summary>
     public const int AlreadyRunningExitCode = 3;
 
@@ -23,6 +26,11 @@ public static class GameHost
         if (options.ExportSounds != null)
         {
             foreach (string file in SoundBank.WriteWavFiles(options.ExportSounds)) Console.WriteLine(file);
+            return 0;
+        }
+        if (options.BakePictures != null)
+        {
+            foreach (string file in CannonSquad.Content.Pictures.Bake(options.BakePictures)) Console.WriteLine(file);
             return 0;
         }
         string dataDir = DataPaths.Resolve(options.DataDir);
@@ -47,7 +55,7 @@ public static class GameHost
         CannonSquad.Audio.DownloadManager.DecodePicture = RaylibPictureDecoder.Decode;
         // Before the first scene, so that sound its objects start is heard.
         RaylibAudio? audio = options.Headless ? null : RaylibAudio.Init();
-        var startup = new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.Headless, Level: options.Level, CacheDir: DataPaths.CacheFolder(dataDir));
+        var startup = new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.Headless, Level: options.Level, CacheDir: DataPaths.CacheFolder(dataDir), BakedDir: BakedPicturesFolder);
         RaylibWindow? window = options.Headless ? null : OpenWindowWhileLoading(startup);
         if (window == null) LoadFirstScene(startup);
         FrameDrawer? drawer = window == null ? null : new FrameDrawer(DataPaths.CacheFolder(dataDir));

@@ -13,7 +13,8 @@ public static class GameStartup
     /// <param name="InstantLogin">The login stand-in answers at once: a headless run's frames take no real time, so a real-time delay would hold it at the boot screen.</param>
     /// <param name="Level">The level the battle plays instead of the player's (with the "Game" scene).</param>
     /// <param name="CacheDir">Where the pictures drawn in code are kept between runs; null draws them every run.</param>
-    public sealed record Options(string? AssetsDir = null, string? Scene = null, int? Seed = null, bool LoginFails = false, bool InstantLogin = false, int? Level = null, string? CacheDir = null);
+    /// <param name="BakedDir">Those pictures as the build drew them, read when the cache has none.</param>
+    public sealed record Options(string? AssetsDir = null, string? Scene = null, int? Seed = null, bool LoginFails = false, bool InstantLogin = false, int? Level = null, string? CacheDir = null, string? BakedDir = null);
 
     /// <summary>The scenes a run can start in.</summary>
     public static readonly IReadOnlyList<string> SceneNames =
@@ -35,7 +36,7 @@ public static class GameStartup
         JavaClassRegistry.Register(KestrelApi.ActivityClass,
             () => new DesktopKestrelActivity(loginFails, options.InstantLogin ? TimeSpan.Zero : TimeSpan.FromSeconds(URLConfig.loginDelaySeconds)));
 
-        Pictures.RegisterAll(options.CacheDir == null ? null : new PictureCache(options.CacheDir));
+        Pictures.RegisterAll(options.CacheDir == null ? null : new PictureCache(options.CacheDir, options.BakedDir));
         DataAssets.Register();
         WindowTemplates.Register();
         Scenery.Register();
