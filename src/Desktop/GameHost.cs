@@ -47,18 +47,24 @@ public static class GameHost
         var manualClock = options.Headless || options.FixedClock ? new ManualClock() : null;
         var loop = new GameLoop(manualClock ?? (IClock)new RealClock());
         Application.DataPath = dataDir;
-        KeyValueStore.Shared = KeyValueStore.Open(
-            DataPaths.StoreFile(dataDir),
-            new StoreOpenOptions { Files = files ?? DataFiles.Disk, NoSavingReason = folderLock.Problem });
-        SoundBank.RegisterAll();
-        SoundBank.PrepareMusic();
-        CannonSquad.Audio.DownloadManager.DecodePicture = RaylibPictureDecoder.Decode;
-        // Before the first scene, so that sound its objects start is heard.
-        RaylibAudio? audio = options.Headless ? null : RaylibAudio.Init();
         var startup = new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.Headless, Level: options.Level, CacheDir: DataPaths.CacheFolder(dataDir), BakedDir: BakedPicturesFolder);
-        RaylibWindow? window = options.Headless ? null : OpenWindowWhileLoading(startup);
-        if (window == null) LoadFirstScene(startup);
-        FrameDrawer? drawer = window == null ? null : new FrameDrawer(DataPaths.CacheFolder(dataDir));
+        RaylibAudio? audio = null;
+        void Load()
+        {
+            KeyValueStore.Shared = KeyValueStore.Open(
+                DataPaths.StoreFile(dataDir),
+                new StoreOpenOptions { Files = files ?? DataFiles.Disk, NoSavingReason = folderLock.Problem });
+            SoundBank.RegisterAll();
+            SoundBank.PrepareMusic();
+            CannonSquad.Audio.DownloadManager.DecodePicture = RaylibPictureDecoder.Decode;
+            // Before the first scene, so that sound its objects start is heard.
+            audio = options.Headless ? null : RaylibAudio.Init();
+            LoadFirstScene(startup);
+        }
+        RaylibWindow? window = null;
+        FrameDrawer? drawer = null;
+        if (options.Headless) Load();
+        else (window, drawer) = OpenWindowWhileLoading(Load, DataPaths.CacheFolder(dataDir));
         if (drawer != null) drawer.RenderScale = ChooseRenderScale(options);
         // The bot is the finger: the mouse is not read while it plays.
         InputBridge? input = window == null || options.Bot ? null : new InputBridge();
@@ -172,24 +178,40 @@ public static class GameHost
 
     private static void LoadFirstScene(GameStartup.Options startup) => SceneManager.LoadSceneNow(GameStartup.Register(startup));
 
-    // Opening the window is native work of a hundred milliseconds or more, so the game registers its content and
-    // builds its first scene on another thread meanwhile. The two share nothing: the window reaches the game's
-    // screen size and frame rate only in UpdateArea, once the scene is built.
-    private static RaylibWindow OpenWindowWhileLoading(GameStartup.Options startup)
+    // Opening the window and preparing the font and shaders are native work of a hundred milliseconds or more, so
+    // the game opens its store, makes its sounds and builds its first scene on another thread meanwhile, and the
+    // font's atlas is read or rasterised on a third. They share nothing: the window reaches the game's screen size
+    // and frame rate only in UpdateArea, and texts are measured with the font only once the scene is built.
+    private static (RaylibWindow, FrameDrawer) OpenWindowWhileLoading(Action load, string fontCacheFolder)
     {
-        Task loading = Task.Run(() => LoadFirstScene(startup));
-        var window = new RaylibWindow(GameInfo.Title);
+        Task loading = Task.Run(load);
+        Task<FontPreparation> font = Task.Run(() => GameFont.Prepare(cacheFolder: fontCacheFolder));
+        RaylibWindow? window = null;
+        FrameDrawer? drawer = null;
         try
         {
+            window = new RaylibWindow(GameInfo.Title);
+            drawer = new FrameDrawer(measureTexts: false, font: font.GetAwaiter().GetResult());
             loading.GetAwaiter().GetResult();
         }
         catch
         {
-            window.Dispose();
+            // The loader is not left running against a window that is gone.
+            try
+            {
+                loading.Wait();
+            }
+            catch (AggregateException)
+            {
+                // Its own failure, if any, is not the one being told.
+            }
+            drawer?.Dispose();
+            window?.Dispose();
             throw;
         }
+        drawer.MeasureTexts();
         WindowPlacement.Load(KeyValueStore.Shared)?.Apply();
         window.UpdateArea();
-        return window;
+        return (window, drawer);
     }
 }
