@@ -51,15 +51,21 @@ public static class GameHost
         RaylibAudio? audio = null;
         void Load()
         {
-            KeyValueStore.Shared = KeyValueStore.Open(
-                DataPaths.StoreFile(dataDir),
-                new StoreOpenOptions { Files = files ?? DataFiles.Disk, NoSavingReason = folderLock.Problem });
+            // The store and the sound device meanwhile: registering the content reads neither.
+            Task device = Task.Run(() =>
+            {
+                KeyValueStore.Shared = KeyValueStore.Open(
+                    DataPaths.StoreFile(dataDir),
+                    new StoreOpenOptions { Files = files ?? DataFiles.Disk, NoSavingReason = folderLock.Problem });
+                audio = options.Headless ? null : RaylibAudio.Init();
+            });
             SoundBank.RegisterAll();
             SoundBank.PrepareMusic();
             CannonSquad.Audio.DownloadManager.DecodePicture = RaylibPictureDecoder.Decode;
-            // Before the first scene, so that sound its objects start is heard.
-            audio = options.Headless ? null : RaylibAudio.Init();
-            LoadFirstScene(startup);
+            string firstScene = GameStartup.Register(startup);
+            // Before the first scene: it reads the store, and sound its objects start must be heard.
+            device.GetAwaiter().GetResult();
+            SceneManager.LoadSceneNow(firstScene);
         }
         RaylibWindow? window = null;
         FrameDrawer? drawer = null;
@@ -176,11 +182,9 @@ public static class GameHost
         return scale;
     }
 
-    private static void LoadFirstScene(GameStartup.Options startup) => SceneManager.LoadSceneNow(GameStartup.Register(startup));
-
     // Opening the window and preparing the font and shaders are native work of a hundred milliseconds or more, so
-    // the game opens its store, makes its sounds and builds its first scene on another thread meanwhile, and the
-    // font's atlas is read or rasterised on a third. They share nothing: the window reaches the game's screen size
+    // the game opens its store, makes its sounds and builds its first scene on other threads meanwhile, and the
+    // font's atlas is read or rasterised on another. They share nothing: the window reaches the game's screen size
     // and frame rate only in UpdateArea, and texts are measured with the font only once the scene is built.
     private static (RaylibWindow, FrameDrawer) OpenWindowWhileLoading(Action load, string fontCacheFolder)
     {
