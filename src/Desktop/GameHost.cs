@@ -16,6 +16,9 @@ public static class GameHost
     /// <summary>The store's setting of the 3D view's size (1 or 0.5); the command line's wins over it.</summary>
     public const string RenderScaleKey = "RenderScale";
 
+    /// <summary>The pictures the build drew (see --bake-pictures), beside the program.</summary>
+    public static readonly string BakedPicturesFolder = Path.Combine(AppContext.BaseDirectory, "baked-pictures");
+
     /// <summary>The exit code of a recording that cannot be replayed (damaged, cut short, of another build) or written, as for a mistake on the command line.</summary>
     public const int UnusableRecordingExitCode = 2;
 
@@ -28,6 +31,11 @@ public static class GameHost
         if (options.ExportSounds != null)
         {
             foreach (string file in SoundBank.WriteWavFiles(options.ExportSounds)) Console.WriteLine(file);
+            return 0;
+        }
+        if (options.BakePictures != null)
+        {
+            foreach (string file in CannonSquad.Content.Pictures.Bake(options.BakePictures)) Console.WriteLine(file);
             return 0;
         }
         RunReplayer? replayer = null;
@@ -64,19 +72,29 @@ public static class GameHost
         var loop = new GameLoop(manualClock ?? (IClock)new RealClock());
         tape?.Begin();
         Application.DataPath = dataDir;
+        var startup = new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.InstantLogin, Level: options.Level, CacheDir: DataPaths.CacheFolder(dataDir), Language: options.Language, BakedDir: BakedPicturesFolder);
+        if (tape != null) startup = tape.Startup(startup);
+        // The store first: registering the game reads it (the language its texts are in).
         KeyValueStore.Shared = KeyValueStore.Open(
             DataPaths.StoreFile(dataDir),
             new StoreOpenOptions { Files = files ?? DataFiles.Disk, NoSavingReason = folderLock.Problem });
-        SoundBank.RegisterAll();
-        SoundBank.PrepareMusic();
-        CannonSquad.Audio.DownloadManager.DecodePicture = RaylibPictureDecoder.Decode;
-        // Before the first scene, so that sound its objects start is heard.
-        RaylibAudio? audio = options.Headless ? null : RaylibAudio.Init();
-        var startup = new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.InstantLogin, Level: options.Level, CacheDir: DataPaths.CacheFolder(dataDir), Language: options.Language);
-        if (tape != null) startup = tape.Startup(startup);
-        RaylibWindow? window = options.Headless ? null : OpenWindowWhileLoading(startup, keepGameSize: replayer != null);
-        if (window == null) LoadFirstScene(startup);
-        FrameDrawer? drawer = window == null ? null : new FrameDrawer(DataPaths.CacheFolder(dataDir));
+        RaylibAudio? audio = null;
+        void Load()
+        {
+            // The sound device meanwhile: registering the content does not touch it.
+            Task device = Task.Run(() => audio = options.Headless ? null : RaylibAudio.Init());
+            SoundBank.RegisterAll();
+            SoundBank.PrepareMusic();
+            CannonSquad.Audio.DownloadManager.DecodePicture = RaylibPictureDecoder.Decode;
+            string firstScene = GameStartup.Register(startup);
+            // Before the first scene, so that sound its objects start is heard.
+            device.GetAwaiter().GetResult();
+            SceneManager.LoadSceneNow(firstScene);
+        }
+        RaylibWindow? window = null;
+        FrameDrawer? drawer = null;
+        if (options.Headless) Load();
+        else (window, drawer) = OpenWindowWhileLoading(Load, DataPaths.CacheFolder(dataDir), keepGameSize: replayer != null);
         if (drawer != null) drawer.RenderScale = ChooseRenderScale(options);
         // The bot is the finger: the mouse is not read while it plays; in a replay the recording is.
         InputBridge? input = window == null || options.Bot || replayer != null ? null : new InputBridge();
@@ -196,29 +214,43 @@ public static class GameHost
         return scale;
     }
 
-    private static void LoadFirstScene(GameStartup.Options startup) => SceneManager.LoadSceneNow(GameStartup.Register(startup));
-
-    // Opening the window is native work of a hundred milliseconds or more, so the game registers its content and
-    // builds its first scene on another thread meanwhile. The two share nothing: the window reaches the game's
-    // screen size and frame rate only in UpdateArea, once the scene is built.
+    // Opening the window and preparing the font and shaders are native work of a hundred milliseconds or more, so
+    // the game opens its sound device, makes its sounds and builds its first scene on other threads meanwhile, and the
+    // font's atlas is read or rasterised on another. They share nothing: the window reaches the game's screen size
+    // and frame rate only in UpdateArea, and texts are measured with the font only once the scene is built.
     // A replay's window keeps the game area at the recorded size, scaled to fit, whatever is done to the window.
-    private static RaylibWindow OpenWindowWhileLoading(GameStartup.Options startup, bool keepGameSize)
+    private static (RaylibWindow, FrameDrawer) OpenWindowWhileLoading(Action load, string fontCacheFolder, bool keepGameSize)
     {
-        Task loading = Task.Run(() => LoadFirstScene(startup));
-        var window = new RaylibWindow(GameInfo.Title) { KeepsGameSize = keepGameSize };
+        Task loading = Task.Run(load);
+        Task<FontPreparation> font = Task.Run(() => GameFont.Prepare(cacheFolder: fontCacheFolder));
+        RaylibWindow? window = null;
+        FrameDrawer? drawer = null;
         try
         {
+            window = new RaylibWindow(GameInfo.Title) { KeepsGameSize = keepGameSize };
+            drawer = new FrameDrawer(measureTexts: false, font: font.GetAwaiter().GetResult());
             loading.GetAwaiter().GetResult();
         }
         catch
         {
-            window.Dispose();
+            // The loader is not left running against a window that is gone.
+            try
+            {
+                loading.Wait();
+            }
+            catch (AggregateException)
+            {
+                // Its own failure, if any, is not the one being told.
+            }
+            drawer?.Dispose();
+            window?.Dispose();
             throw;
         }
+        drawer.MeasureTexts();
         WindowPlacement.Load(KeyValueStore.Shared)?.Apply();
         // The language is known once the game is registered: the window takes the game's name in it.
         window.SetTitle(GameText.Get("game.title"));
         window.UpdateArea();
-        return window;
+        return (window, drawer);
     }
 }

@@ -19,6 +19,7 @@ public sealed class HostOptions
     public string? Scene { get; private set; }
     public bool LoginFails { get; private set; }
     public string? ExportSounds { get; private set; }
+    public string? BakePictures { get; private set; }
     public bool Bot { get; private set; }
     public float BotSkill { get; private set; } = 1f;
     public CannonSquad.Bot.BotStyle BotStyle { get; private set; } = CannonSquad.Bot.BotStyle.Aim;
@@ -60,6 +61,7 @@ public sealed class HostOptions
           --json              at exit, print one line of JSON with the run's summary
           --login-fails       the desktop login answers with a failure (to try that path)
           --export-sounds DIR write every generated sound as a WAV file under DIR, then exit
+          --bake-pictures DIR draw every picture the game keeps in its cache into DIR, then exit (the build does)
           --bot               the built-in player plays, through the game's input
           --bot-skill X       how well the bot aims and how fast it reacts, 0 to 1 (default 1; 0 never moves the cannon)
           --bot-style S       how the bot plays a battle: aim (default) or sweep (holds fire and drags slowly
@@ -98,6 +100,7 @@ public sealed class HostOptions
                 case "--json": o.Json = true; break;
                 case "--login-fails": o.LoginFails = true; break;
                 case "--export-sounds": o.ExportSounds = Value(args, ref i); break;
+                case "--bake-pictures": o.BakePictures = Value(args, ref i); break;
                 case "--bot": o.Bot = true; break;
                 case "--bot-skill": o.BotSkill = Fraction(args, ref i, a); break;
                 case "--bot-style": o.BotStyle = Style(args, ref i, a); break;

@@ -15,7 +15,8 @@ public static class GameStartup
     /// <param name="Language">The language of this run's texts instead of the stored one, not saved (one of <see cref="GameText.Languages"/>).</param>
     /// <param name="CacheDir">Where the pictures drawn in code are kept between runs; null draws them every run.</param>
     /// <param name="LoginClock">When given, the login stand-in's delay runs on this clock and it answers on the clock's thread (a recorded run and its replay move it a frame at a time).</param>
-    public sealed record Options(string? AssetsDir = null, string? Scene = null, int? Seed = null, bool LoginFails = false, bool InstantLogin = false, int? Level = null, string? CacheDir = null, TimeProvider? LoginClock = null, string? Language = null);
+    /// <param name="BakedDir">Those pictures as the build drew them, read when the cache has none.</param>
+    public sealed record Options(string? AssetsDir = null, string? Scene = null, int? Seed = null, bool LoginFails = false, bool InstantLogin = false, int? Level = null, string? CacheDir = null, TimeProvider? LoginClock = null, string? Language = null, string? BakedDir = null);
 
     /// <summary>The scenes a run can start in.</summary>
     public static readonly IReadOnlyList<string> SceneNames =
@@ -39,7 +40,7 @@ public static class GameStartup
             () => new DesktopKestrelActivity(loginFails, options.InstantLogin ? TimeSpan.Zero : TimeSpan.FromSeconds(URLConfig.loginDelaySeconds),
                 options.LoginClock, answerOnClockThread: options.LoginClock != null));
 
-        Pictures.RegisterAll(options.CacheDir == null ? null : new PictureCache(options.CacheDir));
+        Pictures.RegisterAll(options.CacheDir == null ? null : new PictureCache(options.CacheDir, options.BakedDir));
         DataAssets.Register();
         WindowTemplates.Register();
         Scenery.Register();

@@ -16,15 +16,20 @@ public sealed class FrameDrawer : IDisposable
     private bool hasScaledView;
 
     /// <param name="fontCacheFolder">Where the font's atlas is kept between runs; null rasterises it every time.</param>
-    public FrameDrawer(string? fontCacheFolder = null)
+    /// <param name="measureTexts">Whether the engine measures texts with this font from now on; otherwise from <see cref="MeasureTexts"/>.</param>
+    /// <param name="font">The font already prepared off the window's thread (see <see cref="GameFont.Prepare"/>); null prepares it here.</param>
+    public FrameDrawer(string? fontCacheFolder = null, bool measureTexts = true, FontPreparation? font = null)
     {
-        text = TextRenderer.LoadDefault(fontCacheFolder);
-        Engine.Text.Measurer = text.Measurer;
+        text = new TextRenderer(GameFont.Load(font ?? GameFont.Prepare(cacheFolder: fontCacheFolder)));
+        if (measureTexts) MeasureTexts();
         ui = new UiRenderer(textures, text);
         scene = new SceneRenderer(textures);
     }
 
     public SceneRenderer Scene => scene;
+
+    /// <summary>The engine's text layout measures with this drawer's font (made while a scene was still being built elsewhere, it waits for this).</summary>
+    public void MeasureTexts() => Engine.Text.Measurer = text.Measurer;
 
     /// <summary>
     /// The size of the 3D view against the game area (<see cref="RenderScaleChoice.Full"/> or

@@ -38,21 +38,26 @@ public sealed unsafe class GameFont : IDisposable
     private float atlasEmPixels;
     private int seenGlyphSetVersion = -1;
 
-    private GameFont(string? path, byte[]? fileData, FontFileInfo? info, bool preloadFontCharacters, FontAtlasCache? cache)
+    private GameFont(FontPreparation prepared)
     {
-        FilePath = path;
-        this.fileData = fileData;
-        this.info = info;
-        this.cache = cache;
+        FilePath = prepared.Path;
+        fileData = prepared.FileData;
+        info = prepared.Info;
+        cache = prepared.Cache;
         if (info == null)
         {
             UseBuiltInFont();
             return;
         }
-        if (preloadFontCharacters && info.Codepoints.Count <= PreloadLimit) GlyphSet.Add(info.Codepoints);
         atlasEmPixels = info.EmPixelsAtRasterHeight(RasterHeight);
-        // Only the first atlas is kept: later ones follow the texts of one run, and would only push it out.
-        Refresh(useCache: true);
+        if (prepared.GlyphSetVersion == GlyphSet.Version)
+        {
+            seenGlyphSetVersion = prepared.GlyphSetVersion;
+            if (prepared.Atlas != null) Install(prepared.Atlas, prepared.FromCache);
+        }
+        // Characters added since it was prepared: the first atlas is made here after all. Only the first atlas is
+        // kept: later ones follow the texts of one run, and would only push it out.
+        else Refresh(useCache: true);
         if (!ownsFont) UseBuiltInFont();
     }
 
@@ -79,24 +84,39 @@ public sealed unsafe class GameFont : IDisposable
     /// only those of <see cref="GlyphSet"/>, with more added as texts bring them.
     /// </param>
     /// <param name="cacheFolder">Where the first atlas is kept between runs (the data folder's cache); null rasterises it every time.</param>
-    public static GameFont Load(string? path = null, bool preloadFontCharacters = true, string? cacheFolder = null)
+    public static GameFont Load(string? path = null, bool preloadFontCharacters = true, string? cacheFolder = null) =>
+        Load(Prepare(path, preloadFontCharacters, cacheFolder));
+
+    /// <summary>Uploads a font <see cref="Prepare"/> made; needs an open window.</summary>
+    public static GameFont Load(FontPreparation prepared) => new(prepared);
+
+    /// <summary>
+    /// The part of <see cref="Load(string?, bool, string?)"/> that needs no window, so it can run on another thread
+    /// while the window opens: reads the font file and makes its first atlas (from the cache or rasterised). Never throws.
+    /// </summary>
+    public static FontPreparation Prepare(string? path = null, bool preloadFontCharacters = true, string? cacheFolder = null)
     {
         path ??= AssetFolder.Find(DefaultFile);
         if (path == null || !File.Exists(path))
         {
             Log.Warning($"Font file {path ?? "assets/" + DefaultFile} not found; texts use raylib's built-in font, without Chinese characters");
-            return new GameFont(null, null, null, false, null);
+            return FontPreparation.None;
         }
         try
         {
             byte[] data = File.ReadAllBytes(path);
             FontAtlasCache? cache = cacheFolder == null ? null : new FontAtlasCache(cacheFolder);
-            return new GameFont(path, data, FontFileInfo.Parse(data), preloadFontCharacters, cache);
+            FontFileInfo info = FontFileInfo.Parse(data);
+            if (preloadFontCharacters && info.Codepoints.Count <= PreloadLimit) GlyphSet.Add(info.Codepoints);
+            int version = GlyphSet.Version;
+            int[] wanted = GlyphSet.ToSortedArray().Where(info.HasGlyph).ToArray();
+            (FontAtlasImage? atlas, bool fromCache) = wanted.Length == 0 ? (null, false) : MakeAtlas(path, data, wanted, cache);
+            return new FontPreparation(path, data, info, cache, version, atlas, fromCache);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Warning($"Cannot read the font {path} ({e.Message}); texts use raylib's built-in font, without Chinese characters");
-            return new GameFont(null, null, null, false, null);
+            return FontPreparation.None;
         }
     }
 
@@ -157,31 +177,35 @@ public sealed unsafe class GameFont : IDisposable
 
     private bool Build(int[] codepoints, FontAtlasCache? atlasCache)
     {
-        byte[]? key = atlasCache == null ? null : FontAtlasCache.KeyFor(fileData, codepoints, RasterHeight, AtlasPadding);
-        FontAtlasImage? atlas = key == null ? null : atlasCache!.Read(key, codepoints);
-        bool fromCache = atlas != null;
-        atlas ??= Rasterise(codepoints);
-        if (atlas == null)
-        {
-            Log.Warning($"raylib could not rasterise the font {FilePath}; keeping the previous atlas");
-            return false;
-        }
-        if (!fromCache && key != null) atlasCache!.Write(key, atlas);
-        Install(atlas);
-        AtlasFromCache = fromCache;
-        Log.Info(fromCache
-            ? $"Font atlas read from {atlasCache!.FilePath}: {codepoints.Length} glyphs in {atlas.Width}x{atlas.Height}"
-            : $"Font atlas built: {codepoints.Length} glyphs in {atlas.Width}x{atlas.Height}");
+        (FontAtlasImage? atlas, bool fromCache) = MakeAtlas(FilePath, fileData!, codepoints, atlasCache);
+        if (atlas == null) return false;
+        Install(atlas, fromCache);
         return true;
     }
 
+    // The atlas of the code points, read from the cache or rasterised (and then kept); no window needed.
+    private static (FontAtlasImage? Atlas, bool FromCache) MakeAtlas(string? path, byte[] fileData, int[] codepoints, FontAtlasCache? atlasCache)
+    {
+        byte[]? key = atlasCache == null ? null : FontAtlasCache.KeyFor(fileData, codepoints, RasterHeight, AtlasPadding);
+        FontAtlasImage? atlas = key == null ? null : atlasCache!.Read(key, codepoints);
+        if (atlas != null) return (atlas, true);
+        atlas = Rasterise(fileData, codepoints);
+        if (atlas == null)
+        {
+            Log.Warning($"raylib could not rasterise the font {path}; keeping the previous atlas");
+            return (null, false);
+        }
+        if (key != null) atlasCache!.Write(key, atlas);
+        return (atlas, false);
+    }
+
     /// <summary>Rasterises the glyphs with raylib and packs them into an atlas with its mipmaps; null when raylib cannot.</summary>
-    private FontAtlasImage? Rasterise(int[] codepoints)
+    private static FontAtlasImage? Rasterise(byte[] fileData, int[] codepoints)
     {
         GlyphInfo* glyphs;
         fixed (byte* data = fileData)
         fixed (int* wanted = codepoints)
-            glyphs = Raylib.LoadFontData(data, fileData!.Length, RasterHeight, wanted, codepoints.Length, FontType.Default);
+            glyphs = Raylib.LoadFontData(data, fileData.Length, RasterHeight, wanted, codepoints.Length, FontType.Default);
         if (glyphs == null) return null;
 
         Rectangle* recs = null;
@@ -208,8 +232,12 @@ public sealed unsafe class GameFont : IDisposable
     }
 
     /// <summary>Uploads an atlas with its mipmaps and makes it the font in use; the glyph tables live in raylib's memory, as <c>UnloadFont</c> frees them.</summary>
-    private void Install(FontAtlasImage atlas)
+    private void Install(FontAtlasImage atlas, bool fromCache)
     {
+        AtlasFromCache = fromCache;
+        Log.Info(fromCache
+            ? $"Font atlas read from {cache!.FilePath}: {atlas.Glyphs.Length} glyphs in {atlas.Width}x{atlas.Height}"
+            : $"Font atlas built: {atlas.Glyphs.Length} glyphs in {atlas.Width}x{atlas.Height}");
         Texture2D texture;
         fixed (byte* pixels = atlas.Pixels)
         {

@@ -101,7 +101,9 @@ public sealed class GameLoop
     {
         Application.RaiseQuitting();
         Lifecycle.ProcessDestroyQueue();
-        KeyValueStore.Shared.Save();
+        // A store unchanged since it was read or last saved is already on the disk, and a write that waits for the
+        // disk would hold up the exit for nothing.
+        KeyValueStore.Shared.SaveUnlessOnDisk();
         if (Current == this) Current = null;
     }
 }

@@ -5,11 +5,25 @@ namespace CannonSquad.Engine;
 /// allocated once the arrays have grown. The colliders of one body form one proxy (a unit's solid circle and its
 /// trigger are looked up together). A proxy no wider than a cell sits in the one cell of its centre and meets only
 /// proxies of its own and the neighbouring cells; each pair is found once, by looking at half the neighbours.
-/// Wider proxies (walls, gates) are kept aside and look up the cells they cover.
+/// Wider proxies (walls, gates) are kept aside and look up the cells they cover. A large crowd's cells are
+/// searched in chunks on several threads, each into its own lists, joined in the order one thread finds them.
 /// </summary>
 internal sealed class SpatialHash
 {
     private const int MaxCellCoordinate = 1 << 20;
+    /// <summary>
+    /// Below this many proxies a search takes a few dozen microseconds and waking helpers would cost more. Tests
+    /// lower it to check that the chunked search finds what one thread does.
+    /// </summary>
+    internal static int ParallelFromEntries { get; set; } = 1024;
+
+    private const int Chunks = 32;
+    private static readonly int HelperCount = Math.Min(3, Environment.ProcessorCount - 1);
+
+    private ChunkWorkers? workers;
+    private int lastTriggerCount, lastSolidCount;
+    private readonly CandidateList[] chunkTriggers = NewLists();
+    private readonly CandidateList[] chunkSolids = NewLists();
 
     private ShapeBox[] boxes = new ShapeBox[64];
     private int[] members = new int[64];
@@ -219,9 +233,65 @@ internal sealed class SpatialHash
     /// </summary>
     public void FindPairs(CandidateList triggers, CandidateList solids)
     {
+        if (entryCount >= ParallelFromEntries && HelperCount > 0)
+        {
+            workers ??= new ChunkWorkers(FindChunkPairs, Chunks, HelperCount);
+            // A chunk's lists grow to four times its share of the last search, so a crowd that keeps its size
+            // allocates nothing, whichever thread takes the chunk.
+            int share = 4 * Math.Max(lastTriggerCount, lastSolidCount) / Chunks + 64;
+            for (int c = 0; c < Chunks; c++)
+            {
+                chunkTriggers[c].Reserve(share);
+                chunkSolids[c].Reserve(share);
+            }
+            workers.Run();
+            for (int c = 0; c < Chunks; c++)
+            {
+                triggers.AddRange(chunkTriggers[c]);
+                solids.AddRange(chunkSolids[c]);
+            }
+        }
+        else FindGridPairs(0, entryCount, triggers, solids);
+        lastTriggerCount = triggers.count;
+        lastSolidCount = solids.count;
+
+        for (int l = 0; l < largeCount; l++)
+        {
+            ref GridEntry proxy = ref proxies[large[l]];
+            LargeAgainstGrid(proxy, triggers, solids);
+            for (int m = l + 1; m < largeCount; m++) TestPair(proxy, proxies[large[m]], triggers, solids);
+        }
+    }
+
+    private static CandidateList[] NewLists()
+    {
+        var lists = new CandidateList[Chunks];
+        for (int i = 0; i < Chunks; i++) lists[i] = new CandidateList();
+        return lists;
+    }
+
+    // One share of the cells, from the first cell that starts in it; runs on any thread.
+    private void FindChunkPairs(int chunk)
+    {
+        CandidateList triggers = chunkTriggers[chunk], solids = chunkSolids[chunk];
+        triggers.Clear();
+        solids.Clear();
+        FindGridPairs(RunStartFrom((int)((long)chunk * entryCount / Chunks)), RunStartFrom((int)((long)(chunk + 1) * entryCount / Chunks)), triggers, solids);
+    }
+
+    // The first entry at or after k that begins a cell's run.
+    private int RunStartFrom(int k)
+    {
+        while (k > 0 && k < entryCount && entries[k].cellX == entries[k - 1].cellX && entries[k].cellZ == entries[k - 1].cellZ) k++;
+        return k;
+    }
+
+    // The pairs of the runs that begin in [from, to): within a cell and with half its neighbours.
+    private void FindGridPairs(int from, int to, CandidateList triggers, CandidateList solids)
+    {
         // Entries of one cell lie side by side (see Build), so each cell is handled as one run.
-        int k = 0;
-        while (k < entryCount)
+        int k = from;
+        while (k < to)
         {
             int cx = entries[k].cellX, cz = entries[k].cellZ;
             int runEnd = k + 1;
@@ -235,13 +305,6 @@ internal sealed class SpatialHash
             Neighbour(k, runEnd, cx, cz + 1, triggers, solids);
             Neighbour(k, runEnd, cx + 1, cz + 1, triggers, solids);
             k = runEnd;
-        }
-
-        for (int l = 0; l < largeCount; l++)
-        {
-            ref GridEntry proxy = ref proxies[large[l]];
-            LargeAgainstGrid(proxy, triggers, solids);
-            for (int m = l + 1; m < largeCount; m++) TestPair(proxy, proxies[large[m]], triggers, solids);
         }
     }
 

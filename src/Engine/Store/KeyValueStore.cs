@@ -21,6 +21,8 @@ public sealed class KeyValueStore
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     private readonly DataFiles files;
     private bool dirty;
+    // True once the file holds exactly what was read from it or last written to it.
+    private bool onDisk;
     // False when the file must be left alone for the whole run.
     private bool writesAllowed = true;
     private bool lastWriteFailed;
@@ -64,8 +66,10 @@ public sealed class KeyValueStore
 
     public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out string? v) ? v : defaultValue;
 
+    // Setting a key to the value it holds changes nothing, so it leaves nothing to write.
     public void SetInt(string key, int value)
     {
+        if (ints.TryGetValue(key, out int held) && held == value) return;
         Claim(key);
         ints[key] = value;
     }
@@ -74,6 +78,7 @@ public sealed class KeyValueStore
     public void SetFloat(string key, float value)
     {
         if (!float.IsFinite(value)) throw new ArgumentException($"Cannot store {value} under {key}: not a finite number", nameof(value));
+        if (floats.TryGetValue(key, out float held) && held.Equals(value)) return;
         Claim(key);
         floats[key] = value;
     }
@@ -81,6 +86,7 @@ public sealed class KeyValueStore
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
+        if (strings.TryGetValue(key, out string? held) && held == value) return;
         Claim(key);
         strings[key] = value;
     }
@@ -139,6 +145,7 @@ public sealed class KeyValueStore
             return;
         }
         dirty = false;
+        onDisk = true;
         if (lastWriteFailed) Log.Info($"The game data is saved to {FilePath} again");
         lastWriteFailed = false;
         NotSavingReason = null;
@@ -147,6 +154,12 @@ public sealed class KeyValueStore
     internal void FlushIfChanged()
     {
         if (dirty) Save();
+    }
+
+    /// <summary>Saves unless the file already holds the store as it is (a new store is written even unchanged).</summary>
+    internal void SaveUnlessOnDisk()
+    {
+        if (dirty || !onDisk) Save();
     }
 
     private void StopSaving(string message)
@@ -190,6 +203,7 @@ public sealed class KeyValueStore
         foreach (var (k, v) in content.Ints) ints[k] = v;
         foreach (var (k, v) in content.Floats) floats[k] = v;
         foreach (var (k, v) in content.Strings) strings[k] = v;
+        onDisk = content.Problems.Count == 0;
         if (content.Problems.Count > 0) ReportProblems(path, content.Problems, canWrite);
     }
 

@@ -18,8 +18,24 @@ public sealed class JammedCorridorFingerprintTests
     private const ulong ExpectedOrderHash = 0x9bcf231d8bdf5cfdUL;
     private const ulong ExpectedPositionHash = 0x7191b3cfc0be205fUL;
 
-    [Fact]
-    public void JammedCrowd_HearsTheSameCallbacks_AndEndsWhereItDid()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void JammedCrowd_HearsTheSameCallbacks_AndEndsWhereItDid(bool searchedInChunksOnHelpers)
+    {
+        int parallelFrom = SpatialHash.ParallelFromEntries;
+        if (searchedInChunksOnHelpers) SpatialHash.ParallelFromEntries = 0;
+        try
+        {
+            RunAndCompare();
+        }
+        finally
+        {
+            SpatialHash.ParallelFromEntries = parallelFrom;
+        }
+    }
+
+    private static void RunAndCompare()
     {
         using var host = Build.Host();
         CallbackTally.Reset();

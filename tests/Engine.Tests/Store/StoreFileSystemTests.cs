@@ -158,6 +158,35 @@ public sealed class StoreFileSystemTests : IDisposable
     }
 
     [Fact]
+    public void ValuesSetToWhatTheyHold_AndAShutdownAfterTheLastSave_WriteNothing_WhileAChangeIsStillWritten()
+    {
+        File.WriteAllText(StorePath, Good);
+        using var host = new TestHost();
+        KeyValueStore.Shared = KeyValueStore.Open(StorePath, Options);
+        KeyValueStore.Shared.SetInt("Volume", 5);
+        KeyValueStore.Shared.SetFloat("Scale", 0.5f);
+        KeyValueStore.Shared.SetString("Name", "炮击");
+        host.Step(2);
+        int written = files.Count(nameof(DataFiles.WriteFlushed));
+        Assert.Equal(1, written);
+
+        KeyValueStore.Shared.SetInt("Volume", 5);
+        KeyValueStore.Shared.SetFloat("Scale", 0.5f);
+        KeyValueStore.Shared.SetString("Name", "炮击");
+        KeyValueStore.Shared.SetInt("LastLevel", 7);
+        host.Step(2);
+        host.Loop.Shutdown();
+        Assert.Equal(written, files.Count(nameof(DataFiles.WriteFlushed)));
+
+        // A key of another kind is a change, even with the same digits.
+        KeyValueStore.Shared.SetFloat("Volume", 5f);
+        host.Loop.Shutdown();
+        Assert.Equal(written + 1, files.Count(nameof(DataFiles.WriteFlushed)));
+        KeyValueStore reopened = KeyValueStore.Open(StorePath);
+        Assert.Equal((0, 5f, 0.5f, "炮击", 7), (reopened.GetInt("Volume"), reopened.GetFloat("Volume"), reopened.GetFloat("Scale"), reopened.GetString("Name"), reopened.GetInt("LastLevel")));
+    }
+
+    [Fact]
     public void TemporariesLeftByAKilledWriter_AreRemovedAtTheNextStart()
     {
         File.WriteAllText(StorePath, Good);

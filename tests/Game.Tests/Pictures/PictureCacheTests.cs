@@ -70,6 +70,53 @@ public sealed class PictureCacheTests : IDisposable
         AssertSameSheet(drawn, again);
     }
 
+    [Fact]
+    public void AnEntryBakedByTheBuildIsReadWhenTheDataFolderHasNone_AndNotCopiedIntoIt()
+    {
+        string baked = Path.Combine(Path.GetDirectoryName(folder)!, "baked");
+        PackedSheet drawn = new PictureCache(baked).LoadSheet(Id, DrawSheet);
+
+        var cache = new PictureCache(folder, baked);
+        PackedSheet read = cache.LoadSheet(Id, DrawSheet);
+
+        Assert.Equal(1, draws);
+        AssertSameSheet(drawn, read);
+        Assert.False(File.Exists(cache.PathOf(Id)), "the baked entry serves every start; a copy would only take room");
+    }
+
+    [Fact]
+    public void AStaleBakedEntryIsDrawnAgainAndKeptInTheDataFolder()
+    {
+        string baked = Path.Combine(Path.GetDirectoryName(folder)!, "baked");
+        PackedSheet drawn = DrawSheet();
+        // As a build of other drawing code left it.
+        Assert.True(CacheFile.Write(new PictureCache(baked).PathOf(Id), CacheFile.Key("an older build"), PictureCacheEntry.Encode(drawn.Texture, drawn.Sprites)));
+
+        var cache = new PictureCache(folder, baked);
+        PackedSheet again = cache.LoadSheet(Id, DrawSheet);
+        new PictureCache(folder, baked).LoadSheet(Id, DrawSheet);
+
+        Assert.Equal(2, draws);
+        AssertSameSheet(drawn, again);
+        Assert.True(File.Exists(cache.PathOf(Id)));
+    }
+
+    [Fact]
+    public void BakingDrawsEveryCachedPicture_SoAStartFromTheBakedFolderDrawsNone()
+    {
+        string baked = Path.Combine(Path.GetDirectoryName(folder)!, "baked");
+
+        IReadOnlyList<string> files = CannonSquad.Content.Pictures.Bake(baked);
+
+        Assert.Equal(8, files.Count);
+        Assert.All(files, f => Assert.True(File.Exists(f), f));
+        // Read back through the cache as a start does: a draw would throw.
+        var cache = new PictureCache(folder, baked);
+        PackedSheet ui = cache.LoadSheet("ui-sheet", () => throw new InvalidOperationException("drawn, not read"));
+        Assert.Equal(UiPictures.Catalogue.Count, ui.Sprites.Count);
+        Assert.False(Directory.Exists(folder));
+    }
+
     public static TheoryData<string> Damages => new() { "empty", "cut short", "header cut short", "byte flipped", "length changed", "not a cache", "a folder" };
 
     [Theory]

@@ -15,22 +15,51 @@ public static class Pictures
     /// </summary>
     public static void RegisterAll(PictureCache? cache = null)
     {
-        Resources.RegisterFactory(AtlasPaths.NumAtlas, () => CachedSheet(cache, "num-atlas", BuildNumAtlas).Atlas);
-        Resources.RegisterFactory(AtlasPaths.TxtIconAtlas, () => CachedSheet(cache, "txt-icon-atlas", BuildTxtIconAtlas).Atlas);
-        Resources.RegisterFactory(AtlasPaths.CastleAtlas, () => CachedSheet(cache, "castle-atlas", BuildCastleAtlas).Atlas);
+        Resources.RegisterFactory(AtlasPaths.NumAtlas, () => CachedSheet(cache, NumAtlasId, BuildNumAtlas).Atlas);
+        Resources.RegisterFactory(AtlasPaths.TxtIconAtlas, () => CachedSheet(cache, TxtIconAtlasId, BuildTxtIconAtlas).Atlas);
+        Resources.RegisterFactory(AtlasPaths.CastleAtlas, () => CachedSheet(cache, CastleAtlasId, BuildCastleAtlas).Atlas);
 
-        var uiSheet = new Lazy<PackedSheet>(() => CachedSheet(cache, "ui-sheet", BuildUiSheet));
+        var uiSheet = new Lazy<PackedSheet>(() => CachedSheet(cache, UiSheetId, BuildUiSheet));
         for (int i = 0; i < UiPictures.Catalogue.Count; i++)
         {
             int index = i;
             Resources.RegisterFactory(UiPictures.Catalogue[i].Path, () => uiSheet.Value.Sprites[index]);
         }
 
-        Resources.RegisterFactory(SkyTextures.Grass, () => CachedTexture(cache, "sky-grass", SkyPictures.Grass));
-        Resources.RegisterFactory(SkyTextures.Sand, () => CachedTexture(cache, "sky-sand", SkyPictures.Sand));
-        Resources.RegisterFactory(SkyTextures.Water, () => CachedTexture(cache, "sky-water", SkyPictures.Water));
-        Resources.RegisterFactory(UiTextures.BarStripes, () => CachedTexture(cache, "bar-stripes", BarPictures.Stripes));
+        foreach ((string path, string id, Func<Texture> draw) in Textures)
+            Resources.RegisterFactory(path, () => CachedTexture(cache, id, draw));
     }
+
+    /// <summary>
+    /// Draws every entry that <see cref="RegisterAll"/> would keep in a cache into <paramref name="folder"/> (the build
+    /// does, beside the program), all at once on every core; returns the files.
+    /// </summary>
+    public static IReadOnlyList<string> Bake(string folder)
+    {
+        var cache = new PictureCache(folder);
+        var sheets = new (string Id, Func<PackedSheet> Draw)[]
+        {
+            (NumAtlasId, BuildNumAtlas), (TxtIconAtlasId, BuildTxtIconAtlas), (CastleAtlasId, BuildCastleAtlas), (UiSheetId, BuildUiSheet),
+        };
+        var jobs = sheets.Select(s => (s.Id, Action: (Action)(() => cache.LoadSheet(s.Id, s.Draw))))
+            .Concat(Textures.Select(t => (Id: t.Id, Action: (Action)(() => cache.LoadTexture(t.Id, t.Draw)))))
+            .ToArray();
+        Parallel.ForEach(jobs, job => job.Action());
+        return jobs.Select(job => cache.PathOf(job.Id)).ToArray();
+    }
+
+    private const string NumAtlasId = "num-atlas";
+    private const string TxtIconAtlasId = "txt-icon-atlas";
+    private const string CastleAtlasId = "castle-atlas";
+    private const string UiSheetId = "ui-sheet";
+
+    private static readonly (string Path, string Id, Func<Texture> Draw)[] Textures =
+    [
+        (SkyTextures.Grass, "sky-grass", SkyPictures.Grass),
+        (SkyTextures.Sand, "sky-sand", SkyPictures.Sand),
+        (SkyTextures.Water, "sky-water", SkyPictures.Water),
+        (UiTextures.BarStripes, "bar-stripes", BarPictures.Stripes),
+    ];
 
     public static PackedSheet BuildNumAtlas() => PackedSheet.Pack(AtlasPaths.NumAtlasName, NumberPictures.NumAtlas());
 
