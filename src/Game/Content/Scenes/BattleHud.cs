@@ -27,7 +27,10 @@ public static class BattleHud
         UIBattleBar widget = bar.SceneObject.AddComponent<UIBattleBar>();
         Text level = UiBuilder.Text(bar, "TxtLevel", string.Format(UIBattleBar.LevelFormat, 1), 64, new Vec2(340f, 90f), new Vec2(0f, 30f), Rgba.White);
         level.raycastTarget = false;
-        level.SceneObject.AddComponent<Outline>().effectColor = Shade;
+        // Thick enough to read over a pale sky or sand.
+        Outline levelEdge = level.SceneObject.AddComponent<Outline>();
+        levelEdge.effectColor = Shade;
+        levelEdge.effectDistance = new Vec2(3f, -3f);
         RectTransform row = UiBuilder.Rect(bar, "Pips", new Vec2(340f, 60f), new Vec2(0f, -45f));
         Image pip = UiBuilder.Image(row, "Pip", UiSprites.Dot, new Vec2(50f, 50f), Vec2.Zero);
         pip.raycastTarget = false;

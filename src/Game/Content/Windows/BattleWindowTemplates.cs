@@ -39,7 +39,10 @@ public static class BattleWindowTemplates
         // Says what the numbers count down to, from the first hit on the house.
         Text call = UiBuilder.Text(root.Transform, "TxtCall", UITime.CallKey, 84, new Vec2(900, 130), new Vec2(0, 560), new Rgba(1f, 0.9f, 0.35f, 1f));
         call.raycastTarget = false;
-        call.SceneObject.AddComponent<Outline>().effectColor = new Rgba(0.45f, 0.1f, 0.05f, 1f);
+        // A thick dark edge: the call stands over a pale sky or sand as well as over blue.
+        Outline callEdge = call.SceneObject.AddComponent<Outline>();
+        callEdge.effectColor = new Rgba(0.4f, 0.08f, 0.04f, 1f);
+        callEdge.effectDistance = new Vec2(5f, -5f);
 
         // The blast's flash over the whole screen, then the win's banner and a burst of confetti.
         Image flash = UiBuilder.Image(UiBuilder.Stretch(root.Transform, "Flash"), "Img", UiSprites.White, Vec2.Zero, Vec2.Zero, new Rgba(1f, 1f, 0.94f, 0f));
