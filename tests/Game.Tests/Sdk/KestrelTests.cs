@@ -77,7 +77,7 @@ public sealed class KestrelTests : IDisposable
     public void TheStandIn_AnswersFromTimers_AfterItsDelay_WithoutAThreadPerLogin()
     {
         const int Logins = 50;
-        var time = new ManualTimeProvider();
+        var time = new FrameTimeProvider();
         var sdk = new DesktopKestrelActivity(false, TimeSpan.FromSeconds(2), time);
         JavaClassRegistry.Register(KestrelApi.ActivityClass, () => sdk);
         using var answers = new CountdownEvent(Logins);
@@ -110,7 +110,7 @@ public sealed class KestrelTests : IDisposable
     public void TheStandIn_OnAFrameClock_AnswersOnTheThreadThatMovesIt_OnTheFrameItsDelayEnds(double seconds, int frames)
     {
         // A recorded run and its replay move such a clock a frame at a time: the answer must land on the same frame in both.
-        var time = new ManualTimeProvider();
+        var time = new FrameTimeProvider();
         var sdk = new DesktopKestrelActivity(false, TimeSpan.FromSeconds(seconds), time, answerOnClockThread: true);
         JavaClassRegistry.Register(KestrelApi.ActivityClass, () => sdk);
         int thread = Environment.CurrentManagedThreadId, answeredOn = -1, frame = 0, answeredAt = -1;

@@ -59,7 +59,7 @@ public sealed class SettingsTests : IDisposable
         Assert.True(URLConfig.loginFails);
 
         // The stand-in is built from it as at start, and answers.
-        var time = new ManualTimeProvider();
+        var time = new FrameTimeProvider();
         var sdk = new DesktopKestrelActivity(false, TimeSpan.FromSeconds(URLConfig.loginDelaySeconds), time);
         using var answered = new ManualResetEventSlim();
         sdk.Answered += _ => answered.Set();

@@ -1,8 +1,9 @@
-namespace CannonSquad.Desktop.Replay;
+namespace CannonSquad.Engine;
 
 /// <summary>
-/// A clock that moves a frame at a time, on the thread that moves it, and fires its timers there: the login
-/// stand-in waits on it in a recorded run and its replay, so its answer comes on the same frame in both.
+/// A clock that moves only when told (a frame at a time, say), on the thread that moves it, and fires its timers
+/// there in the order they fall due: the login stand-in waits on it in a recorded run and its replay, so its answer
+/// comes on the same frame in both, and tests move it by exact amounts.
 /// </summary>
 public sealed class FrameTimeProvider : TimeProvider
 {
@@ -19,6 +20,15 @@ public sealed class FrameTimeProvider : TimeProvider
         var timer = new FrameTimer(this, callback, state);
         timer.Change(dueTime, period);
         return timer;
+    }
+
+    /// <summary>Timers that are waiting to fire.</summary>
+    public int PendingTimers
+    {
+        get
+        {
+            lock (timers) return timers.Count;
+        }
     }
 
     /// <summary>Moves the clock on and fires, in the order they fall due, the timers it passed.</summary>
