@@ -223,6 +223,10 @@ public static class GameHost
     {
         Task loading = Task.Run(load);
         Task<FontPreparation> font = Task.Run(() => GameFont.Prepare(cacheFolder: fontCacheFolder));
+        // The crowd's figures and their baked clips are arithmetic only: made meanwhile, so the drawer only sends
+        // them to the GPU (it waits for them if they are not done); so is the keyboard's table.
+        _ = Task.Run(() => (CannonSquad.Content.Meshes.HumanoidModels.NearAnimation, CannonSquad.Content.Meshes.HumanoidModels.FarAnimation));
+        _ = Task.Run(InputBridge.PrepareKeyTable);
         RaylibWindow? window = null;
         FrameDrawer? drawer = null;
         try

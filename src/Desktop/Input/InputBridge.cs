@@ -46,6 +46,9 @@ public sealed class InputBridge : IDisposable
     private readonly bool[] buttons = new bool[3];
     private bool wasFocused = true;
 
+    /// <summary>Builds the table of keys now, on the calling thread: it reads the names of both key sets, a few milliseconds at first use.</summary>
+    public static void PrepareKeyTable() => _ = Keys.Length;
+
     public void Feed(Letterbox area)
     {
         System.Numerics.Vector2 mouse = Raylib.GetMousePosition();
