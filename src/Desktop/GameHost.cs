@@ -70,9 +70,13 @@ public static class GameHost
         // A recorded run moves on the fixed clock too, so that its replay repeats it frame for frame.
         var manualClock = options.Headless || options.FixedClock || tape != null ? new ManualClock() : null;
         var loop = new GameLoop(manualClock ?? (IClock)new RealClock());
+        // On the frame clock the login stand-in waits on the frames too and answers on this thread, so a seeded run
+        // reaches home on the same frame every time, however busy the machine (the thread pool's answer did not).
+        FrameTimeProvider? loginClock = manualClock == null ? null : new FrameTimeProvider();
+        TimeSpan frameTime = TimeSpan.FromSeconds(HeadlessFrameSeconds);
         tape?.Begin();
         Application.DataPath = dataDir;
-        var startup = new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.InstantLogin, Level: options.Level, CacheDir: DataPaths.CacheFolder(dataDir), Language: options.Language, BakedDir: BakedPicturesFolder);
+        var startup = new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.InstantLogin, Level: options.Level, CacheDir: DataPaths.CacheFolder(dataDir), Language: options.Language, BakedDir: BakedPicturesFolder, LoginClock: loginClock);
         if (tape != null) startup = tape.Startup(startup);
         // The store first: registering the game reads it (the language its texts are in).
         KeyValueStore.Shared = KeyValueStore.Open(
@@ -125,6 +129,7 @@ public static class GameHost
                     input?.Feed(window.Area);
                     tape?.BeforeFrame(frames);
                     manualClock?.Advance(HeadlessFrameSeconds);
+                    loginClock?.Advance(frameTime);
                     loop.RunFrame(drawFrame);
                     audio?.Update();
                     if (options.ScreenshotEvery is { } every && (frames + 1) % every == 0)
@@ -134,6 +139,7 @@ public static class GameHost
                 {
                     tape?.BeforeFrame(frames);
                     manualClock!.Advance(HeadlessFrameSeconds);
+                    loginClock!.Advance(frameTime);
                     times.BeginFrame();
                     loop.RunFrame();
                     times.EndFrame();

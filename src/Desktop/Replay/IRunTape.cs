@@ -3,7 +3,7 @@ namespace CannonSquad.Desktop.Replay;
 /// <summary>What a recording or a replay adds to a run, at the points of the host's frame loop where it acts.</summary>
 public interface IRunTape
 {
-    /// <summary>How the game starts: the seed and a login clock that moves with the frames.</summary>
+    /// <summary>How the game starts (a recording keeps its seed).</summary>
     GameStartup.Options Startup(GameStartup.Options startup);
 
     /// <summary>The engine world has just been made (and so cleared): listeners and clocks go in now.</summary>

@@ -13,7 +13,6 @@ public sealed class RunRecorder : IRunTape
     private readonly string path;
     private readonly Recording recording;
     private readonly InputRecorder input;
-    private readonly FrameTimeProvider loginClock = new();
 
     public RunRecorder(string path, Recording recording)
     {
@@ -54,7 +53,7 @@ public sealed class RunRecorder : IRunTape
         }
     }
 
-    public GameStartup.Options Startup(GameStartup.Options startup) => startup with { Seed = recording.Seed, LoginClock = loginClock };
+    public GameStartup.Options Startup(GameStartup.Options startup) => startup with { Seed = recording.Seed };
 
     public void Begin()
     {
@@ -66,7 +65,6 @@ public sealed class RunRecorder : IRunTape
     public void BeforeFrame(int framesDone)
     {
         input.Screen(Screen.Width, Screen.Height);
-        loginClock.Advance(Recording.FrameTime);
     }
 
     public void AfterFrame(int framesDone)

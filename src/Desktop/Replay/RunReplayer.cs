@@ -17,7 +17,6 @@ public sealed class RunReplayer : IRunTape, IDisposable
     private readonly Recording recording;
     private readonly string dataDir;
     private readonly InputPlayback playback;
-    private readonly FrameTimeProvider loginClock = new();
     private readonly List<ulong> checks = new();
 
     private RunReplayer(string path, Recording recording, string dataDir, HostOptions options)
@@ -59,7 +58,7 @@ public sealed class RunReplayer : IRunTape, IDisposable
         return new RunReplayer(path, recording, dataDir, options);
     }
 
-    public GameStartup.Options Startup(GameStartup.Options startup) => startup with { LoginClock = loginClock };
+    public GameStartup.Options Startup(GameStartup.Options startup) => startup;
 
     public void Begin()
     {
@@ -73,7 +72,6 @@ public sealed class RunReplayer : IRunTape, IDisposable
     public void BeforeFrame(int framesDone)
     {
         playback.Feed(framesDone);
-        loginClock.Advance(Recording.FrameTime);
     }
 
     public void AfterFrame(int framesDone)
