@@ -16,7 +16,7 @@ public sealed class BotAim
     /// The aim error of a bot of no skill, in world units either way; it shrinks with the skill missing to the
     /// power 1.5, to none at full skill, so a fair player drifts a little off the gates and a weak one far off.
     /// </summary>
-    public const float MaxAimError = 7f;
+    public const float MaxAimError = 8.5f;
     private Random random = new(1);
     private float phase;
     private float error;
