@@ -13,16 +13,22 @@ public sealed class BotAim
     public const float SweepSeconds = 3.2f;
 
     /// <summary>
-    /// The aim error of a bot of no skill, in world units either way; it shrinks with the square of the skill
-    /// missing, to none at full skill, so a fair player is near a good one and a weak one far off.
+    /// The aim error of a bot of no skill, in world units either way; it shrinks with the skill missing to the
+    /// power 1.5, to none at full skill, so a fair player drifts a little off the gates and a weak one far off.
     /// </summary>
-    public const float MaxAimError = 7f;
+    public const float MaxAimError = 8.5f;
     private Random random = new(1);
     private float phase;
     private float error;
     private float errorClock;
 
     public void Seed(int seed) => random = new Random(seed);
+
+    /// <summary>
+    /// How long one aim error lasts before the hand corrects it: a second at full skill; a weak player's hand stays
+    /// off to one side for several seconds, so a whole sweep misses the gates it meant.
+    /// </summary>
+    public static float ErrorHoldSeconds(float skill) => 1f + 6f * (1f - skill);
 
     public Vec3 Target(CannonControls cannon, float skill, float deltaTime)
     {
@@ -35,8 +41,8 @@ public sealed class BotAim
         errorClock -= deltaTime;
         if (errorClock <= 0f)
         {
-            errorClock = 1f;
-            error = (float)(random.NextDouble() * 2.0 - 1.0) * MaxAimError * (1f - skill) * (1f - skill);
+            errorClock = ErrorHoldSeconds(skill);
+            error = (float)(random.NextDouble() * 2.0 - 1.0) * MaxAimError * MathF.Pow(1f - skill, 1.5f);
         }
         float offset;
         if (ClosestThreat(origin, cannon.Transform.Forward, right, ThreatDistance * skill, out float threat)) offset = threat + error;

@@ -149,7 +149,7 @@ public sealed class BotPlayer : Behaviour
         }
         if (style == BotStyle.Sweep)
         {
-            Sweep(cannon);
+            Sweep();
             return;
         }
         if (cannon.isLockMoving)
@@ -184,14 +184,12 @@ public sealed class BotPlayer : Behaviour
 
     private float MaxPixelsPerFrame => Screen.Width * (0.01f + 0.02f * skill);
 
-    // Holds on through everything (a node's travel included) and lifts only for a full charge, pressing again
-    // in the next frame; the finger keeps sweeping meanwhile.
-    private void Sweep(CannonControls cannon)
+    // Holds on through everything (a node's travel and a full charge included): a new player does not yet know
+    // that lifting the finger sends out a giant. The finger keeps sweeping meanwhile.
+    private void Sweep()
     {
-        bool charged = cannon.finishChargeIcon != null && cannon.finishChargeIcon.SceneObject.ActiveInHierarchy;
         Vec2 at = new(sweep.NextX(Time.DeltaTime), Screen.Height * 0.25f);
         if (!hand.IsDown) hand.Press(at);
-        else if (charged && !cannon.isLockMoving) hand.Lift();
         else hand.MoveTo(at);
     }
 }

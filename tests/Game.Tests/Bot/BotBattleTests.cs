@@ -1,3 +1,4 @@
+using CannonSquad.Battle;
 using CannonSquad.Bot;
 using CannonSquad.Config;
 using CannonSquad.Content;
@@ -58,6 +59,27 @@ public sealed class BotBattleTests : IDisposable
         Assert.Equal((1, 0), (BattleResult.LevelsWon, BattleResult.LevelsLost));
         Assert.Equal(level + 1, DataManager.Instance.Lv);
         Assert.Empty(host.Logs.Messages(LogLevel.Error));
+    }
+
+    // A new player does not know that lifting the finger sends out a giant: once it has begun firing, the
+    // sweeping bot's finger stays down until the level is over.
+    [Fact]
+    public void ASweepingBot_NeverLiftsTheFinger_OnceTheBattleHasBegun()
+    {
+        GameManager.Instance.Init();
+        SceneManager.LoadSceneNow(GameScene.Name);
+        BotPlayer.Begin(1f, 1, BotStyle.Sweep);
+        host.StepUntil(() => CannonControls.Instance is { isFiring: true }, 60 * 30);
+        Assert.True(CannonControls.Instance is { isFiring: true });
+        // Frames the cannon stood free but did not fire: the finger was up.
+        int lifted = 0;
+        for (int frame = 0; frame < 60 * 120 && BattleResult.LevelsWon + BattleResult.LevelsLost == 0; frame++)
+        {
+            host.Step();
+            if (CannonControls.Instance is { isFiring: false, isLockMoving: false }) lifted++;
+        }
+        Assert.Equal(1, BattleResult.LevelsWon);
+        Assert.Equal(0, lifted);
     }
 
     [Fact]
