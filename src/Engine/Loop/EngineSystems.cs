@@ -5,7 +5,6 @@ internal static class EngineSystems
 {
     public static void ResetAll()
     {
-        Time.Reset();
         MainThread.Reset();
         Lifecycle.Reset();
         Scheduler.Reset();

@@ -15,19 +15,25 @@ public sealed class GameLoop
 {
     private double lastSeconds;
 
-    /// <summary>Makes a fresh engine world (all engine state reset) driven by <paramref name="clock"/>.</summary>
+    /// <summary>
+    /// Makes a fresh engine world driven by <paramref name="clock"/> and makes it the current one for the code that
+    /// runs from here on (and the tasks and threads it starts).
+    /// </summary>
     public GameLoop(IClock clock)
     {
         Clock = clock;
+        World = EngineWorld.MakeCurrent(new EngineWorld { Loop = this });
         EngineSystems.ResetAll();
         lastSeconds = clock.Seconds;
-        Current = this;
     }
 
-    /// <summary>The loop that drives the engine now.</summary>
-    public static GameLoop? Current { get; private set; }
+    /// <summary>The loop that drives the current world.</summary>
+    public static GameLoop? Current => EngineWorld.CurrentOrNull?.Loop;
 
     public IClock Clock { get; }
+
+    /// <summary>The world this loop drives and owns.</summary>
+    public EngineWorld World { get; }
 
     internal double RealSeconds => Clock.Seconds;
 
@@ -36,7 +42,7 @@ public sealed class GameLoop
         double now = Clock.Seconds;
         double real = Math.Max(0, now - lastSeconds);
         lastSeconds = now;
-        Time.BeginFrame(real);
+        World.Time.BeginFrame(real);
 
         EngineSystems.SampleInput();
         RunFixedSteps();
@@ -61,27 +67,28 @@ public sealed class GameLoop
         EndFrame();
     }
 
-    private static void RunFixedSteps()
+    private void RunFixedSteps()
     {
-        double step = Time.FixedDeltaTime;
+        TimeState time = World.Time;
+        double step = time.FixedDeltaTime;
         if (step <= 0) return;
         // Every step the frame's (capped) time covers runs, so physics time keeps up with game time; what is
         // left, less than a step (or a hair below zero, by the shared rounding rule), carries to the next frame.
-        while (Time.FixedAccumulator > 0 && TimeTolerance.HasReached(Time.FixedAccumulator, step))
+        while (time.FixedAccumulator > 0 && TimeTolerance.HasReached(time.FixedAccumulator, step))
         {
-            Time.FixedAccumulator -= step;
+            time.FixedAccumulator -= step;
             Lifecycle.FlushStarts();
-            Time.InFixedTimeStep = true;
+            time.InFixedTimeStep = true;
             try
             {
                 Lifecycle.RunFixedUpdates();
                 EngineSystems.StepPhysics((float)step);
-                Time.AdvanceFixed();
+                time.AdvanceFixed();
                 Scheduler.ResumeFixed();
             }
             finally
             {
-                Time.InFixedTimeStep = false;
+                time.InFixedTimeStep = false;
             }
         }
     }
@@ -104,6 +111,5 @@ public sealed class GameLoop
         // A store unchanged since it was read or last saved is already on the disk, and a write that waits for the
         // disk would hold up the exit for nothing.
         KeyValueStore.Shared.SaveUnlessOnDisk();
-        if (Current == this) Current = null;
     }
 }

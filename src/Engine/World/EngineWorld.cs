@@ -1,0 +1,60 @@
+namespace CannonSquad.Engine;
+
+/// <summary>
+/// All of the engine's state for one run of the game: time, input, the scenes and their objects, physics, routines
+/// and tasks, tweens, resources, the store. The frame loop makes one and owns it; the static classes the game calls
+/// (<see cref="Time"/>, <see cref="Input"/>, <see cref="Physics"/>, <see cref="SceneManager"/>, …) read and write the
+/// current one, and the game keeps its own per-run state in <see cref="WorldLocal{T}"/> slots of it. A new world is
+/// new state: nothing of an earlier one reaches into it.
+/// The current world flows with the code that runs for it, into tasks and threads it starts, so two worlds can run
+/// side by side on different threads (tests do).
+/// </summary>
+public sealed class EngineWorld
+{
+    private static readonly AsyncLocal<EngineWorld?> current = new();
+    private static int slotsMade;
+
+    private readonly object localsLock = new();
+    private volatile object?[] locals = new object?[Math.Max(16, Volatile.Read(ref slotsMade))];
+
+    /// <summary>The world of the code running now; code that runs before any frame loop gets a world of its own.</summary>
+    public static EngineWorld Current => current.Value ?? MakeCurrent(new EngineWorld());
+
+    /// <summary>The world of the code running now, or null where none was made yet.</summary>
+    internal static EngineWorld? CurrentOrNull => current.Value;
+
+    /// <summary>The frame loop that drives this world, once there is one.</summary>
+    public GameLoop? Loop { get; internal set; }
+
+    internal TimeState Time { get; } = new();
+
+    /// <summary>Makes <paramref name="world"/> the world of the code that runs from here on (and what it starts).</summary>
+    internal static EngineWorld MakeCurrent(EngineWorld world)
+    {
+        current.Value = world;
+        return world;
+    }
+
+    internal static int NewSlot() => Interlocked.Increment(ref slotsMade) - 1;
+
+    internal object? Local(int slot)
+    {
+        object?[] l = locals;
+        return slot < l.Length ? l[slot] : null;
+    }
+
+    // Under a lock, so two threads of one world (the first scene is built on a worker) make one box, never two.
+    internal object AddLocal(int slot, Func<object> make)
+    {
+        lock (localsLock)
+        {
+            if (slot >= locals.Length)
+            {
+                var grown = new object?[Math.Max(slot + 1, locals.Length * 2)];
+                Array.Copy(locals, grown, locals.Length);
+                locals = grown;
+            }
+            return locals[slot] ??= make();
+        }
+    }
+}
