@@ -5,7 +5,6 @@ internal static class EngineSystems
 {
     public static void ResetAll()
     {
-        MainThread.Reset();
         Lifecycle.Reset();
         Scheduler.Reset();
         InvokeWait.Reset();
@@ -13,9 +12,6 @@ internal static class EngineSystems
         GameTask.ResetTracking();
         SceneManager.Reset();
         Resources.Reset();
-        Application.Reset();
-        Screen.Reset();
-        Input.Reset();
         Canvas.ResetRegistry();
         EventSystem.ResetCurrent();
         Physics.Reset();
@@ -26,7 +22,7 @@ internal static class EngineSystems
         WorldStatics.ResetAll();
     }
 
-    public static void SampleInput() => Input.BeginFrame();
+    public static void SampleInput() => EngineWorld.Current.Input.BeginFrame();
 
     public static void StepPhysics(float step) => Physics.Simulate(step);
 

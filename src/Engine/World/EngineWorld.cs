@@ -28,6 +28,18 @@ public sealed class EngineWorld
 
     internal TimeState Time { get; } = new();
 
+    internal InputState Input { get; } = new();
+
+    internal ApplicationState Application { get; } = new();
+
+    internal ScreenState Screen { get; } = new();
+
+    /// <summary>The thread that runs this world's frames: the one that made the world.</summary>
+    internal int MainThreadId { get; set; } = Environment.CurrentManagedThreadId;
+
+    /// <summary>Work posted from other threads, run by the next frame (see <see cref="MainThread"/>).</summary>
+    internal System.Collections.Concurrent.ConcurrentQueue<Action> MainThreadWork { get; } = new();
+
     /// <summary>Makes <paramref name="world"/> the world of the code that runs from here on (and what it starts).</summary>
     internal static EngineWorld MakeCurrent(EngineWorld world)
     {
