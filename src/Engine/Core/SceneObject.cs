@@ -66,7 +66,7 @@ public sealed class SceneObject : EngineObject
     {
         if (destroyed || activeSelf == value) return;
         activeSelf = value;
-        Lifecycle.Sync(this);
+        EngineWorld.Current.Lifecycle.Sync(this);
     }
 
     /// <summary>Adds a component. On a live, active object its <c>Awake</c> and <c>OnEnable</c> run before this returns.</summary>
@@ -85,7 +85,7 @@ public sealed class SceneObject : EngineObject
         }
         c.SceneObject = this;
         components.Add(c);
-        if (c is Behaviour b) Lifecycle.OnBehaviourAdded(b);
+        if (c is Behaviour b) EngineWorld.Current.Lifecycle.OnBehaviourAdded(b);
         return c;
     }
 

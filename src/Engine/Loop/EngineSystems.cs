@@ -5,9 +5,6 @@ internal static class EngineSystems
 {
     public static void ResetAll()
     {
-        Lifecycle.Reset();
-        Scheduler.Reset();
-        InvokeWait.Reset();
         Tweens.Reset();
         GameTask.ResetTracking();
         SceneManager.Reset();
@@ -17,7 +14,6 @@ internal static class EngineSystems
         Physics.Reset();
         RenderRegistry.Reset();
         RenderSettings.Reset();
-        ParticleSeeds.Reset();
         AudioSystem.Reset();
         WorldStatics.ResetAll();
     }

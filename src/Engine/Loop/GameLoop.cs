@@ -47,16 +47,16 @@ public sealed class GameLoop
         EngineSystems.SampleInput();
         RunFixedSteps();
 
-        Lifecycle.FlushStarts();
-        Lifecycle.RunUpdates();
+        World.Lifecycle.FlushStarts();
+        World.Lifecycle.RunUpdates();
 
         MainThread.Drain();
-        Scheduler.ResumeFrame();
+        World.Scheduler.ResumeFrame();
 
         EngineSystems.AdvanceTweens();
 
         // Behaviours made since the updates began wait for the next frame's Start; LateUpdate skips them.
-        Lifecycle.RunLateUpdates();
+        World.Lifecycle.RunLateUpdates();
 
         if (draw != null)
         {
@@ -77,14 +77,14 @@ public sealed class GameLoop
         while (time.FixedAccumulator > 0 && TimeTolerance.HasReached(time.FixedAccumulator, step))
         {
             time.FixedAccumulator -= step;
-            Lifecycle.FlushStarts();
+            World.Lifecycle.FlushStarts();
             time.InFixedTimeStep = true;
             try
             {
-                Lifecycle.RunFixedUpdates();
+                World.Lifecycle.RunFixedUpdates();
                 EngineSystems.StepPhysics((float)step);
                 time.AdvanceFixed();
-                Scheduler.ResumeFixed();
+                World.Scheduler.ResumeFixed();
             }
             finally
             {
@@ -93,13 +93,13 @@ public sealed class GameLoop
         }
     }
 
-    private static void EndFrame()
+    private void EndFrame()
     {
-        Scheduler.ResumeEndOfFrame();
+        World.Scheduler.ResumeEndOfFrame();
         GameTask.ReportUnobservedFaults();
-        Lifecycle.ProcessDestroyQueue();
+        World.Lifecycle.ProcessDestroyQueue();
         SceneManager.ProcessLoads();
-        Lifecycle.ProcessDestroyQueue();
+        World.Lifecycle.ProcessDestroyQueue();
         KeyValueStore.Shared.FlushIfChanged();
     }
 
@@ -107,7 +107,7 @@ public sealed class GameLoop
     public void Shutdown()
     {
         Application.RaiseQuitting();
-        Lifecycle.ProcessDestroyQueue();
+        World.Lifecycle.ProcessDestroyQueue();
         // A store unchanged since it was read or last saved is already on the disk, and a write that waits for the
         // disk would hold up the exit for nothing.
         KeyValueStore.Shared.SaveUnlessOnDisk();

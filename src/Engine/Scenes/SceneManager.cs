@@ -26,7 +26,7 @@ public static class SceneManager
     internal static void Reset()
     {
         // Objects of the old world are gone for good (no callbacks run): statics that still point at them see it.
-        foreach (SceneObject root in AllRoots()) Lifecycle.Forget(root);
+        foreach (SceneObject root in AllRoots()) EngineWorld.Current.Lifecycle.Forget(root);
         Builders.Clear();
         Pending.Clear();
         SceneLoaded = null;
@@ -101,7 +101,7 @@ public static class SceneManager
     private static void Activate(string name)
     {
         Scene old = activeScene;
-        foreach (SceneObject root in old.roots.ToArray()) Lifecycle.DestroyNow(root);
+        foreach (SceneObject root in old.roots.ToArray()) EngineWorld.Current.Lifecycle.DestroyNow(root);
         old.IsLoaded = false;
 
         var scene = new Scene(name) { suspended = true };
@@ -115,7 +115,7 @@ public static class SceneManager
             Log.Exception(e, $"building scene {name}");
         }
         scene.suspended = false;
-        foreach (SceneObject root in scene.roots.ToArray()) Lifecycle.Sync(root);
+        foreach (SceneObject root in scene.roots.ToArray()) EngineWorld.Current.Lifecycle.Sync(root);
 
         try { SceneLoaded?.Invoke(scene); }
         catch (Exception e) { Log.Exception(e, $"scene loaded handler of {name}"); }

@@ -172,7 +172,7 @@ public class GameTask : IWaitCondition
         var task = new GameTask();
         var wait = new TaskWait(task, cancellation);
         wait.SetWait(kind, until, condition);
-        Scheduler.Add(wait);
+        EngineWorld.Current.Scheduler.Add(wait);
         return task;
     }
 }

@@ -32,6 +32,12 @@ public sealed class EngineWorld
 
     internal ApplicationState Application { get; } = new();
 
+    internal Lifecycle Lifecycle { get; } = new();
+
+    internal Scheduler Scheduler { get; } = new();
+
+    internal ParticleSeeds ParticleSeeds { get; } = new();
+
     internal ScreenState Screen { get; } = new();
 
     /// <summary>The thread that runs this world's frames: the one that made the world.</summary>
