@@ -5,7 +5,6 @@ internal static class EngineSystems
 {
     public static void ResetAll()
     {
-        Tweens.Reset();
         GameTask.ResetTracking();
         SceneManager.Reset();
         Resources.Reset();

@@ -38,6 +38,8 @@ public sealed class EngineWorld
 
     internal ParticleSeeds ParticleSeeds { get; } = new();
 
+    internal TweenRunner Tweens { get; } = new();
+
     internal ScreenState Screen { get; } = new();
 
     /// <summary>The thread that runs this world's frames: the one that made the world.</summary>
