@@ -5,8 +5,6 @@ internal static class EngineSystems
 {
     public static void ResetAll()
     {
-        GameTask.ResetTracking();
-        SceneManager.Reset();
         Resources.Reset();
         Canvas.ResetRegistry();
         EventSystem.ResetCurrent();

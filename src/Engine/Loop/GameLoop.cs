@@ -22,6 +22,8 @@ public sealed class GameLoop
     public GameLoop(IClock clock)
     {
         Clock = clock;
+        // The objects of the world this one replaces are gone for good (no callbacks run).
+        EngineWorld.CurrentOrNull?.Scenes.ForgetAll();
         World = EngineWorld.MakeCurrent(new EngineWorld { Loop = this });
         EngineSystems.ResetAll();
         lastSeconds = clock.Seconds;

@@ -17,6 +17,8 @@ public sealed class EngineWorld
     private readonly object localsLock = new();
     private volatile object?[] locals = new object?[Math.Max(16, Volatile.Read(ref slotsMade))];
 
+    public EngineWorld() => Scenes = new SceneDirector(Lifecycle);
+
     /// <summary>The world of the code running now; code that runs before any frame loop gets a world of its own.</summary>
     public static EngineWorld Current => current.Value ?? MakeCurrent(new EngineWorld());
 
@@ -39,6 +41,11 @@ public sealed class EngineWorld
     internal ParticleSeeds ParticleSeeds { get; } = new();
 
     internal TweenRunner Tweens { get; } = new();
+
+    internal SceneDirector Scenes { get; }
+
+    /// <summary>Tasks that failed with nobody awaiting them, reported at the end of the frame.</summary>
+    internal List<GameTask> TaskFaults { get; } = new();
 
     internal ScreenState Screen { get; } = new();
 
