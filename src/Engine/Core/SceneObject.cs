@@ -7,7 +7,12 @@ namespace CannonSquad.Engine;
 public sealed class SceneObject : EngineObject
 {
     // While positive, new objects are templates: outside every scene, with no lifecycle.
-    internal static int templateDepth;
+    // How many templates are being built on this world right now; objects made meanwhile join no scene.
+    internal static int templateDepth
+    {
+        get => EngineWorld.Current.TemplateDepth;
+        set => EngineWorld.Current.TemplateDepth = value;
+    }
 
     internal readonly List<Component> components = new(4);
     internal bool activeSelf = true;

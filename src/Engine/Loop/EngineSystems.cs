@@ -5,13 +5,7 @@ internal static class EngineSystems
 {
     public static void ResetAll()
     {
-        Resources.Reset();
-        Canvas.ResetRegistry();
-        EventSystem.ResetCurrent();
         Physics.Reset();
-        RenderRegistry.Reset();
-        RenderSettings.Reset();
-        AudioSystem.Reset();
         WorldStatics.ResetAll();
     }
 

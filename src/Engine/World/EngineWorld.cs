@@ -44,6 +44,27 @@ public sealed class EngineWorld
 
     internal SceneDirector Scenes { get; }
 
+    internal ResourceTables Resources { get; } = new();
+
+    internal RenderLists Render { get; } = new();
+
+    /// <summary>Canvases in the order they were enabled.</summary>
+    internal List<Canvas> Canvases { get; } = new();
+
+    internal AudioState Audio { get; } = new();
+
+    internal LightingState Lighting { get; } = new();
+
+    internal int TemplateDepth { get; set; }
+
+    internal ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
+
+    /// <summary>The store the game keeps its data in; in memory until the host opens the player's.</summary>
+    internal KeyValueStore Store { get; set; } = KeyValueStore.InMemory();
+
+    /// <summary>The event system that routes pointer input to the interface, once there is one.</summary>
+    internal EventSystem? EventSystem { get; set; }
+
     /// <summary>Tasks that failed with nobody awaiting them, reported at the end of the frame.</summary>
     internal List<GameTask> TaskFaults { get; } = new();
 
