@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using CannonSquad.Audio;
 using CannonSquad.Engine;
 
@@ -9,10 +10,11 @@ namespace CannonSquad.Battle;
 /// </summary>
 public sealed class Multiplier : Behaviour
 {
-    private static int nextId;
+    // Ids count from 1 in each world, so a run's gates are numbered alike whatever ran before it.
+    private static readonly WorldLocal<StrongBox<int>> lastId = new(() => new StrongBox<int>());
 
     /// <summary>The gate's unique id, remembered by the units it cloned.</summary>
-    public readonly int id = Interlocked.Increment(ref nextId);
+    public readonly int id = Interlocked.Increment(ref lastId.Value.Value);
 
     public int multiplierFactor = 1;
     public bool canMultiplier = true;

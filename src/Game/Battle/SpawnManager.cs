@@ -11,9 +11,9 @@ namespace CannonSquad.Battle;
 /// </summary>
 public sealed class SpawnManager : Behaviour
 {
-    public static SpawnManager? Instance { get; private set; }
+    private static readonly WorldLocal<SpawnManager?> instance = new();
 
-    static SpawnManager() => WorldStatics.Register(() => Instance = null);
+    public static SpawnManager? Instance { get => instance.Value; private set => instance.Value = value; }
 
     /// <summary>Shots fired since the last big shot.</summary>
     [NonSerialized] public int spawnScore;

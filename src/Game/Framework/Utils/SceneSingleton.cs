@@ -5,9 +5,12 @@ namespace KorvoUtils;
 /// <summary>As <see cref="SingletonComponent{T}"/>, but its scene object goes with the scene.</summary>
 public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>, new()
 {
-    private static T? m_instance;
-
-    static SceneSingleton() => WorldStatics.Register(() => m_instance = null);
+    private static readonly WorldLocal<T?> instancePerWorld = new();
+    private static T? m_instance
+    {
+        get => instancePerWorld.Value;
+        set => instancePerWorld.Value = value;
+    }
 
     public static T Instance
     {

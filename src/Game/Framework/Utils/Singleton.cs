@@ -5,10 +5,12 @@ namespace KorvoUtils;
 /// <summary>A plain object with one instance, made on first access.</summary>
 public abstract class Singleton<T> where T : Singleton<T>, new()
 {
-    private static T? m_instance;
-
-    // Each world starts without one: what the last world's instance held belongs to that world.
-    static Singleton() => WorldStatics.Register(() => m_instance = null);
+    private static readonly WorldLocal<T?> instancePerWorld = new();
+    private static T? m_instance
+    {
+        get => instancePerWorld.Value;
+        set => instancePerWorld.Value = value;
+    }
 
     public static T Instance => m_instance ??= new T();
 

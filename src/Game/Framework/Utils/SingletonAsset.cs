@@ -5,10 +5,12 @@ namespace KorvoUtils;
 /// <summary>A data asset with one instance, loaded from "config/TypeName" (a "_Android" variant first) or made empty.</summary>
 public abstract class SingletonAsset<T> where T : SingletonAsset<T>, new()
 {
-    private static T? m_instance;
-
-    // Assets are loaded from the world's resources, so each world loads its own.
-    static SingletonAsset() => WorldStatics.Register(() => m_instance = null);
+    private static readonly WorldLocal<T?> instancePerWorld = new();
+    private static T? m_instance
+    {
+        get => instancePerWorld.Value;
+        set => instancePerWorld.Value = value;
+    }
 
     public static string GetPath() => "config/" + typeof(T).Name;
 

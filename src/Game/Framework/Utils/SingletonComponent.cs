@@ -8,9 +8,12 @@ namespace KorvoUtils;
 /// </summary>
 public abstract class SingletonComponent<T> : Behaviour where T : SingletonComponent<T>, new()
 {
-    private static T? m_instance;
-
-    static SingletonComponent() => WorldStatics.Register(() => m_instance = null);
+    private static readonly WorldLocal<T?> instancePerWorld = new();
+    private static T? m_instance
+    {
+        get => instancePerWorld.Value;
+        set => instancePerWorld.Value = value;
+    }
 
     public static T Instance
     {

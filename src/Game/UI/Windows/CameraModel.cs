@@ -33,9 +33,9 @@ public sealed class CameraModel : Behaviour
     /// <summary>Degrees a second the skin view's figures turn about themselves, so the skin is seen all round.</summary>
     public const float SkinTurnSpeed = 40f;
 
-    public static CameraModel? Instance { get; private set; }
+    private static readonly WorldLocal<CameraModel?> instance = new();
 
-    static CameraModel() => WorldStatics.Register(() => Instance = null);
+    public static CameraModel? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public Transform? skinModelParent;
     public Transform? loadingModelParent;
