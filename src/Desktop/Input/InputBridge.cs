@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using CannonSquad.Engine;
 using Raylib_cs;
 
@@ -37,7 +38,7 @@ public sealed class InputBridge : IDisposable
         ["RightAlt"] = KeyboardKey.RightAlt,
     };
 
-    private static readonly (KeyboardKey Raylib, KeyCode Engine)[] Keys = BuildKeyTable();
+    private static readonly ImmutableArray<(KeyboardKey Raylib, KeyCode Engine)> Keys = [.. BuildKeyTable()];
 
     private static readonly Dictionary<int, KeyCode> KeysByRaylib = Keys.ToDictionary(k => (int)k.Raylib, k => k.Engine);
 

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace CannonSquad.Engine;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace CannonSquad.Engine;
 /// </summary>
 public static class Resources
 {
-    private static readonly string[] TextExtensions = { ".csv", ".txt", ".json", ".bytes" };
+    private static readonly ImmutableArray<string> TextExtensions = [ ".csv", ".txt", ".json", ".bytes" ];
 
     private static Dictionary<string, object> Loaded => EngineWorld.Current.Resources.Loaded;
     private static Dictionary<string, Func<object>> Factories => EngineWorld.Current.Resources.Factories;

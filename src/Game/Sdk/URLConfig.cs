@@ -18,42 +18,47 @@ public static class URLConfig
     private const string DefaultUserPrivacy = "https://cannonsquad.example/privacy.html";
     private const string DefaultShareURL = "https://cannonsquad.example/download.html";
 
-    public static string userAgreement = DefaultUserAgreement;
-    public static string userPrivacy = DefaultUserPrivacy;
-    public static string clientId_taptap = "";
-    public static string gameIntro = "";
-    public static E_BuildType type = E_BuildType.PJXD;
-    public static string gameName = "炮击小队";
-    public static int colorId = 0;
-    public static bool isRealName = false;
-    public static bool isDebug = false;
-    public static bool isOpenShare = true;
-    public static string shareURL = DefaultShareURL;
-    public static bool isAdsForNotPlayingGames = false;
-    public static bool isAutomaticWithDrawAll = false;
+    private static readonly WorldLocal<string> userAgreementPerWorld = new(() => DefaultUserAgreement);
+    public static string userAgreement { get => userAgreementPerWorld.Value; set => userAgreementPerWorld.Value = value; }
+    private static readonly WorldLocal<string> userPrivacyPerWorld = new(() => DefaultUserPrivacy);
+    public static string userPrivacy { get => userPrivacyPerWorld.Value; set => userPrivacyPerWorld.Value = value; }
+    private static readonly WorldLocal<string> clientId_taptapPerWorld = new(() => "");
+    public static string clientId_taptap { get => clientId_taptapPerWorld.Value; set => clientId_taptapPerWorld.Value = value; }
+    private static readonly WorldLocal<string> gameIntroPerWorld = new(() => "");
+    public static string gameIntro { get => gameIntroPerWorld.Value; set => gameIntroPerWorld.Value = value; }
+    private static readonly WorldLocal<E_BuildType> typePerWorld = new(() => E_BuildType.PJXD);
+    public static E_BuildType type { get => typePerWorld.Value; set => typePerWorld.Value = value; }
+    private static readonly WorldLocal<string> gameNamePerWorld = new(() => "炮击小队");
+    public static string gameName { get => gameNamePerWorld.Value; set => gameNamePerWorld.Value = value; }
+    private static readonly WorldLocal<int> colorIdPerWorld = new(() => 0);
+    public static int colorId { get => colorIdPerWorld.Value; set => colorIdPerWorld.Value = value; }
+    private static readonly WorldLocal<bool> isRealNamePerWorld = new(() => false);
+    public static bool isRealName { get => isRealNamePerWorld.Value; set => isRealNamePerWorld.Value = value; }
+    private static readonly WorldLocal<bool> isDebugPerWorld = new(() => false);
+    public static bool isDebug { get => isDebugPerWorld.Value; set => isDebugPerWorld.Value = value; }
+    private static readonly WorldLocal<bool> isOpenSharePerWorld = new(() => true);
+    public static bool isOpenShare { get => isOpenSharePerWorld.Value; set => isOpenSharePerWorld.Value = value; }
+    private static readonly WorldLocal<string> shareURLPerWorld = new(() => DefaultShareURL);
+    public static string shareURL { get => shareURLPerWorld.Value; set => shareURLPerWorld.Value = value; }
+    private static readonly WorldLocal<bool> isAdsForNotPlayingGamesPerWorld = new(() => false);
+    public static bool isAdsForNotPlayingGames { get => isAdsForNotPlayingGamesPerWorld.Value; set => isAdsForNotPlayingGamesPerWorld.Value = value; }
+    private static readonly WorldLocal<bool> isAutomaticWithDrawAllPerWorld = new(() => false);
+    public static bool isAutomaticWithDrawAll { get => isAutomaticWithDrawAllPerWorld.Value; set => isAutomaticWithDrawAllPerWorld.Value = value; }
 
+    private static readonly WorldLocal<bool> loginFailsPerWorld = new(() => false);
     /// <summary>Whether the desktop login stand-in answers with a failure.</summary>
-    public static bool loginFails = false;
+    public static bool loginFails { get => loginFailsPerWorld.Value; set => loginFailsPerWorld.Value = value; }
 
+    private static readonly WorldLocal<float> loginDelaySecondsPerWorld = new(() => DefaultLoginDelaySeconds);
     /// <summary>How long the desktop login stand-in takes to answer, in seconds (0 to <see cref="MaxLoginDelaySeconds"/>).</summary>
-    public static float loginDelaySeconds = DefaultLoginDelaySeconds;
+    public static float loginDelaySeconds { get => loginDelaySecondsPerWorld.Value; set => loginDelaySecondsPerWorld.Value = value; }
 
     public const int DefaultCrowdCap = 2000;
     public const int MaxCrowdCap = 20000;
 
+    private static readonly WorldLocal<int> crowdCapPerWorld = new(() => DefaultCrowdCap);
     /// <summary>The most live units in a battle, beyond which gates stop cloning.</summary>
-    public static int crowdCap = DefaultCrowdCap;
-
-    // A new world (a test's) starts from the built-in settings; the game then reads the file again.
-    static URLConfig() => WorldStatics.Register(() =>
-    {
-        userAgreement = DefaultUserAgreement;
-        userPrivacy = DefaultUserPrivacy;
-        shareURL = DefaultShareURL;
-        loginFails = false;
-        loginDelaySeconds = DefaultLoginDelaySeconds;
-        crowdCap = DefaultCrowdCap;
-    });
+    public static int crowdCap { get => crowdCapPerWorld.Value; set => crowdCapPerWorld.Value = value; }
 
     /// <summary>
     /// Reads the settings file. A missing file or key keeps the value above; a key whose value is wrong is reported

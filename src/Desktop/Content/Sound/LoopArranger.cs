@@ -29,7 +29,7 @@ public sealed class LoopArranger
     public double Beat { get; }
 
     /// <summary>A sustained chord: each note a sine and a slightly detuned triangle, spread wide, swelling in and fading out.</summary>
-    public void Pad(double beat, int[] notes, double beats, double amp)
+    public void Pad(double beat, IReadOnlyList<int> notes, double beats, double amp)
     {
         double duration = beats * Beat + 0.3;
         var envelope = new Envelope(0.15, 1.2, 0.4, 0.65);

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace CannonSquad.Desktop;
 
 /// <summary>
@@ -13,12 +15,12 @@ public static class MusicLoops
     private const int Sections = 4;
     private const double Peak = 0.45;
 
-    private static readonly int[] C = { 60, 64, 67 };
-    private static readonly int[] Am = { 57, 60, 64 };
-    private static readonly int[] F = { 57, 60, 65 };
-    private static readonly int[] G = { 55, 59, 62 };
-    private static readonly int[] Em = { 55, 59, 64 };
-    private static readonly int[] Dm = { 57, 62, 65 };
+    private static readonly ImmutableArray<int> C = [ 60, 64, 67 ];
+    private static readonly ImmutableArray<int> Am = [ 57, 60, 64 ];
+    private static readonly ImmutableArray<int> F = [ 57, 60, 65 ];
+    private static readonly ImmutableArray<int> G = [ 55, 59, 62 ];
+    private static readonly ImmutableArray<int> Em = [ 55, 59, 64 ];
+    private static readonly ImmutableArray<int> Dm = [ 57, 62, 65 ];
 
     // The menu's theme and its answer: rows of (beat within the section, note, beats).
     private static readonly double[,] MenuTheme =
@@ -55,9 +57,9 @@ public static class MusicLoops
     public static float[] Menu()
     {
         var band = new LoopArranger(120, Sections * BarsPerSection * BeatsPerBar);
-        int[][] verse = { C, Am, F, G, C, Am, F, G };
-        int[][] answer = { F, G, Em, Am, F, G, C, C };
-        int[][] bridge = { Am, Em, F, C, Dm, Am, F, G };
+        ImmutableArray<int>[] verse = [ C, Am, F, G, C, Am, F, G];
+        ImmutableArray<int>[] answer = [ F, G, Em, Am, F, G, C, C];
+        ImmutableArray<int>[] bridge = [ Am, Em, F, C, Dm, Am, F, G];
         Stroll(band, 0, verse, full: true);
         Bells(band, 0, MenuTheme, 0, 0.2);
         Stroll(band, 1, answer, full: true);
@@ -105,9 +107,9 @@ public static class MusicLoops
     public static float[] Battle()
     {
         var band = new LoopArranger(128, Sections * BarsPerSection * BeatsPerBar);
-        int[][] verse = { Am, F, C, G, Am, F, C, G };
-        int[][] answer = { F, G, Am, Em, F, G, C, G };
-        int[][] drop = { Am, Am, F, F, C, C, G, G };
+        ImmutableArray<int>[] verse = [ Am, F, C, G, Am, F, C, G];
+        ImmutableArray<int>[] answer = [ F, G, Am, Em, F, G, C, G];
+        ImmutableArray<int>[] drop = [ Am, Am, F, F, C, C, G, G];
         Bounce(band, 0, verse, full: true);
         Bells(band, 0, BattleTheme, 0, 0.17);
         Bounce(band, 1, answer, full: true);
@@ -122,7 +124,7 @@ public static class MusicLoops
     }
 
     // The menu's accompaniment for one section: pad, a walking bass and light drums (the bridge without claps).
-    private static void Stroll(LoopArranger band, int section, int[][] chords, bool full)
+    private static void Stroll(LoopArranger band, int section, ImmutableArray<int>[] chords, bool full)
     {
         for (int bar = 0; bar < BarsPerSection; bar++)
         {
@@ -145,12 +147,12 @@ public static class MusicLoops
 
     // The battle's accompaniment for one section: eighth-note bass and arpeggio, four on the floor (the drop
     // keeps only the bass, the kick and the hats).
-    private static void Bounce(LoopArranger band, int section, int[][] chords, bool full)
+    private static void Bounce(LoopArranger band, int section, ImmutableArray<int>[] chords, bool full)
     {
         for (int bar = 0; bar < BarsPerSection; bar++)
         {
             double b = (section * BarsPerSection + bar) * BeatsPerBar;
-            int[] chord = chords[bar];
+            ImmutableArray<int> chord = chords[bar];
             int root = chord[0] - 12;
             band.Pad(b, chord, BeatsPerBar, full ? 0.05 : 0.07);
             for (int eighth = 0; eighth < BeatsPerBar * 2; eighth++)

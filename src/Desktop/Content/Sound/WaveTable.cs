@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace CannonSquad.Desktop;
 
 /// <summary>
@@ -8,9 +10,9 @@ public static class WaveTable
 {
     private const int Size = 4096;
 
-    private static readonly float[] SineTable = Build(x => Math.Sin(x));
-    private static readonly float[] SoftSquareTable = Build(x => (Math.Sin(x) + Math.Sin(3 * x) / 3 + Math.Sin(5 * x) / 5) * 0.85);
-    private static readonly float[] BellTable = Build(x => (Math.Sin(x) + 0.3 * Math.Sin(2 * x) + 0.12 * Math.Sin(3 * x)) * 0.8);
+    private static readonly ImmutableArray<float> SineTable = [.. Build(x => Math.Sin(x))];
+    private static readonly ImmutableArray<float> SoftSquareTable = [.. Build(x => (Math.Sin(x) + Math.Sin(3 * x) / 3 + Math.Sin(5 * x) / 5) * 0.85)];
+    private static readonly ImmutableArray<float> BellTable = [.. Build(x => (Math.Sin(x) + 0.3 * Math.Sin(2 * x) + 0.12 * Math.Sin(3 * x)) * 0.8)];
 
     /// <summary>sin(2π·phase), for a phase in 0..1.</summary>
     public static double Sine(double phase) => Read(SineTable, phase);
@@ -32,7 +34,7 @@ public static class WaveTable
         return 1 - 4 * Math.Abs(p - 0.5);
     }
 
-    private static double Read(float[] table, double phase)
+    private static double Read(ImmutableArray<float> table, double phase)
     {
         double position = (phase - Math.Floor(phase)) * Size;
         int index = (int)position;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Text;
 
@@ -30,7 +31,7 @@ public static class RichTextParser
         ["brown"] = Rgba.FromBytes(165, 42, 42),
     };
 
-    private static readonly string[] DroppedTags = ["b", "/b", "i", "/i", "/size"];
+    private static readonly ImmutableArray<string> DroppedTags = ["b", "/b", "i", "/i", "/size"];
 
     /// <summary>
     /// Writes the plain characters of <paramref name="text"/> to <paramref name="plain"/> and the colour runs
