@@ -13,7 +13,7 @@ namespace CannonSquad.Engine;
 /// </summary>
 public static class RichTextParser
 {
-    private static readonly Dictionary<string, Rgba> Named = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly IReadOnlyDictionary<string, Rgba> Named = new Dictionary<string, Rgba>(StringComparer.OrdinalIgnoreCase)
     {
         ["red"] = Rgba.FromBytes(255, 0, 0),
         ["green"] = Rgba.FromBytes(0, 128, 0),
