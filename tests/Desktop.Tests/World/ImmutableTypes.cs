@@ -1,6 +1,8 @@
 using System.Collections.Frozen;
 using System.Collections.Immutable;
+using System.Globalization;
 using System.Reflection;
+using System.Text.Json;
 using System.Text.RegularExpressions;
 using CannonSquad.Engine;
 
@@ -26,6 +28,8 @@ internal static class ImmutableTypes
         if (type.IsPrimitive || type.IsEnum || type.IsPointer || type == typeof(string) || type == typeof(decimal)) return true;
         if (typeof(Delegate).IsAssignableFrom(type) || typeof(Type).IsAssignableFrom(type)) return true;
         if (type == typeof(Regex) || type == typeof(StringComparer) || type.IsSubclassOf(typeof(StringComparer))) return true;
+        // Settings objects that freeze once used, and the invariant culture.
+        if (type == typeof(JsonSerializerOptions) || type == typeof(JsonWriterOptions) || type == typeof(CultureInfo)) return true;
         if (type.IsGenericType)
         {
             Type shape = type.GetGenericTypeDefinition();

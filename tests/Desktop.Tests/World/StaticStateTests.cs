@@ -11,9 +11,23 @@ namespace CannonSquad.Desktop.Tests;
 /// </summary>
 public sealed class StaticStateTests
 {
+    // A name ending in ".*" covers every static field of the type.
     private static readonly Dictionary<string, string> SharedOnPurpose = new()
     {
         ["CannonSquad.Engine.EngineWorld.slotsMade"] = "counts the per-world slots handed out; a slot is a place in every world",
+        ["CannonSquad.Engine.Log.*"] = "one log serves the process (its file, console and counts); captures hear their own code only",
+        ["CannonSquad.Engine.KeyValueStore.temporaryCount"] = "numbers the process's temporary files, so no two share a name",
+        ["CannonSquad.Engine.CallbackKindsOf.Cache"] = "which callbacks a behaviour type has: a fact about the code",
+        ["CannonSquad.Engine.Cloner.FieldsByType"] = "which fields a type's copy takes: a fact about the code",
+        ["CannonSquad.Engine.ComponentFactory.Constructors"] = "how to make a component type: a fact about the code",
+        ["CannonSquad.Engine.ContactListenersOf.Cache"] = "which contact callbacks a type listens to: a fact about the code",
+        ["CannonSquad.Engine.MessageDispatcher.Cache"] = "which method a message name finds on a type: a fact about the code",
+        ["KorvoUtils.EasyCSV.CsvField.ByType"] = "how a record type's fields are filled from a row: a fact about the code",
+        ["KorvoUtils.EasyCSV.CsvTable.stringBuilder"] = "a thread's scratch buffer, empty between reads",
+        ["CannonSquad.Content.Meshes.HumanoidModels.*"] = "the figures and their baked clips, made once from code and never changed",
+        ["CannonSquad.Desktop.GlyphSet.*"] = "the characters the process's font atlas holds: it only grows, whichever world asks",
+        ["CannonSquad.Desktop.FontPreparation.None"] = "the preparation that found no font: it holds nothing",
+        ["CannonSquad.Audio.DownloadManager.Client"] = "one HTTP client serves the process, as the platform means it to",
     };
 
     private static readonly Assembly[] Assemblies =
@@ -33,9 +47,10 @@ public sealed class StaticStateTests
                 {
                     if (field.IsLiteral) continue;
                     string name = $"{type.FullName}.{FieldName(field)}";
-                    if (SharedOnPurpose.ContainsKey(name))
+                    string wholeType = $"{type.FullName}.*";
+                    if (SharedOnPurpose.ContainsKey(name) || SharedOnPurpose.ContainsKey(wholeType))
                     {
-                        named.Add(name);
+                        named.Add(SharedOnPurpose.ContainsKey(name) ? name : wholeType);
                         continue;
                     }
                     if (field.IsInitOnly && ImmutableTypes.Holds(field.FieldType)) continue;
