@@ -1,4 +1,5 @@
 using CannonSquad.Content;
+using CannonSquad.Content.Sound;
 using CannonSquad.Desktop.Replay;
 using CannonSquad.Engine;
 using CannonSquad.Flow;

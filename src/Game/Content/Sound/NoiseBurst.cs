@@ -1,4 +1,4 @@
-namespace CannonSquad.Desktop;
+namespace CannonSquad.Content.Sound;
 
 /// <summary>
 /// A burst of filtered noise to mix into a <see cref="SoundCanvas"/>: low-passed (two poles) with a cutoff that

@@ -1,4 +1,4 @@
-namespace CannonSquad.Desktop;
+namespace CannonSquad.Content.Sound;
 
 /// <summary>
 /// A pitched sound to mix into a <see cref="SoundCanvas"/>: it glides exponentially from <see cref="From"/> to

@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace CannonSquad.Desktop;
+namespace CannonSquad.Content.Sound;
 
 /// <summary>
 /// One cycle of each tone colour, sampled finely and read with linear interpolation: the music needs millions of

@@ -1,4 +1,4 @@
-namespace CannonSquad.Desktop;
+namespace CannonSquad.Content.Sound;
 
 /// <summary>
 /// The game's sound effects, made from soft tones and filtered noise. Sounds heard dozens of times a minute

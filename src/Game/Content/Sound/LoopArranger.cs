@@ -1,4 +1,4 @@
-namespace CannonSquad.Desktop;
+namespace CannonSquad.Content.Sound;
 
 /// <summary>
 /// A small band playing into two wrapping canvases, left and right, placed by beats: pads, bass, plucks, a bell

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using CannonSquad.Engine;
 
-namespace CannonSquad.Desktop;
+namespace CannonSquad.Content.Sound;
 
 /// <summary>Writes 16-bit PCM WAV data: for listening to the generated sounds and for handing clips to the audio device.</summary>
 public static class WavFile

@@ -1,4 +1,4 @@
-namespace CannonSquad.Desktop;
+namespace CannonSquad.Content.Sound;
 
 /// <summary>
 /// Loudness over a sound's life: a smooth rise over <see cref="Attack"/> seconds, an exponential fall with time

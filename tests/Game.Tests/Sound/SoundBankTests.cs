@@ -1,7 +1,9 @@
+using CannonSquad.Audio;
+using CannonSquad.Content.Sound;
 using CannonSquad.Engine;
 using CannonSquad.Engine.Testing;
 
-namespace CannonSquad.Desktop.Tests.Sound;
+namespace CannonSquad.Game.Tests.Sound;
 
 [Collection("Engine")]
 public sealed class SoundBankTests
@@ -40,6 +42,13 @@ public sealed class SoundBankTests
     public void TheBank_HoldsExactlyTheGamesClips()
     {
         Assert.Equal(Clips.Select(row => (string)row[0]).Order(), SoundBank.Paths.Order());
+    }
+
+    [Fact]
+    public void TheBank_MakesEverySoundOfTheGamesList_AndNothingElse()
+    {
+        Assert.Equal(AudioName.Effects.Concat(AudioName.Music).Order(), SoundBank.MadeNames.Order());
+        Assert.Equal(AudioName.Effects.Length + AudioName.Music.Length, AudioName.Effects.Concat(AudioName.Music).Distinct().Count());
     }
 
     [Theory]

@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace CannonSquad.Desktop;
+namespace CannonSquad.Content.Sound;
 
 /// <summary>
 /// The two music loops, about a minute each in C major, in four sections of eight bars: a theme, an answer, a
@@ -23,35 +23,35 @@ public static class MusicLoops
     private static readonly ImmutableArray<int> Dm = [ 57, 62, 65 ];
 
     // The menu's theme and its answer: rows of (beat within the section, note, beats).
-    private static readonly double[,] MenuTheme =
-    {
-        { 0, 76, 1 }, { 1, 79, 1 }, { 2, 81, 0.5 }, { 2.5, 79, 0.5 }, { 3, 76, 1 },
-        { 4, 72, 1 }, { 5, 76, 1 }, { 6, 74, 2 },
-        { 8, 72, 1 }, { 9, 74, 0.5 }, { 9.5, 76, 0.5 }, { 10, 81, 1 }, { 11, 79, 1 },
-        { 12, 79, 1.5 }, { 13.5, 74, 0.5 }, { 14, 71, 1 }, { 15, 74, 1 },
-        { 16, 76, 1 }, { 17, 79, 1 }, { 18, 84, 1 }, { 19, 81, 1 },
-        { 20, 79, 1 }, { 21, 76, 1 }, { 22, 72, 1.5 }, { 23.5, 74, 0.5 },
-        { 24, 77, 1 }, { 25, 76, 1 }, { 26, 74, 1 }, { 27, 72, 1 },
-        { 28, 74, 2 }, { 30, 71, 1 }, { 31, 74, 1 },
-    };
+    private static readonly ImmutableArray<(double Beat, int Note, double Beats)> MenuTheme =
+    [
+        (0, 76, 1), (1, 79, 1), (2, 81, 0.5), (2.5, 79, 0.5), (3, 76, 1),
+        (4, 72, 1), (5, 76, 1), (6, 74, 2),
+        (8, 72, 1), (9, 74, 0.5), (9.5, 76, 0.5), (10, 81, 1), (11, 79, 1),
+        (12, 79, 1.5), (13.5, 74, 0.5), (14, 71, 1), (15, 74, 1),
+        (16, 76, 1), (17, 79, 1), (18, 84, 1), (19, 81, 1),
+        (20, 79, 1), (21, 76, 1), (22, 72, 1.5), (23.5, 74, 0.5),
+        (24, 77, 1), (25, 76, 1), (26, 74, 1), (27, 72, 1),
+        (28, 74, 2), (30, 71, 1), (31, 74, 1),
+    ];
 
-    private static readonly double[,] MenuAnswer =
-    {
-        { 0, 81, 1.5 }, { 1.5, 79, 0.5 }, { 2, 77, 1 }, { 3, 76, 1 },
-        { 4, 74, 1 }, { 5, 76, 0.5 }, { 5.5, 77, 0.5 }, { 6, 79, 2 },
-        { 8, 76, 1 }, { 9, 74, 1 }, { 10, 72, 1 }, { 11, 71, 1 },
-        { 12, 72, 3 },
-        { 16, 81, 1 }, { 17, 84, 1 }, { 18, 83, 1 }, { 19, 79, 1 },
-        { 20, 77, 1.5 }, { 21.5, 76, 0.5 }, { 22, 74, 2 },
-        { 24, 72, 1 }, { 25, 74, 1 }, { 26, 76, 1 }, { 27, 79, 1 },
-        { 28, 79, 2 }, { 30, 74, 2 },
-    };
+    private static readonly ImmutableArray<(double Beat, int Note, double Beats)> MenuAnswer =
+    [
+        (0, 81, 1.5), (1.5, 79, 0.5), (2, 77, 1), (3, 76, 1),
+        (4, 74, 1), (5, 76, 0.5), (5.5, 77, 0.5), (6, 79, 2),
+        (8, 76, 1), (9, 74, 1), (10, 72, 1), (11, 71, 1),
+        (12, 72, 3),
+        (16, 81, 1), (17, 84, 1), (18, 83, 1), (19, 79, 1),
+        (20, 77, 1.5), (21.5, 76, 0.5), (22, 74, 2),
+        (24, 72, 1), (25, 74, 1), (26, 76, 1), (27, 79, 1),
+        (28, 79, 2), (30, 74, 2),
+    ];
 
-    private static readonly double[,] MenuBridge =
-    {
-        { 0, 72, 3 }, { 4, 71, 3 }, { 8, 69, 2 }, { 10, 72, 2 }, { 12, 74, 4 },
-        { 16, 76, 3 }, { 20, 74, 3 }, { 24, 72, 2 }, { 26, 74, 2 }, { 28, 71, 4 },
-    };
+    private static readonly ImmutableArray<(double Beat, int Note, double Beats)> MenuBridge =
+    [
+        (0, 72, 3), (4, 71, 3), (8, 69, 2), (10, 72, 2), (12, 74, 4),
+        (16, 76, 3), (20, 74, 3), (24, 72, 2), (26, 74, 2), (28, 71, 4),
+    ];
 
     /// <summary>"bgm_1": 120 beats a minute, 32 bars, 64 seconds.</summary>
     public static float[] Menu()
@@ -72,36 +72,36 @@ public static class MusicLoops
         return band.Finish(Peak);
     }
 
-    private static readonly double[,] BattleTheme =
-    {
-        { 0, 76, 0.5 }, { 0.5, 76, 0.5 }, { 1, 79, 1 }, { 2, 76, 0.5 }, { 2.5, 74, 0.5 }, { 3, 72, 1 },
-        { 4, 72, 0.5 }, { 4.5, 74, 0.5 }, { 5, 76, 1 }, { 6, 72, 1 }, { 7, 69, 1 },
-        { 8, 76, 0.5 }, { 8.5, 76, 0.5 }, { 9, 79, 1 }, { 10, 81, 0.5 }, { 10.5, 79, 0.5 }, { 11, 76, 1 },
-        { 12, 74, 1.5 }, { 13.5, 72, 0.5 }, { 14, 74, 2 },
-        { 16, 76, 0.5 }, { 16.5, 76, 0.5 }, { 17, 79, 1 }, { 18, 81, 0.5 }, { 18.5, 84, 0.5 }, { 19, 81, 1 },
-        { 20, 79, 1 }, { 21, 76, 1 }, { 22, 72, 1 }, { 23, 74, 1 },
-        { 24, 76, 1 }, { 25, 79, 0.5 }, { 25.5, 76, 0.5 }, { 26, 72, 1 }, { 27, 74, 1 },
-        { 28, 71, 1 }, { 29, 74, 1 }, { 30, 79, 2 },
-    };
+    private static readonly ImmutableArray<(double Beat, int Note, double Beats)> BattleTheme =
+    [
+        (0, 76, 0.5), (0.5, 76, 0.5), (1, 79, 1), (2, 76, 0.5), (2.5, 74, 0.5), (3, 72, 1),
+        (4, 72, 0.5), (4.5, 74, 0.5), (5, 76, 1), (6, 72, 1), (7, 69, 1),
+        (8, 76, 0.5), (8.5, 76, 0.5), (9, 79, 1), (10, 81, 0.5), (10.5, 79, 0.5), (11, 76, 1),
+        (12, 74, 1.5), (13.5, 72, 0.5), (14, 74, 2),
+        (16, 76, 0.5), (16.5, 76, 0.5), (17, 79, 1), (18, 81, 0.5), (18.5, 84, 0.5), (19, 81, 1),
+        (20, 79, 1), (21, 76, 1), (22, 72, 1), (23, 74, 1),
+        (24, 76, 1), (25, 79, 0.5), (25.5, 76, 0.5), (26, 72, 1), (27, 74, 1),
+        (28, 71, 1), (29, 74, 1), (30, 79, 2),
+    ];
 
-    private static readonly double[,] BattleAnswer =
-    {
-        { 0, 81, 0.5 }, { 0.5, 81, 0.5 }, { 1, 84, 1 }, { 2, 83, 0.5 }, { 2.5, 81, 0.5 }, { 3, 79, 1 },
-        { 4, 77, 0.5 }, { 4.5, 79, 0.5 }, { 5, 81, 1 }, { 6, 76, 2 },
-        { 8, 77, 0.5 }, { 8.5, 77, 0.5 }, { 9, 76, 1 }, { 10, 74, 0.5 }, { 10.5, 76, 0.5 }, { 11, 77, 1 },
-        { 12, 76, 2 }, { 14, 72, 2 },
-        { 16, 81, 0.5 }, { 16.5, 84, 0.5 }, { 17, 86, 1 }, { 18, 84, 0.5 }, { 18.5, 83, 0.5 }, { 19, 81, 1 },
-        { 20, 79, 1 }, { 21, 81, 1 }, { 22, 83, 1 }, { 23, 79, 1 },
-        { 24, 77, 1 }, { 25, 76, 1 }, { 26, 74, 1 }, { 27, 76, 1 },
-        { 28, 72, 2 }, { 30, 71, 2 },
-    };
+    private static readonly ImmutableArray<(double Beat, int Note, double Beats)> BattleAnswer =
+    [
+        (0, 81, 0.5), (0.5, 81, 0.5), (1, 84, 1), (2, 83, 0.5), (2.5, 81, 0.5), (3, 79, 1),
+        (4, 77, 0.5), (4.5, 79, 0.5), (5, 81, 1), (6, 76, 2),
+        (8, 77, 0.5), (8.5, 77, 0.5), (9, 76, 1), (10, 74, 0.5), (10.5, 76, 0.5), (11, 77, 1),
+        (12, 76, 2), (14, 72, 2),
+        (16, 81, 0.5), (16.5, 84, 0.5), (17, 86, 1), (18, 84, 0.5), (18.5, 83, 0.5), (19, 81, 1),
+        (20, 79, 1), (21, 81, 1), (22, 83, 1), (23, 79, 1),
+        (24, 77, 1), (25, 76, 1), (26, 74, 1), (27, 76, 1),
+        (28, 72, 2), (30, 71, 2),
+    ];
 
     // The drop: short calls in the bells, answered a bar later in the other ear.
-    private static readonly double[,] BattleCalls =
-    {
-        { 0, 81, 0.5 }, { 0.5, 79, 0.5 }, { 1, 76, 1 }, { 8, 77, 0.5 }, { 8.5, 76, 0.5 }, { 9, 72, 1 },
-        { 16, 81, 0.5 }, { 16.5, 83, 0.5 }, { 17, 84, 1 }, { 24, 83, 0.5 }, { 24.5, 81, 0.5 }, { 25, 79, 2 },
-    };
+    private static readonly ImmutableArray<(double Beat, int Note, double Beats)> BattleCalls =
+    [
+        (0, 81, 0.5), (0.5, 79, 0.5), (1, 76, 1), (8, 77, 0.5), (8.5, 76, 0.5), (9, 72, 1),
+        (16, 81, 0.5), (16.5, 83, 0.5), (17, 84, 1), (24, 83, 0.5), (24.5, 81, 0.5), (25, 79, 2),
+    ];
 
     /// <summary>"BattleBgm": 128 beats a minute, 32 bars, 60 seconds.</summary>
     public static float[] Battle()
@@ -171,18 +171,14 @@ public static class MusicLoops
     }
 
     // A melody's rows in a section, moved by a number of semitones.
-    private static void Bells(LoopArranger band, int section, double[,] notes, int transpose, double amp, double pan = -0.2)
+    private static void Bells(LoopArranger band, int section, ImmutableArray<(double Beat, int Note, double Beats)> notes, int transpose, double amp, double pan = -0.2)
     {
         double start = section * BarsPerSection * BeatsPerBar;
-        for (int i = 0; i < notes.GetLength(0); i++)
-            band.Bell(start + notes[i, 0], (int)notes[i, 1] + transpose, notes[i, 2], amp, pan);
+        foreach (var (beat, note, beats) in notes)
+            band.Bell(start + beat, note + transpose, beats, amp, pan);
     }
 
     // The same rows a number of beats later.
-    private static double[,] Shifted(double[,] notes, double beats)
-    {
-        var moved = (double[,])notes.Clone();
-        for (int i = 0; i < moved.GetLength(0); i++) moved[i, 0] += beats;
-        return moved;
-    }
+    private static ImmutableArray<(double Beat, int Note, double Beats)> Shifted(ImmutableArray<(double Beat, int Note, double Beats)> notes, double beats) =>
+        [.. notes.Select(n => (n.Beat + beats, n.Note, n.Beats))];
 }

@@ -1,7 +1,8 @@
 using System.Buffers.Binary;
+using CannonSquad.Content.Sound;
 using CannonSquad.Engine;
 
-namespace CannonSquad.Desktop.Tests.Sound;
+namespace CannonSquad.Game.Tests.Sound;
 
 public sealed class WavFileTests
 {

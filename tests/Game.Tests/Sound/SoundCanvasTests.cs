@@ -1,4 +1,6 @@
-namespace CannonSquad.Desktop.Tests.Sound;
+using CannonSquad.Content.Sound;
+
+namespace CannonSquad.Game.Tests.Sound;
 
 public sealed class SoundCanvasTests
 {

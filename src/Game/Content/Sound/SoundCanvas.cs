@@ -1,4 +1,4 @@
-namespace CannonSquad.Desktop;
+namespace CannonSquad.Content.Sound;
 
 /// <summary>
 /// A mono buffer that tones and noise bursts are mixed into, placed by seconds. A wrapping canvas is a music loop:

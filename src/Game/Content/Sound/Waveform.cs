@@ -1,4 +1,4 @@
-namespace CannonSquad.Desktop;
+namespace CannonSquad.Content.Sound;
 
 /// <summary>Tone colours, all soft: no raw square or saw edges.</summary>
 public enum Waveform
