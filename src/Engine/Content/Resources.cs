@@ -9,7 +9,7 @@ namespace CannonSquad.Engine;
 /// </summary>
 public static class Resources
 {
-    private static readonly ImmutableArray<string> TextExtensions = [ ".csv", ".txt", ".json", ".bytes" ];
+    private static readonly ImmutableArray<string> TextExtensions = [".csv", ".txt", ".json", ".bytes"];
 
     private static Dictionary<string, object> Loaded => EngineWorld.Current.Resources.Loaded;
     private static Dictionary<string, Func<object>> Factories => EngineWorld.Current.Resources.Factories;

@@ -8,7 +8,7 @@ namespace CannonSquad.Content;
 /// <summary>The game's data assets: the tables list and the base unit stats, read from files under assets/.</summary>
 public static class DataAssets
 {
-    public static readonly ImmutableArray<string> TableNames = [ "TableLevelCfg", "TableSkinProperty", "TableUIMapConfig", "EnemyCloneCfg", "TableCannonCfg", "TableSkinShop", "TableSignCfg" ];
+    public static readonly ImmutableArray<string> TableNames = ["TableLevelCfg", "TableSkinProperty", "TableUIMapConfig", "EnemyCloneCfg", "TableCannonCfg", "TableSkinShop", "TableSignCfg"];
 
     public static void Register()
     {

@@ -136,7 +136,7 @@ public static class CsvHelper
     public static void ConvertFieldValue(FieldInfo field, object record, string text) =>
         _ = CsvFieldConverter.Convert(field, record, text, onConvertFieldValue);
 
-    private static readonly ImmutableArray<string> CheckedTypes = [ "Int32", "Int64", "Single", "String", "Int32[]", "Int64[]", "Single[]", "String[]" ];
+    private static readonly ImmutableArray<string> CheckedTypes = ["Int32", "Int64", "Single", "String", "Int32[]", "Int64[]", "Single[]", "String[]"];
 
     /// <summary>A quick check that a text has data rows and a header naming every plain field of the record type.</summary>
     public static bool IsCsvStringValid(Type type, string text, out string reason)

@@ -15,12 +15,12 @@ public static class MusicLoops
     private const int Sections = 4;
     private const double Peak = 0.45;
 
-    private static readonly ImmutableArray<int> C = [ 60, 64, 67 ];
-    private static readonly ImmutableArray<int> Am = [ 57, 60, 64 ];
-    private static readonly ImmutableArray<int> F = [ 57, 60, 65 ];
-    private static readonly ImmutableArray<int> G = [ 55, 59, 62 ];
-    private static readonly ImmutableArray<int> Em = [ 55, 59, 64 ];
-    private static readonly ImmutableArray<int> Dm = [ 57, 62, 65 ];
+    private static readonly ImmutableArray<int> C = [60, 64, 67];
+    private static readonly ImmutableArray<int> Am = [57, 60, 64];
+    private static readonly ImmutableArray<int> F = [57, 60, 65];
+    private static readonly ImmutableArray<int> G = [55, 59, 62];
+    private static readonly ImmutableArray<int> Em = [55, 59, 64];
+    private static readonly ImmutableArray<int> Dm = [57, 62, 65];
 
     // The menu's theme and its answer: rows of (beat within the section, note, beats).
     private static readonly ImmutableArray<(double Beat, int Note, double Beats)> MenuTheme =
@@ -57,9 +57,9 @@ public static class MusicLoops
     public static float[] Menu()
     {
         var band = new LoopArranger(120, Sections * BarsPerSection * BeatsPerBar);
-        ImmutableArray<int>[] verse = [ C, Am, F, G, C, Am, F, G];
-        ImmutableArray<int>[] answer = [ F, G, Em, Am, F, G, C, C];
-        ImmutableArray<int>[] bridge = [ Am, Em, F, C, Dm, Am, F, G];
+        ImmutableArray<int>[] verse = [C, Am, F, G, C, Am, F, G];
+        ImmutableArray<int>[] answer = [F, G, Em, Am, F, G, C, C];
+        ImmutableArray<int>[] bridge = [Am, Em, F, C, Dm, Am, F, G];
         Stroll(band, 0, verse, full: true);
         Bells(band, 0, MenuTheme, 0, 0.2);
         Stroll(band, 1, answer, full: true);
@@ -107,9 +107,9 @@ public static class MusicLoops
     public static float[] Battle()
     {
         var band = new LoopArranger(128, Sections * BarsPerSection * BeatsPerBar);
-        ImmutableArray<int>[] verse = [ Am, F, C, G, Am, F, C, G];
-        ImmutableArray<int>[] answer = [ F, G, Am, Em, F, G, C, G];
-        ImmutableArray<int>[] drop = [ Am, Am, F, F, C, C, G, G];
+        ImmutableArray<int>[] verse = [Am, F, C, G, Am, F, C, G];
+        ImmutableArray<int>[] answer = [F, G, Am, Em, F, G, C, G];
+        ImmutableArray<int>[] drop = [Am, Am, F, F, C, C, G, G];
         Bounce(band, 0, verse, full: true);
         Bells(band, 0, BattleTheme, 0, 0.17);
         Bounce(band, 1, answer, full: true);
