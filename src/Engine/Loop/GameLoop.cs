@@ -41,6 +41,19 @@ public sealed class GameLoop
 
     public void RunFrame(Action? draw = null)
     {
+        EngineWorld? outer = EngineWorld.Enter(World);
+        try
+        {
+            RunFrameOfWorld(draw);
+        }
+        finally
+        {
+            EngineWorld.Leave(outer);
+        }
+    }
+
+    private void RunFrameOfWorld(Action? draw)
+    {
         double now = Clock.Seconds;
         double real = Math.Max(0, now - lastSeconds);
         lastSeconds = now;

@@ -12,6 +12,10 @@ namespace CannonSquad.Engine;
 public sealed class EngineWorld
 {
     private static readonly AsyncLocal<EngineWorld?> current = new();
+
+    // The world whose frame this thread is running, for the length of the frame: read far more often than anything
+    // else, and a thread-static is read faster than the flowing value.
+    [ThreadStatic] private static EngineWorld? running;
     private static int slotsMade;
 
     private readonly object localsLock = new();
@@ -20,10 +24,10 @@ public sealed class EngineWorld
     public EngineWorld() => Scenes = new SceneDirector(Lifecycle);
 
     /// <summary>The world of the code running now; code that runs before any frame loop gets a world of its own.</summary>
-    public static EngineWorld Current => current.Value ?? MakeCurrent(new EngineWorld());
+    public static EngineWorld Current => running ?? current.Value ?? MakeCurrent(new EngineWorld());
 
     /// <summary>The world of the code running now, or null where none was made yet.</summary>
-    internal static EngineWorld? CurrentOrNull => current.Value;
+    internal static EngineWorld? CurrentOrNull => running ?? current.Value;
 
     /// <summary>The frame loop that drives this world, once there is one.</summary>
     public GameLoop? Loop { get; internal set; }
@@ -82,6 +86,16 @@ public sealed class EngineWorld
         current.Value = world;
         return world;
     }
+
+    /// <summary>This thread runs a frame of <paramref name="world"/> until <see cref="Leave"/>; returns what to give back to it.</summary>
+    internal static EngineWorld? Enter(EngineWorld world)
+    {
+        EngineWorld? outer = running;
+        running = world;
+        return outer;
+    }
+
+    internal static void Leave(EngineWorld? outer) => running = outer;
 
     internal static int NewSlot() => Interlocked.Increment(ref slotsMade) - 1;
 
