@@ -15,6 +15,7 @@ public sealed class StaticStateTests
     private static readonly Dictionary<string, string> SharedOnPurpose = new()
     {
         ["CannonSquad.Engine.EngineWorld.slotsMade"] = "counts the per-world slots handed out; a slot is a place in every world",
+        ["CannonSquad.Engine.EngineWorld.running"] = "the world whose frame this thread runs, set only while the frame runs",
         ["CannonSquad.Engine.Log.*"] = "one log serves the process (its file, console and counts); captures hear their own code only",
         ["CannonSquad.Engine.KeyValueStore.temporaryCount"] = "numbers the process's temporary files, so no two share a name",
         ["CannonSquad.Engine.CallbackKindsOf.Cache"] = "which callbacks a behaviour type has: a fact about the code",
