@@ -74,8 +74,15 @@ public sealed class EngineWorld
 
     internal ScreenState Screen { get; } = new();
 
-    /// <summary>The thread that runs this world's frames: the one that made the world.</summary>
+    /// <summary>The thread that runs this world's frames: the one that made the world, unless it lent it out.</summary>
     internal int MainThreadId { get; set; } = Environment.CurrentManagedThreadId;
+
+    /// <summary>
+    /// Makes the calling thread this world's main thread until the loan ends, for work that builds the world on
+    /// another thread while its own main thread does something else that does not touch it (the host opens its
+    /// window while the first scene is built). The thread that had it gets it back when the loan ends.
+    /// </summary>
+    public MainThreadLoan LendMainThread() => new(this);
 
     /// <summary>Work posted from other threads, run by the next frame (see <see cref="MainThread"/>).</summary>
     internal System.Collections.Concurrent.ConcurrentQueue<Action> MainThreadWork { get; } = new();
