@@ -80,11 +80,6 @@ public static class GameHost
         Application.DataPath = dataDir;
         var startup = new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.InstantLogin, Level: options.Level, CacheDir: DataPaths.CacheFolder(dataDir), Language: options.Language, BakedDir: BakedPicturesFolder, LoginClock: loginClock);
         if (tape != null) startup = tape.Startup(startup);
-        // The store first: registering the game reads it (the language its texts are in).
-        KeyValueStore.Shared = KeyValueStore.Open(
-            DataPaths.StoreFile(dataDir),
-            new StoreOpenOptions { Files = files ?? DataFiles.Disk, NoSavingReason = folderLock.Problem });
-        StartupTiming.Mark("store open");
         RaylibAudio? audio = null;
         void Load()
         {
@@ -94,6 +89,12 @@ public static class GameHost
                 audio = options.Headless ? null : RaylibAudio.Init();
                 StartupTiming.Mark("sound device open");
             });
+            // The store first: registering the game reads it (the language its texts are in). Read here, with the
+            // window opening meanwhile: the window needs nothing of it until it is open.
+            KeyValueStore.Shared = KeyValueStore.Open(
+                DataPaths.StoreFile(dataDir),
+                new StoreOpenOptions { Files = files ?? DataFiles.Disk, NoSavingReason = folderLock.Problem });
+            StartupTiming.Mark("store open");
             SoundBank.RegisterAll();
             SoundBank.PrepareMusic();
             StartupTiming.Mark("sounds made");
