@@ -72,7 +72,7 @@ public static class SegmentLibrary
                 Log.Error($"Segment {file}: file: {length} bytes, more than the {MaxFileLength} a segment file may have");
                 return null;
             }
-            data = JsonSerializer.Deserialize(File.ReadAllText(file), SegmentJson.Default.SegmentData);
+            data = SegmentReader.Read(File.ReadAllText(file));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
