@@ -64,7 +64,9 @@ public static class GameHost
             Console.Error.WriteLine($"{GameInfo.Title} is already running: {folderLock.Problem}. This copy exits and leaves the data alone.");
             return AlreadyRunningExitCode;
         }
+        StartupTiming.Mark("data folder locked");
         Log.OpenFile(DataPaths.LogFile(dataDir), files);
+        StartupTiming.Mark("log open");
         Log.Info($"{GameInfo.Title} {Application.Version} starting; data in {dataDir}");
         IRunTape? tape = (IRunTape?)replayer ?? (options.Record != null ? RunRecorder.Start(options, dataDir, files ?? DataFiles.Disk) : null);
 
@@ -79,28 +81,38 @@ public static class GameHost
         Application.DataPath = dataDir;
         var startup = new GameStartup.Options(AssetFolder.Path, options.Scene, options.Seed, options.LoginFails, InstantLogin: options.InstantLogin, Level: options.Level, CacheDir: DataPaths.CacheFolder(dataDir), Language: options.Language, BakedDir: BakedPicturesFolder, LoginClock: loginClock);
         if (tape != null) startup = tape.Startup(startup);
-        // The store first: registering the game reads it (the language its texts are in).
-        KeyValueStore.Shared = KeyValueStore.Open(
-            DataPaths.StoreFile(dataDir),
-            new StoreOpenOptions { Files = files ?? DataFiles.Disk, NoSavingReason = folderLock.Problem });
         RaylibAudio? audio = null;
         void Load()
         {
             // The sound device meanwhile: registering the content does not touch it.
-            Task device = Task.Run(() => audio = options.Headless ? null : RaylibAudio.Init());
+            Task device = Task.Run(() =>
+            {
+                audio = options.Headless ? null : RaylibAudio.Init();
+                StartupTiming.Mark("sound device open");
+            });
+            // The store first: registering the game reads it (the language its texts are in). Read here, with the
+            // window opening meanwhile: the window needs nothing of it until it is open.
+            KeyValueStore.Shared = KeyValueStore.Open(
+                DataPaths.StoreFile(dataDir),
+                new StoreOpenOptions { Files = files ?? DataFiles.Disk, NoSavingReason = folderLock.Problem });
+            StartupTiming.Mark("store open");
             SoundBank.RegisterAll();
             SoundBank.PrepareMusic();
+            StartupTiming.Mark("sounds made");
             CannonSquad.Audio.DownloadManager.DecodePicture = RaylibPictureDecoder.Decode;
             string firstScene = GameStartup.Register(startup);
+            StartupTiming.Mark("game registered");
             // Before the first scene, so that sound its objects start is heard.
             device.GetAwaiter().GetResult();
             SceneManager.LoadSceneNow(firstScene);
+            StartupTiming.Mark("first scene built");
         }
         RaylibWindow? window = null;
         FrameDrawer? drawer = null;
         if (options.Headless) Load();
         else (window, drawer) = OpenWindowWhileLoading(Load, DataPaths.CacheFolder(dataDir), keepGameSize: replayer != null);
         if (drawer != null) drawer.RenderScale = ChooseRenderScale(options);
+        StartupTiming.Mark("frame loop begins");
         // The bot is the finger: the mouse is not read while it plays; in a replay the recording is.
         InputBridge? input = window == null || options.Bot || replayer != null ? null : new InputBridge();
         if (options.Bot) CannonSquad.Bot.BotPlayer.Begin(options.BotSkill, options.Seed ?? 1, options.BotStyle);
@@ -180,6 +192,7 @@ public static class GameHost
         long firstFrame = window?.FirstPresentTimestamp ?? 0;
         double firstFrameMs = firstFrame == 0 ? 0 : Math.Round(StartupTiming.SinceProcessStart(firstFrame), 1);
         if (firstFrame != 0) Log.Info($"First frame presented {firstFrameMs} ms after the process started");
+        if (options.StartupTimeline) Console.Error.Write(StartupTiming.Timeline(firstFrame));
 
         if (options.Json)
         {
@@ -229,18 +242,36 @@ public static class GameHost
     private static (RaylibWindow, FrameDrawer) OpenWindowWhileLoading(Action load, string fontCacheFolder, bool keepGameSize)
     {
         Task loading = Task.Run(load);
-        Task<FontPreparation> font = Task.Run(() => GameFont.Prepare(cacheFolder: fontCacheFolder));
+        Task<FontPreparation> font = Task.Run(() =>
+        {
+            FontPreparation prepared = GameFont.Prepare(cacheFolder: fontCacheFolder);
+            StartupTiming.Mark(prepared.FromCache ? "font atlas read from the cache" : "font atlas made");
+            return prepared;
+        });
         // The crowd's figures and their baked clips are arithmetic only: made meanwhile, so the drawer only sends
         // them to the GPU (it waits for them if they are not done); so is the keyboard's table.
-        _ = Task.Run(() => (CannonSquad.Content.Meshes.HumanoidModels.NearAnimation, CannonSquad.Content.Meshes.HumanoidModels.FarAnimation));
-        _ = Task.Run(InputBridge.PrepareKeyTable);
+        _ = Task.Run(() =>
+        {
+            _ = (CannonSquad.Content.Meshes.HumanoidModels.NearAnimation, CannonSquad.Content.Meshes.HumanoidModels.FarAnimation);
+            StartupTiming.Mark("crowd figures made");
+        });
+        _ = Task.Run(() =>
+        {
+            InputBridge.PrepareKeyTable();
+            StartupTiming.Mark("key table made");
+        });
         RaylibWindow? window = null;
         FrameDrawer? drawer = null;
         try
         {
             window = new RaylibWindow(GameInfo.Title) { KeepsGameSize = keepGameSize };
-            drawer = new FrameDrawer(measureTexts: false, font: font.GetAwaiter().GetResult());
+            StartupTiming.Mark("window open");
+            FontPreparation prepared = font.GetAwaiter().GetResult();
+            StartupTiming.Mark("font atlas at hand");
+            drawer = new FrameDrawer(measureTexts: false, font: prepared);
+            StartupTiming.Mark("drawer made, font uploaded");
             loading.GetAwaiter().GetResult();
+            StartupTiming.Mark("loading waited for");
         }
         catch
         {
@@ -262,6 +293,7 @@ public static class GameHost
         // The language is known once the game is registered: the window takes the game's name in it.
         window.SetTitle(GameText.Get("game.title"));
         window.UpdateArea();
+        StartupTiming.Mark("window at the game's size");
         return (window, drawer);
     }
 }

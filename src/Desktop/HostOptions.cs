@@ -41,6 +41,9 @@ public sealed class HostOptions
     /// <summary>For developers: replay a recording made by another build, to see where the two builds part.</summary>
     public bool ReplayAnyBuild { get; private set; }
 
+    /// <summary>At exit, tell on standard error when each step of the start was done, and on which thread.</summary>
+    public bool StartupTimeline { get; private set; }
+
     private bool? instantLogin;
 
     /// <summary>The login stand-in answers at once: headless frames take no real time (a replay keeps the recorded run's choice).</summary>
@@ -78,6 +81,8 @@ public sealed class HostOptions
                               whether the battle came out as recorded (exit code 4 when it did not)
           --replay-any-build  for developers: replay a recording of another build, to see where they differ
           --lang zh|en        show this run's texts in Chinese or English, without changing the saved choice
+          --startup-timeline  at exit, print to standard error when each step of the start to the first frame
+                              was done, on which thread, and how long the JIT had taken on it by then
           --help              show this text
         """;
 
@@ -112,6 +117,7 @@ public sealed class HostOptions
                 case "--replay": o.Replay = Value(args, ref i); break;
                 case "--replay-any-build": o.ReplayAnyBuild = true; break;
                 case "--lang": o.Language = LanguageName(args, ref i, a); break;
+                case "--startup-timeline": o.StartupTimeline = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");
             }
@@ -159,6 +165,7 @@ public sealed class HostOptions
         RenderScale = RenderScale,
         Replay = Replay,
         ReplayAnyBuild = ReplayAnyBuild,
+        StartupTimeline = StartupTimeline,
         instantLogin = recording.Choices.InstantLogin,
     };
 

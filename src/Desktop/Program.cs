@@ -7,6 +7,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartupTiming.Begin();
+        // The first log line needs the local time zone, the console and its own formatting: milliseconds to set up,
+        // made ready on a worker while the command line is read and the data folder locked.
+        _ = Task.Run(() => Console.Error.Write(new LogEntry(LogLevel.Info, "", DateTime.Now).ToString().AsSpan(0, 0)));
         HostOptions options;
         try
         {

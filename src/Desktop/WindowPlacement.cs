@@ -55,7 +55,16 @@ public readonly record struct WindowPlacement(int Width, int Height, int X, int 
     /// <summary>Gives the open window this size, place (or the centre of its monitor) and fullscreen state.</summary>
     public void Apply()
     {
-        Raylib.SetWindowSize(Width, Height);
+        // A new window already has the default size and the centred place, which are often the ones kept: asking
+        // the display again for those, and for its monitors, cost a later start a millisecond before its first frame.
+        if (Width != Raylib.GetScreenWidth() || Height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(Width, Height);
+        System.Numerics.Vector2 at = Raylib.GetWindowPosition();
+        if ((int)at.X != X || (int)at.Y != Y) Place();
+        if (Fullscreen != Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
+    }
+
+    private void Place()
+    {
         var monitors = new List<(int, int, int, int)>();
         for (int m = 0; m < Raylib.GetMonitorCount(); m++)
         {
@@ -68,6 +77,5 @@ public readonly record struct WindowPlacement(int Width, int Height, int X, int 
             (int mx, int my, int mw, int mh) = monitors[0];
             Raylib.SetWindowPosition(mx + Math.Max(0, (mw - Width) / 2), my + Math.Max(0, (mh - Height) / 2));
         }
-        if (Fullscreen != Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
     }
 }

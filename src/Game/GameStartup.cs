@@ -28,6 +28,8 @@ public static class GameStartup
         if (options.Seed.HasValue) MyRandom.SetSeed(options.Seed.Value);
         LevelManager.LevelToPlay = options.Level;
         if (options.Language != null) GameText.UseForThisRun(options.Language);
+        // First: the interface's pictures start loading on their own thread while the rest registers.
+        Pictures.RegisterAll(options.CacheDir == null ? null : new PictureCache(options.CacheDir, options.BakedDir));
         if (options.AssetsDir != null)
         {
             Resources.AddFolder(options.AssetsDir);
@@ -40,7 +42,6 @@ public static class GameStartup
             () => new DesktopKestrelActivity(loginFails, options.InstantLogin ? TimeSpan.Zero : TimeSpan.FromSeconds(URLConfig.loginDelaySeconds),
                 options.LoginClock, answerOnClockThread: options.LoginClock != null));
 
-        Pictures.RegisterAll(options.CacheDir == null ? null : new PictureCache(options.CacheDir, options.BakedDir));
         DataAssets.Register();
         WindowTemplates.Register();
         Scenery.Register();

@@ -13,7 +13,7 @@ namespace CannonSquad.Desktop;
 public sealed class FontAtlasCache
 {
     // Bumped when the layout of the file changes.
-    private const string FormatVersion = "font atlas 1";
+    private const string FormatVersion = "font atlas 2";
 
     private static readonly string CodeVersion =
         $"{typeof(FontAtlasCache).Assembly.ManifestModule.ModuleVersionId} raylib {Raylib.RAYLIB_VERSION} {typeof(Raylib).Assembly.GetName().Version}";
@@ -38,9 +38,9 @@ public sealed class FontAtlasCache
     /// <summary>The kept atlas, or null when there is none whole under <paramref name="key"/> holding exactly <paramref name="codepoints"/>.</summary>
     public FontAtlasImage? Read(byte[] key, IReadOnlyList<int> codepoints)
     {
-        byte[]? payload = CacheFile.Read(FilePath, key);
-        if (payload == null) return null;
-        FontAtlasImage? atlas = FontAtlasImage.Decode(payload);
+        if (CacheFile.Read(FilePath, key) is not var (head, pixels)) return null;
+        // A payload written whole is all head.
+        FontAtlasImage? atlas = FontAtlasImage.Decode(head, pixels.Length == 0 ? null : pixels);
         if (atlas == null || !atlas.Glyphs.Select(g => g.Codepoint).SequenceEqual(codepoints))
         {
             Log.Warning($"Cache {FilePath} does not hold the font's atlas; rasterising it again");
@@ -49,5 +49,5 @@ public sealed class FontAtlasCache
         return atlas;
     }
 
-    public void Write(byte[] key, FontAtlasImage atlas) => CacheFile.Write(FilePath, key, atlas.Encode());
+    public void Write(byte[] key, FontAtlasImage atlas) => CacheFile.Write(FilePath, key, atlas.EncodeHead(), atlas.Pixels);
 }

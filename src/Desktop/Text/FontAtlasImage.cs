@@ -12,9 +12,13 @@ public sealed record FontAtlasImage(int Width, int Height, byte[] Pixels, FontAt
 
     public int Mipmaps => FontAtlasMipmaps.LevelCount(Width, Height);
 
-    public byte[] Encode()
+    /// <summary>The atlas's bytes: <see cref="EncodeHead"/>, then the pixels.</summary>
+    public byte[] Encode() => [.. EncodeHead(), .. Pixels];
+
+    /// <summary>The atlas's size and glyphs: all but the pixels, which a cache keeps beside them.</summary>
+    public byte[] EncodeHead()
     {
-        using var bytes = new MemoryStream(Pixels.Length + 16 + Glyphs.Length * 32);
+        using var bytes = new MemoryStream(16 + Glyphs.Length * 32);
         using (var w = new BinaryWriter(bytes, Encoding.UTF8, leaveOpen: true))
         {
             w.Write(Width);
@@ -31,21 +35,24 @@ public sealed record FontAtlasImage(int Width, int Height, byte[] Pixels, FontAt
                 w.Write(g.Width);
                 w.Write(g.Height);
             }
-            w.Write(Pixels);
         }
         return bytes.ToArray();
     }
 
     /// <summary>The atlas <see cref="Encode"/> wrote, or null when the bytes are not one (cut short, glyphs outside the atlas, a chain of the wrong size).</summary>
-    public static FontAtlasImage? Decode(byte[] payload)
+    public static FontAtlasImage? Decode(byte[] payload) => Decode(payload, null);
+
+    /// <summary>The atlas of a head <see cref="EncodeHead"/> wrote and its <paramref name="pixels"/>, which it keeps; null when they are not one.</summary>
+    public static FontAtlasImage? Decode(byte[] head, byte[]? pixels)
     {
+        int length = head.Length + (pixels?.Length ?? 0);
         try
         {
-            using var r = new BinaryReader(new MemoryStream(payload, writable: false), Encoding.UTF8);
+            using var r = new BinaryReader(new MemoryStream(head, writable: false), Encoding.UTF8);
             int width = r.ReadInt32();
             int height = r.ReadInt32();
             int count = r.ReadInt32();
-            if (width <= 0 || height <= 0 || width > MaxSide || height > MaxSide || count < 0 || count > payload.Length / 32) return null;
+            if (width <= 0 || height <= 0 || width > MaxSide || height > MaxSide || count < 0 || count > length / 32) return null;
             var glyphs = new FontAtlasGlyph[count];
             for (int i = 0; i < count; i++)
             {
@@ -54,8 +61,14 @@ public sealed record FontAtlasImage(int Width, int Height, byte[] Pixels, FontAt
                 glyphs[i] = g;
             }
             int size = FontAtlasMipmaps.ChainSize(width, height);
-            if (payload.Length - r.BaseStream.Position != size) return null;
-            return new FontAtlasImage(width, height, r.ReadBytes(size), glyphs);
+            // Written whole, the pixels follow the head in the same bytes.
+            if (pixels == null)
+            {
+                if (head.Length - r.BaseStream.Position != size) return null;
+                pixels = r.ReadBytes(size);
+            }
+            if (pixels.Length != size || r.BaseStream.Position != head.Length) return null;
+            return new FontAtlasImage(width, height, pixels, glyphs);
         }
         catch (EndOfStreamException)
         {

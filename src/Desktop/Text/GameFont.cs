@@ -214,14 +214,20 @@ public sealed unsafe class GameFont : IDisposable
         {
             if (atlas.Data == null || recs == null || atlas.Format != PixelFormat.UncompressedGrayAlpha) return null;
             var placed = new FontAtlasGlyph[codepoints.Length];
+            float bottom = 0f;
             for (int i = 0; i < placed.Length; i++)
             {
                 GlyphInfo g = glyphs[i];
                 Rectangle r = recs[i];
                 placed[i] = new FontAtlasGlyph(g.Value, g.OffsetX, g.OffsetY, g.AdvanceX, r.X, r.Y, r.Width, r.Height);
+                bottom = MathF.Max(bottom, r.Y + r.Height);
             }
-            var level0 = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
-            return new FontAtlasImage(atlas.Width, atlas.Height, FontAtlasMipmaps.Build(level0, atlas.Width, atlas.Height), placed);
+            // raylib sizes the atlas for the worst case, and the game's glyphs fill about its top third: the empty rows
+            // below are left out, so a start uploads (and the cache keeps) half the bytes or less. The height stays a
+            // power of two, so texture coordinates and mipmaps land on the very texels of the full atlas.
+            int height = Math.Min(atlas.Height, (int)BitOperations.RoundUpToPowerOf2((uint)MathF.Ceiling(bottom) + AtlasPadding));
+            var level0 = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * height * 2);
+            return new FontAtlasImage(atlas.Width, height, FontAtlasMipmaps.Build(level0, atlas.Width, height), placed);
         }
         finally
         {

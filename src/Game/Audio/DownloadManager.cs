@@ -20,8 +20,9 @@ public sealed class DownloadManager : SingletonComponent<DownloadManager>
 
     private const string RefusedScheme = "only http and https addresses are fetched";
 
-    // Redirects are followed here, not by the handler, so that each target's scheme is checked first.
-    private static readonly HttpClient Client = new(new SocketsHttpHandler { AllowAutoRedirect = false });
+    // Redirects are followed here, not by the handler, so that each target's scheme is checked first. Made at the
+    // first download: making it loads the network libraries, milliseconds the game's start need not wait for.
+    private static readonly Lazy<HttpClient> Client = new(() => new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false }));
 
     private static readonly WorldLocal<TimeSpan> requestTimeoutPerWorld = new(() => TimeSpan.FromSeconds(5));
     /// <summary>How long a download (redirects and body included) may take.</summary>
@@ -94,7 +95,7 @@ public sealed class DownloadManager : SingletonComponent<DownloadManager>
             for (int redirects = 0; ; redirects++)
             {
                 using var request = new HttpRequestMessage(HttpMethod.Get, uri);
-                using HttpResponseMessage answer = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
+                using HttpResponseMessage answer = await Client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
                 if (RedirectTarget(answer, uri) is Uri next)
                 {
                     if (!IsWebAddress(next)) return Answer.Failed($"Not following the redirect from '{uri}' to '{next}': {RefusedScheme}");

@@ -26,6 +26,13 @@ public sealed class HostOptionsTests
     public void TheLanguageOfTheRun_IsReadOnlyWhenGiven(string[] args, string? language) =>
         Assert.Equal(language, HostOptions.Parse(args).Language);
 
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--startup-timeline" }, true)]
+    [InlineData(new[] { "--frames", "1", "--startup-timeline", "--json" }, true)]
+    public void TheStartupTimeline_IsPrintedOnlyWhenAskedFor(string[] args, bool asked) =>
+        Assert.Equal(asked, HostOptions.Parse(args).StartupTimeline);
+
     [Fact]
     public void TheHelp_NamesTheLanguageOption() => Assert.Contains("--lang zh|en", HostOptions.Usage);
 

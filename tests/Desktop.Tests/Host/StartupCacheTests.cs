@@ -48,6 +48,6 @@ public sealed class StartupCacheTests : IDisposable
         Assert.True(logs.Contains($"Cache {UiSheet} is damaged", LogLevel.Warning));
         Assert.True(logs.Contains($"Cache {FontAtlas} is damaged", LogLevel.Warning));
         foreach (string file in new[] { UiSheet, FontAtlas })
-            Assert.Equal("CSQCACHE", Encoding.ASCII.GetString(File.ReadAllBytes(file), 0, 8));
+            Assert.Equal("CSQCACH2", Encoding.ASCII.GetString(File.ReadAllBytes(file), 0, 8));
     }
 }

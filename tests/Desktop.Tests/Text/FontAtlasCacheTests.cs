@@ -79,8 +79,9 @@ public sealed class FontAtlasCacheTests : IDisposable
         }
     }
 
-    // The file's header: an 8-byte magic, the 32-byte key, the payload's length (8) and its hash (32).
-    private static byte[] Payload(byte[] file) => file[80..];
+    // The file's header: an 8-byte magic, the 32-byte key, the lengths of the payload's head and bulk (8 each) and
+    // its hash (8); the payload, head then pixels, is the atlas as it encodes whole.
+    private static byte[] Payload(byte[] file) => file[64..];
 
     private static byte[] Key(byte[] file) => file[8..40];
 

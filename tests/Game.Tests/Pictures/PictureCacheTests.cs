@@ -117,6 +117,46 @@ public sealed class PictureCacheTests : IDisposable
         Assert.False(Directory.Exists(folder));
     }
 
+    [Fact]
+    public void AnEntryInTheFormatOfAnOlderBuildIsDrawnAgainWithoutAWarning()
+    {
+        var cache = new PictureCache(folder);
+        PackedSheet drawn = cache.LoadSheet(Id, DrawSheet);
+        byte[] older = File.ReadAllBytes(cache.PathOf(Id));
+        // An older build's magic, over its 80-byte header: the file is only stale.
+        "CSQCACHE"u8.CopyTo(older);
+        File.WriteAllBytes(cache.PathOf(Id), [.. older, .. new byte[8]]);
+
+        PackedSheet again = new PictureCache(folder).LoadSheet(Id, DrawSheet);
+        new PictureCache(folder).LoadSheet(Id, DrawSheet);
+
+        Assert.Equal(2, draws);
+        AssertSameSheet(drawn, again);
+        Assert.Equal(0, logs.Count(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void ASheetWrittenWholeUnderItsKey_ReadsBackAsOneInTwoParts()
+    {
+        var cache = new PictureCache(folder);
+        PackedSheet drawn = DrawSheet();
+        byte[] key = CacheFile.Key("whole");
+        Assert.True(CacheFile.Write(cache.PathOf(Id), key, PictureCacheEntry.Encode(drawn.Texture, drawn.Sprites)));
+        Assert.True(CacheFile.Write(cache.PathOf("parts"), key, PictureCacheEntry.EncodeHead(drawn.Texture, drawn.Sprites), drawn.Texture.Pixels));
+
+        (byte[] wholeHead, byte[] noBulk) = CacheFile.Read(cache.PathOf(Id), key)!.Value;
+        (byte[] head, byte[] pixels) = CacheFile.Read(cache.PathOf("parts"), key)!.Value;
+
+        Assert.Empty(noBulk);
+        Assert.Equal(drawn.Texture.Pixels, pixels);
+        PictureCacheEntry whole = PictureCacheEntry.Decode(wholeHead)!;
+        PictureCacheEntry parts = PictureCacheEntry.Decode(head, pixels)!;
+        Assert.Same(pixels, parts.Texture.Pixels);
+        Assert.Equal(whole.Texture.Pixels, parts.Texture.Pixels);
+        Assert.Equal(whole.Sprites.Select(s => (s.Name, s.Rect, s.Pivot, s.Border)), parts.Sprites.Select(s => (s.Name, s.Rect, s.Pivot, s.Border)));
+        Assert.Null(PictureCacheEntry.Decode(head, pixels[..^4]));
+    }
+
     public static TheoryData<string> Damages => new() { "empty", "cut short", "header cut short", "byte flipped", "length changed", "not a cache", "a folder" };
 
     [Theory]

@@ -21,13 +21,6 @@ public static class SegmentLibrary
     /// <summary>The longest segment file read, in bytes; the shipped ones are about two kilobytes.</summary>
     public const long MaxFileLength = 1024 * 1024;
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
-    };
-
     /// <summary>Registers every sound segment under <paramref name="assetsDir"/>; returns the paths registered.</summary>
     public static List<string> Register(string assetsDir)
     {
@@ -79,7 +72,7 @@ public static class SegmentLibrary
                 Log.Error($"Segment {file}: file: {length} bytes, more than the {MaxFileLength} a segment file may have");
                 return null;
             }
-            data = JsonSerializer.Deserialize<SegmentData>(File.ReadAllText(file), Json);
+            data = SegmentReader.Read(File.ReadAllText(file));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

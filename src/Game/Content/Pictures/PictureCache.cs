@@ -13,7 +13,7 @@ namespace CannonSquad.Content;
 public sealed class PictureCache
 {
     // Bumped when the layout of an entry changes.
-    private const string FormatVersion = "pictures 1";
+    private const string FormatVersion = "pictures 2";
 
     private static readonly string CodeVersion =
         $"{typeof(PictureCache).Assembly.ManifestModule.ModuleVersionId} {typeof(Texture).Assembly.ManifestModule.ModuleVersionId}";
@@ -39,7 +39,7 @@ public sealed class PictureCache
         byte[] key = CacheFile.Key(FormatVersion, CodeVersion, id);
         if (Find(id, key) is { } kept) return PackedSheet.FromSprites(kept.Texture, kept.Sprites);
         PackedSheet sheet = draw();
-        CacheFile.Write(PathOf(id), key, PictureCacheEntry.Encode(sheet.Texture, sheet.Sprites));
+        CacheFile.Write(PathOf(id), key, PictureCacheEntry.EncodeHead(sheet.Texture, sheet.Sprites), sheet.Texture.Pixels);
         return sheet;
     }
 
@@ -49,7 +49,7 @@ public sealed class PictureCache
         byte[] key = CacheFile.Key(FormatVersion, CodeVersion, id);
         if (Find(id, key) is { Sprites.Length: 0 } kept) return kept.Texture;
         Texture texture = draw();
-        CacheFile.Write(PathOf(id), key, PictureCacheEntry.Encode(texture, []));
+        CacheFile.Write(PathOf(id), key, PictureCacheEntry.EncodeHead(texture, []), texture.Pixels);
         return texture;
     }
 
@@ -60,9 +60,9 @@ public sealed class PictureCache
     {
         // A missing entry is the common miss; asking first spares an exception.
         if (!Path.Exists(path)) return null;
-        byte[]? payload = CacheFile.Read(path, key);
-        if (payload == null) return null;
-        PictureCacheEntry? entry = PictureCacheEntry.Decode(payload);
+        if (CacheFile.Read(path, key) is not var (head, pixels)) return null;
+        // A payload written whole is all head.
+        PictureCacheEntry? entry = PictureCacheEntry.Decode(head, pixels.Length == 0 ? null : pixels);
         if (entry == null) Log.Warning($"Cache {path} does not hold pictures; drawing them again");
         return entry;
     }

@@ -20,7 +20,10 @@ public static class Pictures
         Resources.RegisterFactory(AtlasPaths.TxtIconAtlas, () => CachedSheet(cache, TxtIconAtlasId, BuildTxtIconAtlas).Atlas);
         Resources.RegisterFactory(AtlasPaths.CastleAtlas, () => CachedSheet(cache, CastleAtlasId, BuildCastleAtlas).Atlas);
 
-        var uiSheet = new Lazy<PackedSheet>(() => CachedSheet(cache, UiSheetId, BuildUiSheet));
+        // Every screen shows the interface's sheet, the largest of them: with a cache it is read at once on another
+        // thread, while the game goes on registering and building its first scene, and its first load waits for it.
+        Task<PackedSheet>? reading = cache == null ? null : Task.Run(() => CachedSheet(cache, UiSheetId, BuildUiSheet));
+        var uiSheet = new Lazy<PackedSheet>(() => reading?.GetAwaiter().GetResult() ?? CachedSheet(cache, UiSheetId, BuildUiSheet));
         for (int i = 0; i < UiPictures.Catalogue.Count; i++)
         {
             int index = i;
