@@ -110,7 +110,7 @@ public static class GameHost
         RaylibWindow? window = null;
         FrameDrawer? drawer = null;
         if (options.Headless) Load();
-        else (window, drawer) = OpenWindowWhileLoading(Load, DataPaths.CacheFolder(dataDir), keepGameSize: replayer != null);
+        else (window, drawer) = OpenWindowWhileLoading(Load, loop.World, DataPaths.CacheFolder(dataDir), keepGameSize: replayer != null);
         if (drawer != null) drawer.RenderScale = ChooseRenderScale(options);
         StartupTiming.Mark("frame loop begins");
         // The bot is the finger: the mouse is not read while it plays; in a replay the recording is.
@@ -236,12 +236,13 @@ public static class GameHost
 
     // Opening the window and preparing the font and shaders are native work of a hundred milliseconds or more, so
     // the game opens its sound device, makes its sounds and builds its first scene on other threads meanwhile, and the
-    // font's atlas is read or rasterised on another. They share nothing: the window reaches the game's screen size
-    // and frame rate only in UpdateArea, and texts are measured with the font only once the scene is built.
+    // font's atlas is read or rasterised on another. They share nothing: the loader holds the world's main thread
+    // until the scene is built, the window reaches the game's screen size and frame rate only in UpdateArea, and texts
+    // are measured with the font only once the scene is built.
     // A replay's window keeps the game area at the recorded size, scaled to fit, whatever is done to the window.
-    private static (RaylibWindow, FrameDrawer) OpenWindowWhileLoading(Action load, string fontCacheFolder, bool keepGameSize)
+    private static (RaylibWindow, FrameDrawer) OpenWindowWhileLoading(Action load, EngineWorld world, string fontCacheFolder, bool keepGameSize)
     {
-        Task loading = Task.Run(load);
+        Task loading = FirstSceneLoading.Start(world, load);
         Task<FontPreparation> font = Task.Run(() =>
         {
             FontPreparation prepared = GameFont.Prepare(cacheFolder: fontCacheFolder);
