@@ -50,8 +50,12 @@ public sealed class BotAim
         return origin + right * Math.Clamp(offset, -bound, bound);
     }
 
-    /// <summary>How close to the cannon an enemy must come before a fully skilled bot turns on it; a weaker bot notices later.</summary>
-    public const float ThreatDistance = 16f;
+    /// <summary>
+    /// How close to the cannon an enemy must come before a fully skilled bot turns on it; a weaker bot notices later.
+    /// Close enough that a skilled player keeps sweeping the gates while enemies are still far up the track: one
+    /// that turned on every enemy in sight fed the crowd too little and lost late levels a fair player won.
+    /// </summary>
+    public const float ThreatDistance = 10f;
 
     // The sideways offset of the enemy nearest the cannon, when one is within the given distance.
     private static bool ClosestThreat(Vec3 origin, Vec3 forward, Vec3 right, float within, out float offset)
