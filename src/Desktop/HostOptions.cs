@@ -69,7 +69,7 @@ public sealed class HostOptions
           --bot-skill X       how well the bot aims and how fast it reacts, 0 to 1 (default 1; 0 never moves the cannon)
           --bot-style S       how the bot plays a battle: aim (default) or sweep (holds fire and drags slowly
                               from edge to edge, never lifting, not even for a giant: a new player)
-          --levels N          with --bot: stop after N finished levels (won or lost)
+          --levels N          with --bot: stop after N levels left behind (won, or lost on the replay too and skipped)
           --level N           with --scene Game: play level N (the player's progress is kept)
           --fixed-clock       in a window: game time moves 1/60 s a frame, so a seeded --bot run repeats frame
                               for frame (to take a screenshot of a given moment)

@@ -35,7 +35,7 @@ BOTS = [
 def play(bot_args, seed, levels, timeout):
     """Runs one bot over levels 0..levels-1; returns (results by level, errors, warnings)."""
     data_dir = tempfile.mkdtemp(prefix="cannon-levels-")
-    command = ["dotnet", GAME_DLL, "--headless", "--bot", "--seed", str(seed), "--levels", str(4 * levels + 10),
+    command = ["dotnet", GAME_DLL, "--headless", "--bot", "--seed", str(seed), "--levels", str(levels),
                "--data-dir", data_dir] + bot_args
     results = {}
     errors = warnings = 0

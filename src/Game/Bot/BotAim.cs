@@ -14,7 +14,7 @@ public sealed class BotAim
 
     /// <summary>
     /// The aim error of a bot of no skill, in world units either way; it shrinks with the skill missing to the
-    /// power 1.5, to none at full skill, so a fair player drifts a little off the gates and a weak one far off.
+    /// power 1.2, to none at full skill, so a fair player drifts a little off the gates and a weak one far off.
     /// </summary>
     public const float MaxAimError = 8.5f;
     private Random random = new(1);
@@ -42,7 +42,7 @@ public sealed class BotAim
         if (errorClock <= 0f)
         {
             errorClock = ErrorHoldSeconds(skill);
-            error = (float)(random.NextDouble() * 2.0 - 1.0) * MaxAimError * MathF.Pow(1f - skill, 1.5f);
+            error = (float)(random.NextDouble() * 2.0 - 1.0) * MaxAimError * MathF.Pow(1f - skill, 1.2f);
         }
         float offset;
         if (ClosestThreat(origin, cannon.Transform.Forward, right, ThreatDistance * skill, out float threat)) offset = threat + error;
@@ -50,8 +50,12 @@ public sealed class BotAim
         return origin + right * Math.Clamp(offset, -bound, bound);
     }
 
-    /// <summary>How close to the cannon an enemy must come before a fully skilled bot turns on it; a weaker bot notices later.</summary>
-    public const float ThreatDistance = 16f;
+    /// <summary>
+    /// How close to the cannon an enemy must come before a fully skilled bot turns on it; a weaker bot notices later.
+    /// Close enough that a skilled player keeps sweeping the gates while enemies are still far up the track: one
+    /// that turned on every enemy in sight fed the crowd too little and lost late levels a fair player won.
+    /// </summary>
+    public const float ThreatDistance = 10f;
 
     // The sideways offset of the enemy nearest the cannon, when one is within the given distance.
     private static bool ClosestThreat(Vec3 origin, Vec3 forward, Vec3 right, float within, out float offset)

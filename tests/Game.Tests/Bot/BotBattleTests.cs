@@ -105,6 +105,19 @@ public sealed class BotBattleTests : IDisposable
         Assert.Empty(host.Logs.Messages(LogLevel.Error));
     }
 
+    // A run of N levels stops once N are left behind: two lost tries of one level are one level, not two.
+    [Fact]
+    public void AReplayedAndSkippedLevel_CountsOnce_TowardTheRunsLevels()
+    {
+        Play(0f);
+        host.StepUntil(() => BattleResult.LevelsLost == 2, 60 * 120);
+        host.StepUntil(() => BattleResult.RunDone(1), 60 * 10);
+        Assert.Equal(HomeScene.Name, SceneManager.ActiveScene.Name);
+        Assert.Equal((0, 2, 1), (BattleResult.LevelsWon, BattleResult.LevelsLost, BattleResult.LevelsSkipped));
+        Assert.Equal(1, BattleResult.LevelsLeftBehind);
+        Assert.False(BattleResult.RunDone(2));
+    }
+
     [Fact]
     public void EachFinishedLevel_IsLoggedOnceForTheDifficultyReport_WithItsTryAndOutcome()
     {

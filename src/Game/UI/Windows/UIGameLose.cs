@@ -45,6 +45,7 @@ public sealed class UIGameLose : Behaviour
                 break;
             case "BtnJump":
                 DataManager.Instance.RaiseLevel();
+                BattleResult.RecordSkip();
                 GameManager.Instance.isChangeLv = true;
                 GameManager.Instance.LoadingHome();
                 Close();
