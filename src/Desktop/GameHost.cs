@@ -125,7 +125,6 @@ public static class GameHost
         }
         var times = new FrameTimes();
         int frames = 0;
-        int unitsPeak = 0;
         int exitCode = 0;
         bool failed = true;
         try
@@ -159,10 +158,8 @@ public static class GameHost
                 }
                 frames++;
                 tape?.AfterFrame(frames);
-                if (CannonSquad.Battle.SpawnManager.Instance is { } spawns && spawns.IsValid())
-                    unitsPeak = Math.Max(unitsPeak, spawns.recordNPCList.Count);
                 if (Application.IsQuitRequested || frames >= options.Frames) break;
-                if (options.Levels is { } levels && BattleResult.RunDone(levels)) break;
+                if (options.Levels is { } levels && RunReport.Done(levels)) break;
                 if (signals?.Received is string signal)
                 {
                     Log.Info($"{signal} received; stopping");
@@ -196,23 +193,20 @@ public static class GameHost
 
         if (options.Json)
         {
-            // The record is read from the store when the run ended before the game loaded it.
-            CannonSquad.Flow.DataManager data = CannonSquad.Flow.DataManager.Instance;
-            if (data.mData == null) data.Init();
-            DataSave record = data.Data;
+            RunFigures run = RunReport.Read();
             double median = times.Percentile(0.5);
             var progress = new Dictionary<string, object>
             {
-                ["lv"] = record.lv,
-                ["coin"] = record.coin,
-                ["levels_won"] = BattleResult.LevelsWon,
-                ["levels_lost"] = BattleResult.LevelsLost,
-                ["coins_spent"] = CannonSquad.Flow.Shop.CoinsSpent,
-                ["cannon_lv"] = record.cannonLv,
-                ["skins_owned"] = CannonSquad.Flow.SkinShop.OwnedCount,
+                ["lv"] = run.Lv,
+                ["coin"] = run.Coin,
+                ["levels_won"] = run.LevelsWon,
+                ["levels_lost"] = run.LevelsLost,
+                ["coins_spent"] = run.CoinsSpent,
+                ["cannon_lv"] = run.CannonLv,
+                ["skins_owned"] = run.SkinsOwned,
                 ["fps_median"] = median > 0 ? Math.Round(1000.0 / median, 1) : 0,
                 ["frame_ms_p99"] = Math.Round(times.Percentile(0.99), 2),
-                ["units_peak"] = unitsPeak,
+                ["units_peak"] = run.UnitsPeak,
                 ["first_frame_ms"] = firstFrameMs,
                 ["first_frame_clock_ns"] = StartupTiming.ToNanoseconds(firstFrame),
             };

@@ -6,7 +6,6 @@ internal static class EngineSystems
     public static void ResetAll()
     {
         Physics.Reset();
-        WorldStatics.ResetAll();
     }
 
     public static void SampleInput() => EngineWorld.Current.Input.BeginFrame();

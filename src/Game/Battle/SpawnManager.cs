@@ -35,6 +35,8 @@ public sealed class SpawnManager : Behaviour
         crowdCap = URLConfig.crowdCap;
     }
 
+    protected override void LateUpdate() => RunReport.NoteUnits(recordNPCList.Count);
+
     public void SpawnProjectile(Transform spawnCenter, bool canGiantSpawn)
     {
         NPCType type = canGiantSpawn ? NPCType.Giant : NPCType.General;

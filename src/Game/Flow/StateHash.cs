@@ -1,12 +1,12 @@
 using CannonSquad.Battle;
 using CannonSquad.Engine;
 
-namespace CannonSquad.Desktop.Replay;
+namespace CannonSquad.Flow;
 
 /// <summary>
 /// A hash of the battle's state after a frame: the frame, the scene, the cannon's place, and every live unit's camp and
 /// position, rounded to a millimetre so the hash says where things are rather than how the last bit of a float fell.
-/// Outside a battle only the frame and the scene count.
+/// Outside a battle only the frame and the scene count. A recording keeps these hashes, so the sum must not change.
 /// </summary>
 public static class StateHash
 {
