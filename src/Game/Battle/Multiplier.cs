@@ -1,3 +1,4 @@
+using KorvoUtils;
 using System.Runtime.CompilerServices;
 using CannonSquad.Audio;
 using CannonSquad.Engine;
@@ -37,6 +38,6 @@ public sealed class Multiplier : Behaviour
         if (unit == null || unit.IsMultiplierClone(id)) return;
         audioCtrl?.Play(AudioName.Door1);
         numberPop?.Pop();
-        SpawnManager.Instance?.SpawnMultiplierProjectile(unit, multiplierFactor - 1, this);
+        Needed.Of(SpawnManager.Instance, this)?.SpawnMultiplierProjectile(unit, multiplierFactor - 1, this);
     }
 }

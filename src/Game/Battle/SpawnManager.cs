@@ -2,6 +2,7 @@ using CannonSquad.Config;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
 using CannonSquad.Sdk;
+using KorvoUtils;
 
 namespace CannonSquad.Battle;
 
@@ -40,7 +41,7 @@ public sealed class SpawnManager : Behaviour
     public void SpawnProjectile(Transform spawnCenter, bool canGiantSpawn)
     {
         NPCType type = canGiantSpawn ? NPCType.Giant : NPCType.General;
-        SceneObject? agent = ModelManager.Instance?.GetModel(PoolConfig.friendGeneralNpcName, type, Camp.Friend, PoolConfig.friendAgent);
+        SceneObject? agent = Needed.Of(ModelManager.Instance, this)?.GetModel(PoolConfig.friendGeneralNpcName, type, Camp.Friend, PoolConfig.friendAgent);
         if (agent == null) return;
         Place(agent, spawnCenter.Position, spawnCenter.Rotation);
         agent.GetComponent<FriendAgentControls>()?.FastStart(true);
@@ -48,7 +49,7 @@ public sealed class SpawnManager : Behaviour
 
     public void SpawnEnemyProjectile(Transform spawnCenter, Quat trasnRotation, Vec3 direction, NPCType npcType)
     {
-        SceneObject? agent = ModelManager.Instance?.GetModel(PoolConfig.enemyGeneralNpcName, npcType, Camp.Enemy, PoolConfig.enemyAgent);
+        SceneObject? agent = Needed.Of(ModelManager.Instance, this)?.GetModel(PoolConfig.enemyGeneralNpcName, npcType, Camp.Enemy, PoolConfig.enemyAgent);
         if (agent == null) return;
         Place(agent, spawnCenter.Position, trasnRotation);
         EnemyAgentControls? enemy = agent.GetComponent<EnemyAgentControls>();

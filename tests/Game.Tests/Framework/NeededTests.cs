@@ -1,6 +1,7 @@
 using CannonSquad.Battle;
 using CannonSquad.Engine;
 using CannonSquad.Engine.Testing;
+using CannonSquad.Game.Tests.Battle;
 using KorvoUtils;
 
 namespace CannonSquad.Game.Tests.Framework;
@@ -46,5 +47,22 @@ public sealed class NeededTests
         using var second = new TestHost();
         Needed.Of(SpawnManager.Instance, new SceneObject("Gate").AddComponent<Multiplier>());
         Assert.Single(second.Logs.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void AUnitSetUpWithNoSpawnManager_GoesOnWithoutIt_AndTheLogSaysSoOnce()
+    {
+        using var battle = new BattleFixture();
+        EngineObject.DestroyImmediate(battle.Spawns.SceneObject);
+        Assert.False(SpawnManager.Instance.IsValid());
+
+        FriendAgentControls first = battle.Friend(new Vec3(0f, 0f, 5f));
+        FriendAgentControls second = battle.Friend(new Vec3(1f, 0f, 5f));
+
+        Assert.True(first.IsValid() && second.IsValid(), "the units are there without the registry");
+        // The fixture has no level table and no home scene, and says so; this is the units' word.
+        string error = Assert.Single(battle.Host.Logs.Messages(LogLevel.Error), e => e.Contains("needs a", StringComparison.Ordinal));
+        Assert.StartsWith("FriendAgentControls on ", error);
+        Assert.Contains("needs a SpawnManager and there is none in this world", error);
     }
 }
