@@ -77,8 +77,10 @@ internal sealed class SpatialHash
         int size = ChooseBuckets();
         if (bucketFill.Length < size)
         {
-            // Room to spare: a crowd's spread changes a little every step, and growing to the exact size each time would allocate every step.
-            int room = Math.Max(size, bucketFill.Length * 2);
+            // Room at once for the most buckets these proxies can ask for (a dense rectangle of four cells per
+            // proxy, or a table of twice as many slots): a crowd that spreads out step by step, as strays wander
+            // off, would otherwise grow the table again and again.
+            int room = Math.Max(size, Math.Max(4 * proxies.Length, 4096));
             bucketFill = new int[room];
             bucketStart = new int[room + 1];
         }
