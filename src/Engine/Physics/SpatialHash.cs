@@ -38,6 +38,7 @@ internal sealed class SpatialHash
     private int largeCount;
     private int[] bucketStart = new int[17];
     private int[] bucketFill = new int[16];
+    private GridBox[] bucketBoxes = new GridBox[16];
     private int mask;
     // When the proxies' cells fit a small rectangle, buckets are its cells in rows (dense); otherwise hashed.
     private bool dense;
@@ -83,6 +84,7 @@ internal sealed class SpatialHash
             int room = Math.Max(size, Math.Max(4 * proxies.Length, 4096));
             bucketFill = new int[room];
             bucketStart = new int[room + 1];
+            bucketBoxes = new GridBox[room];
         }
         Array.Clear(bucketFill, 0, size);
         int small = 0;
@@ -108,6 +110,27 @@ internal sealed class SpatialHash
         entryCount = small;
         for (int b = 0; b < size; b++)
             if (!dense && bucketStart[b + 1] - bucketStart[b] > 1) SortByCell(bucketStart[b], bucketStart[b + 1]);
+        BoundBuckets(size);
+    }
+
+    // The box around each bucket's entries: a proxy outside it meets none of them, which settles most of a
+    // neighbouring cell's tests at once when the proxies are small beside the cells. Plain compares leave out a
+    // NaN box, which overlaps nothing anyway.
+    private void BoundBuckets(int size)
+    {
+        for (int b = 0; b < size; b++)
+        {
+            GridBox box = GridBox.Empty;
+            for (int e = bucketStart[b], end = bucketStart[b + 1]; e < end; e++)
+            {
+                ref GridEntry entry = ref entries[e];
+                if (entry.minX < box.minX) box.minX = entry.minX;
+                if (entry.minZ < box.minZ) box.minZ = entry.minZ;
+                if (entry.maxX > box.maxX) box.maxX = entry.maxX;
+                if (entry.maxZ > box.maxZ) box.maxZ = entry.maxZ;
+            }
+            bucketBoxes[b] = box;
+        }
     }
 
     // Two cells may share a bucket: sorting a bucket by cell puts each cell's entries side by side.
@@ -299,8 +322,10 @@ internal sealed class SpatialHash
             int runEnd = k + 1;
             while (runEnd < entryCount && entries[runEnd].cellX == cx && entries[runEnd].cellZ == cz) runEnd++;
             for (int i = k; i < runEnd; i++)
-                for (int j = i + 1; j < runEnd; j++)
-                    TestPair(entries[i], entries[j], triggers, solids);
+            {
+                ref GridEntry p = ref entries[i];
+                for (int j = i + 1; j < runEnd; j++) TestPair(p, entries[j], triggers, solids);
+            }
             // Half the neighbours; the other half find this cell.
             Neighbour(k, runEnd, cx + 1, cz, triggers, solids);
             Neighbour(k, runEnd, cx - 1, cz + 1, triggers, solids);
@@ -313,9 +338,13 @@ internal sealed class SpatialHash
     private void Neighbour(int runStart, int runEnd, int cx, int cz, CandidateList triggers, CandidateList solids)
     {
         if (!FindRun(cx, cz, out int start, out int end)) return;
+        ref GridBox around = ref bucketBoxes[Bucket(cx, cz)];
         for (int i = runStart; i < runEnd; i++)
-            for (int j = start; j < end; j++)
-                TestPair(entries[i], entries[j], triggers, solids);
+        {
+            ref GridEntry p = ref entries[i];
+            if (!around.Overlaps(p)) continue;
+            for (int j = start; j < end; j++) TestPair(p, entries[j], triggers, solids);
+        }
     }
 
     // Where the entries of a cell lie, if it has any.
@@ -326,6 +355,13 @@ internal sealed class SpatialHash
         {
             start = end = 0;
             return false;
+        }
+        if (dense)
+        {
+            // A dense bucket is one cell.
+            start = bucketStart[bucket];
+            end = bucketStart[bucket + 1];
+            return start < end;
         }
         int stop = bucketStart[bucket + 1];
         for (int j = bucketStart[bucket]; j < stop; j++)
@@ -378,7 +414,7 @@ internal sealed class SpatialHash
             {
                 int b = members[n];
                 ref ShapeBox bb = ref boxes[b];
-                if (ba.minX > bb.maxX || ba.maxX < bb.minX || ba.minZ > bb.maxZ || ba.maxZ < bb.minZ) continue;
+                if ((ba.minX > bb.maxX) | (ba.maxX < bb.minX) | (ba.minZ > bb.maxZ) | (ba.maxZ < bb.minZ)) continue;
                 // Colliders of one object share its body, so a pair of different bodies is of different objects.
                 if (ba.body == bb.body || Physics.LayersIgnored(ba.layer, bb.layer)) continue;
                 CandidateList to;
@@ -400,8 +436,9 @@ internal sealed class SpatialHash
         }
     }
 
+    // Non-short-circuit: which of the four tests fails is hard to guess, and one combined branch mispredicts less.
     private static bool Overlap(in GridEntry a, in GridEntry b) =>
-        a.minX <= b.maxX && a.maxX >= b.minX && a.minZ <= b.maxZ && a.maxZ >= b.minZ;
+        (a.minX <= b.maxX) & (a.maxX >= b.minX) & (a.minZ <= b.maxZ) & (a.maxZ >= b.minZ);
 
     private int Cell(float x)
     {
