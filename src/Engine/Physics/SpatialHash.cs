@@ -27,6 +27,9 @@ internal sealed class SpatialHash
 
     private ShapeBox[] boxes = new ShapeBox[64];
     private int[] members = new int[64];
+    // The members and their boxes again, laid out in the order the search visits the proxies.
+    private int[] searchMembers = new int[64];
+    private ShapeBox[] searchBoxes = new ShapeBox[64];
     private int[] proxyOfCollider = new int[64];
     private int[] proxyOfBody = new int[64];
     private GridEntry[] proxies = new GridEntry[64];
@@ -111,6 +114,29 @@ internal sealed class SpatialHash
         for (int b = 0; b < size; b++)
             if (!dense && bucketStart[b + 1] - bucketStart[b] > 1) SortByCell(bucketStart[b], bucketStart[b + 1]);
         BoundBuckets(size);
+        LayOutMembers();
+    }
+
+    // Copies each proxy's members and their boxes side by side in the order of the entries, then of the large
+    // proxies: the search then reads them in one sweep instead of hopping over the colliders' slots.
+    private void LayOutMembers()
+    {
+        int next = 0;
+        for (int e = 0; e < entryCount; e++) next = LayOut(ref entries[e], next);
+        for (int l = 0; l < largeCount; l++) next = LayOut(ref proxies[large[l]], next);
+    }
+
+    private int LayOut(ref GridEntry proxy, int next)
+    {
+        int first = proxy.firstMember;
+        proxy.firstMember = next;
+        for (int m = 0; m < proxy.memberCount; m++)
+        {
+            int slot = members[first + m];
+            searchMembers[next] = slot;
+            searchBoxes[next++] = boxes[slot];
+        }
+        return next;
     }
 
     // The box around each bucket's entries: a proxy outside it meets none of them, which settles most of a
@@ -193,6 +219,8 @@ internal sealed class SpatialHash
             int size = Math.Max(end, boxes.Length * 2);
             boxes = new ShapeBox[size];
             members = new int[size];
+            searchMembers = new int[size];
+            searchBoxes = new ShapeBox[size];
             proxyOfCollider = new int[size];
             proxies = new GridEntry[size];
         }
@@ -408,12 +436,12 @@ internal sealed class SpatialHash
     {
         for (int m = p.firstMember, mEnd = m + p.memberCount; m < mEnd; m++)
         {
-            int a = members[m];
-            ref ShapeBox ba = ref boxes[a];
+            int a = searchMembers[m];
+            ref ShapeBox ba = ref searchBoxes[m];
             for (int n = q.firstMember, nEnd = n + q.memberCount; n < nEnd; n++)
             {
-                int b = members[n];
-                ref ShapeBox bb = ref boxes[b];
+                int b = searchMembers[n];
+                ref ShapeBox bb = ref searchBoxes[n];
                 if ((ba.minX > bb.maxX) | (ba.maxX < bb.minX) | (ba.minZ > bb.maxZ) | (ba.maxZ < bb.minZ)) continue;
                 // Colliders of one object share its body, so a pair of different bodies is of different objects.
                 if (ba.body == bb.body || Physics.LayersIgnored(ba.layer, bb.layer)) continue;
