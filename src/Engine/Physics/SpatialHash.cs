@@ -12,10 +12,11 @@ internal sealed class SpatialHash
 {
     private const int MaxCellCoordinate = 1 << 20;
     /// <summary>
-    /// Below this many proxies a search takes a few dozen microseconds and waking helpers would cost more. Tests
-    /// lower it to check that the chunked search finds what one thread does.
+    /// Below this many proxies a search takes a few dozen microseconds and waking helpers would cost more; from
+    /// 600 units on the helpers save a tenth of a millisecond and more a step. Tests lower it to check that the
+    /// chunked search finds what one thread does.
     /// </summary>
-    internal static int ParallelFromEntries { get; set; } = 1024;
+    internal static int ParallelFromEntries { get; set; } = 512;
 
     private const int Chunks = 32;
     private static readonly int HelperCount = Math.Min(3, Environment.ProcessorCount - 1);
