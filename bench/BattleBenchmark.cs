@@ -1,5 +1,6 @@
 using System.Globalization;
 using CannonSquad.Battle;
+using CannonSquad.Config;
 using CannonSquad.Content;
 using CannonSquad.Desktop;
 using CannonSquad.Engine;
@@ -97,6 +98,7 @@ internal static class BattleBenchmark
                 }
             }, warmUp, steps, 50.0, () =>
             {
+                ReserveHitEffects();
                 pairsBefore = Physics.CandidatePairsFound;
                 begunBefore = Physics.ContactsBegun;
             });
@@ -133,6 +135,24 @@ internal static class BattleBenchmark
         // The gates would clone the measured crowd past N.
         foreach (Multiplier gate in EngineObject.FindObjectsOfType<Multiplier>()) gate.canMultiplier = false;
         return spawners;
+    }
+
+    // A hit effect is copied when more show at once than ever before, and a crowd's hits reach a new peak now and
+    // then long after the fight has settled. Before the measured steps each hit-effect pool stores as many copies
+    // again as it has made, so such a peak takes a stored copy and the steps time the fight, not a one-off copy.
+    // The pools keep the size the game gives them at load; only their stock grows, as it would in a longer fight.
+    private static void ReserveHitEffects()
+    {
+        PoolFactory pools = ModelManager.Instance!.pool!;
+        var taken = new List<SceneObject>();
+        foreach (string name in (string[])[PoolConfig.friendHurtEffect, PoolConfig.friendBigHurtEffect])
+        {
+            BhvEasyPool? pool = pools.GetPool(name);
+            if (pool == null) continue;
+            taken.Clear();
+            for (int i = pool.stack.Count + pool.createdCount; i > 0; i--) taken.Add(pool.Get());
+            foreach (SceneObject copy in taken) pool.Put(copy);
+        }
     }
 
     // Health is healed back well before it runs out. Kept under 1000, as in play: the number over a spawner is a

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace CannonSquad.Engine;
@@ -28,6 +29,10 @@ internal sealed class ContactTracker
     private readonly Stack<Collision> collisionPool = new();
     private int collisionsOut;
     private int stamp;
+    // One bit a record: going on (in use and not ended), and reported in this step. The end of a step looks for
+    // the contacts that went on unreported in these words, not in every record.
+    private ulong[] live = new ulong[4];
+    private ulong[] seen = new ulong[4];
 
     private ContactCallbackCounts sent;
 
@@ -43,6 +48,7 @@ internal sealed class ContactTracker
     public void BeginStep()
     {
         stamp++;
+        Array.Clear(seen, 0, Words(recordEnd));
         exitCount = 0;
         eventCount = 0;
     }
@@ -63,6 +69,7 @@ internal sealed class ContactTracker
         ref ContactRecord r = ref records[index];
         if (r.stamp == stamp || r.trigger != trigger) return -1;
         r.stamp = stamp;
+        Set(seen, index);
         bool sameOrder = sa.registrationId == r.registrationA;
         r.heardA = sameOrder ? sa.listeners : sb.listeners;
         r.heardB = sameOrder ? sb.listeners : sa.listeners;
@@ -103,6 +110,8 @@ internal sealed class ContactTracker
         n.registrationA = sa.registrationId;
         n.inUse = true;
         n.stamp = stamp;
+        Set(seen, index);
+        Set(live, index);
         n.trigger = trigger;
         n.heardA = sa.listeners;
         n.heardB = sb.listeners;
@@ -152,10 +161,11 @@ internal sealed class ContactTracker
     /// <summary>Ends every contact that was not reported in this step.</summary>
     public void EndStep()
     {
-        for (int i = 0; i < recordEnd; i++)
+        for (int w = 0, words = Words(recordEnd); w < words; w++)
         {
-            ref ContactRecord r = ref records[i];
-            if (r.inUse && !r.ended && r.stamp != stamp) End(i);
+            // In record order, as a walk over the records would find them.
+            for (ulong unseen = live[w] & ~seen[w]; unseen != 0; unseen &= unseen - 1)
+                End((w << 6) + BitOperations.TrailingZeroCount(unseen));
         }
     }
 
@@ -192,6 +202,8 @@ internal sealed class ContactTracker
         eventCount = 0;
         map.Clear();
         recent.Clear();
+        Array.Clear(live);
+        Array.Clear(seen);
         collisionsOut = 0;
     }
 
@@ -199,6 +211,7 @@ internal sealed class ContactTracker
     {
         ref ContactRecord r = ref records[index];
         r.ended = true;
+        live[index >> 6] &= ~(1UL << index);
         map.Remove(r.key);
         ContactListeners exit = r.trigger ? ContactListeners.TriggerEnterExit : ContactListeners.CollisionEnterExit;
         if (r.delivered && (r.Heard & exit) != 0) Push(ref exits, ref exitCount, ContactEventKind.Exit, index);
@@ -252,6 +265,8 @@ internal sealed class ContactTracker
             Array.Resize(ref records, recordEnd * 2);
             Array.Resize(ref parties, recordEnd * 2);
             Array.Resize(ref points, recordEnd * 2);
+            Array.Resize(ref live, Words(records.Length));
+            Array.Resize(ref seen, Words(records.Length));
         }
         return recordEnd++;
     }
@@ -285,6 +300,10 @@ internal sealed class ContactTracker
         collisionPool.Push(c);
         collisionsOut--;
     }
+
+    private static int Words(int records) => (records + 63) >> 6;
+
+    private static void Set(ulong[] bits, int index) => bits[index >> 6] |= 1UL << index;
 
     private static void Push(ref ContactEvent[] list, ref int count, ContactEventKind kind, int record)
     {

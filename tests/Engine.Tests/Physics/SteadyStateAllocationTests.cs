@@ -52,4 +52,26 @@ public sealed class SteadyStateAllocationTests
         Assert.True(Physics.ContactCount > 300, $"only {Physics.ContactCount} contacts: the crowds did not meet");
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void CrowdWhoseStraysSpreadOutStepByStep_AllocatesNothing()
+    {
+        using var host = Build.Host();
+        var units = new List<SceneObject>();
+        for (int i = 0; i < 300; i++)
+            units.Add(Build.Ball("Unit", new Vec3(i % 20 * 0.8f, 0f, i / 20 * 0.8f), 0.3f, RigidbodyType.Kinematic));
+        // Past the first sort of the bodies, which makes its buffer once.
+        for (int i = 0; i < 40; i++) Physics.Simulate(0.02f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // Every step one unit strays farther off, so the grid's cells cover a wider rectangle each time.
+        for (int i = 0; i < 60; i++)
+        {
+            units[i].Transform.Position = new Vec3(-3f * (i + 1), 0f, 20f + 1.5f * i);
+            Physics.Simulate(0.02f);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
 }

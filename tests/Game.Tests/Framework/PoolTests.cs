@@ -219,4 +219,23 @@ public sealed class PoolTests : IDisposable
         Assert.Null(empty.Get());
         Assert.True(host.Logs.Contains("CloneObject Is Null!", LogLevel.Warning));
     }
+
+    [Fact]
+    public void PuttingBackEveryCopyMade_AllocatesNothing()
+    {
+        BhvEasyPool pool = MakePool(0);
+        using (TemplateScope.Begin()) pool.cloneObject = new SceneObject("Spark");
+        var live = new List<SceneObject>();
+        for (int i = 0; i < 300; i++) live.Add(pool.Get());
+        // Once through the put path first, so a first call's one-off set-up is not counted.
+        pool.Put(live[0]);
+        live[0] = pool.Get();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (SceneObject copy in live) pool.Put(copy);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(300, pool.stack.Count);
+        Assert.Equal(0, allocated);
+    }
 }

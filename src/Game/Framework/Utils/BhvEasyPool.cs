@@ -93,6 +93,9 @@ public class BhvEasyPool : Behaviour
     private SceneObject MakeCopy(Transform? parent)
     {
         createdCount++;
+        // Room on the stack for every copy made, so putting copies back never grows it: the pool allocates only
+        // while it makes copies, never in a fight that has reached its peak.
+        stack.EnsureCapacity(createdCount);
         return EngineObject.Instantiate(cloneObject!, parent);
     }
 
