@@ -25,7 +25,6 @@ public sealed class GameLoop
         // The objects of the world this one replaces are gone for good (no callbacks run).
         EngineWorld.CurrentOrNull?.Scenes.ForgetAll();
         World = EngineWorld.MakeCurrent(new EngineWorld { Loop = this });
-        EngineSystems.ResetAll();
         lastSeconds = clock.Seconds;
     }
 
@@ -59,7 +58,7 @@ public sealed class GameLoop
         lastSeconds = now;
         World.Time.BeginFrame(real);
 
-        EngineSystems.SampleInput();
+        World.Input.BeginFrame();
         RunFixedSteps();
 
         World.Lifecycle.FlushStarts();
@@ -68,7 +67,7 @@ public sealed class GameLoop
         MainThread.Drain();
         World.Scheduler.ResumeFrame();
 
-        EngineSystems.AdvanceTweens();
+        World.Tweens.Update(World.Time.DeltaTime, World.Time.UnscaledDeltaTime);
 
         // Behaviours made since the updates began wait for the next frame's Start; LateUpdate skips them.
         World.Lifecycle.RunLateUpdates();
@@ -97,7 +96,7 @@ public sealed class GameLoop
             try
             {
                 World.Lifecycle.RunFixedUpdates();
-                EngineSystems.StepPhysics((float)step);
+                World.Physics.Step((float)step);
                 time.AdvanceFixed();
                 World.Scheduler.ResumeFixed();
             }

@@ -21,7 +21,11 @@ public sealed class EngineWorld
     private readonly object localsLock = new();
     private volatile object?[] locals = new object?[Math.Max(16, Volatile.Read(ref slotsMade))];
 
-    public EngineWorld() => Scenes = new SceneDirector(Lifecycle);
+    public EngineWorld()
+    {
+        Scenes = new SceneDirector(Lifecycle);
+        Physics = new PhysicsWorld(PhysicsSettings);
+    }
 
     /// <summary>The world of the code running now; code that runs before any frame loop gets a world of its own.</summary>
     public static EngineWorld Current => running ?? current.Value ?? MakeCurrent(new EngineWorld());
@@ -56,6 +60,10 @@ public sealed class EngineWorld
     internal List<Canvas> Canvases { get; } = new();
 
     internal AudioState Audio { get; } = new();
+
+    internal PhysicsSettings PhysicsSettings { get; } = new();
+
+    internal PhysicsWorld Physics { get; }
 
     internal LightingState Lighting { get; } = new();
 

@@ -20,7 +20,6 @@ public sealed class StaticStateTests
         ["CannonSquad.Engine.KeyValueStore.temporaryCount"] = "numbers the process's temporary files, so no two share a name",
         ["CannonSquad.Engine.CallbackKindsOf.Cache"] = "which callbacks a behaviour type has: a fact about the code",
         ["CannonSquad.Engine.Cloner.FieldsByType"] = "which fields a type's copy takes: a fact about the code",
-        ["CannonSquad.Engine.ComponentFactory.Constructors"] = "how to make a component type: a fact about the code",
         ["CannonSquad.Engine.ContactListenersOf.Cache"] = "which contact callbacks a type listens to: a fact about the code",
         ["CannonSquad.Engine.MessageDispatcher.Cache"] = "which method a message name finds on a type: a fact about the code",
         ["KorvoUtils.EasyCSV.CsvField.ByType"] = "how a record type's fields are filled from a row: a fact about the code",
