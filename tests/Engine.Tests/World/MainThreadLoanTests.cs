@@ -3,7 +3,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.World;
 
-[Collection("Engine")]
 public sealed class MainThreadLoanTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.World;
 
-[Collection("Engine")]
 public sealed class WorldLocalTests
 {
     private static readonly WorldLocal<SceneObject?> Remembered = new();

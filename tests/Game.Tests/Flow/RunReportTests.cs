@@ -8,7 +8,6 @@ using CannonSquad.Game.Tests.Content;
 namespace CannonSquad.Game.Tests.Flow;
 
 /// <summary>The report the host reads: the record's figures, the run's counts and the crowd's peak, kept by the game.</summary>
-[Collection("Engine")]
 public sealed class RunReportTests
 {
     [Fact]

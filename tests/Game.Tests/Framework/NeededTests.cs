@@ -6,7 +6,6 @@ using KorvoUtils;
 
 namespace CannonSquad.Game.Tests.Framework;
 
-[Collection("Engine")]
 public sealed class NeededTests
 {
     [Fact]

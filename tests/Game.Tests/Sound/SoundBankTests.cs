@@ -5,7 +5,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Game.Tests.Sound;
 
-[Collection("Engine")]
 public sealed class SoundBankTests
 {
     private const float FullScale = 32767f;

@@ -13,7 +13,6 @@ using KorvoUtils;
 namespace CannonSquad.Game.Tests.World;
 
 /// <summary>A world made after a battle in another starts clean: nothing of the first reaches into it.</summary>
-[Collection("Engine")]
 public sealed class TwoWorldsTests
 {
     private const string Heard = "TwoWorldsTests.Heard";
