@@ -18,32 +18,24 @@ public static class URLConfig
     private const string DefaultUserPrivacy = "https://cannonsquad.example/privacy.html";
     private const string DefaultShareURL = "https://cannonsquad.example/download.html";
 
+    public const string clientId_taptap = "";
+    public const string gameIntro = "";
+    public const E_BuildType type = E_BuildType.PJXD;
+    public const string gameName = "炮击小队";
+    public const int colorId = 0;
+    public const bool isRealName = false;
+    public const bool isDebug = false;
+    public const bool isOpenShare = true;
+    public const bool isAdsForNotPlayingGames = false;
+    public const bool isAutomaticWithDrawAll = false;
+
+    // What the settings file may change, read again by each world.
     private static readonly WorldLocal<string> userAgreementPerWorld = new(() => DefaultUserAgreement);
     public static string userAgreement { get => userAgreementPerWorld.Value; set => userAgreementPerWorld.Value = value; }
     private static readonly WorldLocal<string> userPrivacyPerWorld = new(() => DefaultUserPrivacy);
     public static string userPrivacy { get => userPrivacyPerWorld.Value; set => userPrivacyPerWorld.Value = value; }
-    private static readonly WorldLocal<string> clientId_taptapPerWorld = new(() => "");
-    public static string clientId_taptap { get => clientId_taptapPerWorld.Value; set => clientId_taptapPerWorld.Value = value; }
-    private static readonly WorldLocal<string> gameIntroPerWorld = new(() => "");
-    public static string gameIntro { get => gameIntroPerWorld.Value; set => gameIntroPerWorld.Value = value; }
-    private static readonly WorldLocal<E_BuildType> typePerWorld = new(() => E_BuildType.PJXD);
-    public static E_BuildType type { get => typePerWorld.Value; set => typePerWorld.Value = value; }
-    private static readonly WorldLocal<string> gameNamePerWorld = new(() => "炮击小队");
-    public static string gameName { get => gameNamePerWorld.Value; set => gameNamePerWorld.Value = value; }
-    private static readonly WorldLocal<int> colorIdPerWorld = new(() => 0);
-    public static int colorId { get => colorIdPerWorld.Value; set => colorIdPerWorld.Value = value; }
-    private static readonly WorldLocal<bool> isRealNamePerWorld = new(() => false);
-    public static bool isRealName { get => isRealNamePerWorld.Value; set => isRealNamePerWorld.Value = value; }
-    private static readonly WorldLocal<bool> isDebugPerWorld = new(() => false);
-    public static bool isDebug { get => isDebugPerWorld.Value; set => isDebugPerWorld.Value = value; }
-    private static readonly WorldLocal<bool> isOpenSharePerWorld = new(() => true);
-    public static bool isOpenShare { get => isOpenSharePerWorld.Value; set => isOpenSharePerWorld.Value = value; }
     private static readonly WorldLocal<string> shareURLPerWorld = new(() => DefaultShareURL);
     public static string shareURL { get => shareURLPerWorld.Value; set => shareURLPerWorld.Value = value; }
-    private static readonly WorldLocal<bool> isAdsForNotPlayingGamesPerWorld = new(() => false);
-    public static bool isAdsForNotPlayingGames { get => isAdsForNotPlayingGamesPerWorld.Value; set => isAdsForNotPlayingGamesPerWorld.Value = value; }
-    private static readonly WorldLocal<bool> isAutomaticWithDrawAllPerWorld = new(() => false);
-    public static bool isAutomaticWithDrawAll { get => isAutomaticWithDrawAllPerWorld.Value; set => isAutomaticWithDrawAllPerWorld.Value = value; }
 
     private static readonly WorldLocal<bool> loginFailsPerWorld = new(() => false);
     /// <summary>Whether the desktop login stand-in answers with a failure.</summary>
