@@ -1,4 +1,5 @@
 using CannonSquad.Content;
+using CannonSquad.Content.Sound;
 using CannonSquad.Desktop.Replay;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
@@ -109,7 +110,7 @@ public static class GameHost
         RaylibWindow? window = null;
         FrameDrawer? drawer = null;
         if (options.Headless) Load();
-        else (window, drawer) = OpenWindowWhileLoading(Load, DataPaths.CacheFolder(dataDir), keepGameSize: replayer != null);
+        else (window, drawer) = OpenWindowWhileLoading(Load, loop.World, DataPaths.CacheFolder(dataDir), keepGameSize: replayer != null);
         if (drawer != null) drawer.RenderScale = ChooseRenderScale(options);
         StartupTiming.Mark("frame loop begins");
         // The bot is the finger: the mouse is not read while it plays; in a replay the recording is.
@@ -124,7 +125,6 @@ public static class GameHost
         }
         var times = new FrameTimes();
         int frames = 0;
-        int unitsPeak = 0;
         int exitCode = 0;
         bool failed = true;
         try
@@ -158,10 +158,8 @@ public static class GameHost
                 }
                 frames++;
                 tape?.AfterFrame(frames);
-                if (CannonSquad.Battle.SpawnManager.Instance is { } spawns && spawns.IsValid())
-                    unitsPeak = Math.Max(unitsPeak, spawns.recordNPCList.Count);
                 if (Application.IsQuitRequested || frames >= options.Frames) break;
-                if (options.Levels is { } levels && BattleResult.RunDone(levels)) break;
+                if (options.Levels is { } levels && RunReport.Done(levels)) break;
                 if (signals?.Received is string signal)
                 {
                     Log.Info($"{signal} received; stopping");
@@ -195,23 +193,20 @@ public static class GameHost
 
         if (options.Json)
         {
-            // The record is read from the store when the run ended before the game loaded it.
-            CannonSquad.Flow.DataManager data = CannonSquad.Flow.DataManager.Instance;
-            if (data.mData == null) data.Init();
-            DataSave record = data.Data;
+            RunFigures run = RunReport.Read();
             double median = times.Percentile(0.5);
             var progress = new Dictionary<string, object>
             {
-                ["lv"] = record.lv,
-                ["coin"] = record.coin,
-                ["levels_won"] = BattleResult.LevelsWon,
-                ["levels_lost"] = BattleResult.LevelsLost,
-                ["coins_spent"] = CannonSquad.Flow.Shop.CoinsSpent,
-                ["cannon_lv"] = record.cannonLv,
-                ["skins_owned"] = CannonSquad.Flow.SkinShop.OwnedCount,
+                ["lv"] = run.Lv,
+                ["coin"] = run.Coin,
+                ["levels_won"] = run.LevelsWon,
+                ["levels_lost"] = run.LevelsLost,
+                ["coins_spent"] = run.CoinsSpent,
+                ["cannon_lv"] = run.CannonLv,
+                ["skins_owned"] = run.SkinsOwned,
                 ["fps_median"] = median > 0 ? Math.Round(1000.0 / median, 1) : 0,
                 ["frame_ms_p99"] = Math.Round(times.Percentile(0.99), 2),
-                ["units_peak"] = unitsPeak,
+                ["units_peak"] = run.UnitsPeak,
                 ["first_frame_ms"] = firstFrameMs,
                 ["first_frame_clock_ns"] = StartupTiming.ToNanoseconds(firstFrame),
             };
@@ -235,12 +230,13 @@ public static class GameHost
 
     // Opening the window and preparing the font and shaders are native work of a hundred milliseconds or more, so
     // the game opens its sound device, makes its sounds and builds its first scene on other threads meanwhile, and the
-    // font's atlas is read or rasterised on another. They share nothing: the window reaches the game's screen size
-    // and frame rate only in UpdateArea, and texts are measured with the font only once the scene is built.
+    // font's atlas is read or rasterised on another. They share nothing: the loader holds the world's main thread
+    // until the scene is built, the window reaches the game's screen size and frame rate only in UpdateArea, and texts
+    // are measured with the font only once the scene is built.
     // A replay's window keeps the game area at the recorded size, scaled to fit, whatever is done to the window.
-    private static (RaylibWindow, FrameDrawer) OpenWindowWhileLoading(Action load, string fontCacheFolder, bool keepGameSize)
+    private static (RaylibWindow, FrameDrawer) OpenWindowWhileLoading(Action load, EngineWorld world, string fontCacheFolder, bool keepGameSize)
     {
-        Task loading = Task.Run(load);
+        Task loading = FirstSceneLoading.Start(world, load);
         Task<FontPreparation> font = Task.Run(() =>
         {
             FontPreparation prepared = GameFont.Prepare(cacheFolder: fontCacheFolder);

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using CannonSquad.Content.Sound;
 using CannonSquad.Engine;
 using Raylib_cs;
 

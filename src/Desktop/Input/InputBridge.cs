@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using CannonSquad.Engine;
 using Raylib_cs;
 
@@ -12,7 +13,7 @@ namespace CannonSquad.Desktop;
 public sealed class InputBridge : IDisposable
 {
     // Declared before the key table, which reads it while the type initialises.
-    private static readonly Dictionary<string, KeyboardKey> KeyAliases = new()
+    private static readonly IReadOnlyDictionary<string, KeyboardKey> KeyAliases = new Dictionary<string, KeyboardKey>()
     {
         ["Return"] = KeyboardKey.Enter,
         ["Alpha0"] = KeyboardKey.Zero,
@@ -37,9 +38,9 @@ public sealed class InputBridge : IDisposable
         ["RightAlt"] = KeyboardKey.RightAlt,
     };
 
-    private static readonly (KeyboardKey Raylib, KeyCode Engine)[] Keys = BuildKeyTable();
+    private static readonly ImmutableArray<(KeyboardKey Raylib, KeyCode Engine)> Keys = [.. BuildKeyTable()];
 
-    private static readonly Dictionary<int, KeyCode> KeysByRaylib = Keys.ToDictionary(k => (int)k.Raylib, k => k.Engine);
+    private static readonly IReadOnlyDictionary<int, KeyCode> KeysByRaylib = Keys.ToDictionary(k => (int)k.Raylib, k => k.Engine);
 
     private readonly X11RawButtons? rawButtons = X11RawButtons.TryOpen();
     private readonly List<(int Button, bool Down)> rawScratch = new();

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.IO.Compression;
 using System.Security.Cryptography;
@@ -16,7 +17,7 @@ public static class RecordingFile
 {
     public const int Format = 1;
 
-    private static readonly byte[] Mark = "CSREPLAY"u8.ToArray();
+    private static readonly ImmutableArray<byte> Mark = [.. "CSREPLAY"u8.ToArray()];
     private const int HeadLength = 8 + 1 + 4;
     private const int ChecksumLength = 16;
 
@@ -31,7 +32,7 @@ public static class RecordingFile
     {
         byte[] body = Compress(WriteBody(recording));
         var file = new MemoryStream(HeadLength + body.Length + ChecksumLength);
-        file.Write(Mark);
+        file.Write(Mark.AsSpan());
         file.WriteByte(Format);
         Span<byte> length = stackalloc byte[4];
         System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(length, body.Length);

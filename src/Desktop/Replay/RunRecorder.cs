@@ -1,4 +1,5 @@
 using CannonSquad.Engine;
+using CannonSquad.Flow;
 using CannonSquad.UI;
 
 namespace CannonSquad.Desktop.Replay;
@@ -69,7 +70,7 @@ public sealed class RunRecorder : IRunTape
 
     public void AfterFrame(int framesDone)
     {
-        if (framesDone % Recording.CheckEveryFrames == 0) recording.Checks.Add(StateHash.Of(framesDone));
+        if (framesDone % Recording.CheckEveryFrames == 0) recording.Checks.Add(RunReport.StateAfter(framesDone));
     }
 
     public int End(int framesDone, bool failed)
@@ -85,7 +86,7 @@ public sealed class RunRecorder : IRunTape
         recording.Inputs.RemoveAll(i => i.Frame >= framesDone);
         try
         {
-            recording.FinalCheck = StateHash.Of(framesDone);
+            recording.FinalCheck = RunReport.StateAfter(framesDone);
         }
         catch (Exception e)
         {

@@ -1,4 +1,5 @@
 using CannonSquad.Engine;
+using CannonSquad.Flow;
 using CannonSquad.UI;
 
 namespace CannonSquad.Desktop.Replay;
@@ -76,7 +77,7 @@ public sealed class RunReplayer : IRunTape, IDisposable
 
     public void AfterFrame(int framesDone)
     {
-        if (framesDone % Recording.CheckEveryFrames == 0) checks.Add(StateHash.Of(framesDone));
+        if (framesDone % Recording.CheckEveryFrames == 0) checks.Add(RunReport.StateAfter(framesDone));
     }
 
     public int End(int framesDone, bool failed)
@@ -86,7 +87,7 @@ public sealed class RunReplayer : IRunTape, IDisposable
             Log.Error($"The replay stopped on an error after {framesDone} frames");
             return Program.FailedExitCode;
         }
-        ReplayVerdict verdict = ReplayVerdict.Of(recording, checks, framesDone, Options.Frames ?? recording.Frames, StateHash.Of(framesDone));
+        ReplayVerdict verdict = ReplayVerdict.Of(recording, checks, framesDone, Options.Frames ?? recording.Frames, RunReport.StateAfter(framesDone));
         if (verdict.Matches) Log.Info(verdict.Message);
         else Log.Warning(verdict.Message);
         Console.WriteLine(verdict.Message);

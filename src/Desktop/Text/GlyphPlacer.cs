@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using CannonSquad.Engine;
 
@@ -10,14 +11,13 @@ namespace CannonSquad.Desktop;
 /// </summary>
 public sealed class GlyphPlacer
 {
-    private static readonly Vector2[] OutlineDirections =
-    [
+    private static readonly ImmutableArray<Vector2> OutlineDirections = [
         new(-1f, -1f), new(0f, -1f), new(1f, -1f),
         new(-1f, 0f), new(1f, 0f),
         new(-1f, 1f), new(0f, 1f), new(1f, 1f),
     ];
 
-    private static readonly Vector2[] ShadowDirection = [new(1f, 1f)];
+    private static readonly ImmutableArray<Vector2> ShadowDirection = [new(1f, 1f)];
 
     private readonly List<Rgba> runColors = new();
 

@@ -16,8 +16,6 @@ public sealed class Animator : Behaviour
     /// <summary>Unless set, an animator that is disabled (a pooled object put away) starts over in the default state with default parameters.</summary>
     public bool keepStateOnDisable;
 
-    private static readonly List<AnimatorParameter> NoParameters = new();
-    private static readonly List<AnimatorState> NoStates = new();
 
     private AnimatorController? bound;
     private int boundVersion = -1;
@@ -170,11 +168,12 @@ public sealed class Animator : Behaviour
     {
         bound = controller;
         boundVersion = controller?.Version ?? -1;
-        List<AnimatorState> states = controller?.states ?? NoStates;
-        behaviours = new StateMachineBehaviour[states.Count][];
-        for (int s = 0; s < states.Count; s++)
+        List<AnimatorState>? states = controller?.states;
+        int count = states?.Count ?? 0;
+        behaviours = new StateMachineBehaviour[count][];
+        for (int s = 0; s < count; s++)
         {
-            List<StateMachineBehaviour> templates = states[s].behaviourTemplates;
+            List<StateMachineBehaviour> templates = states![s].behaviourTemplates;
             var copies = templates.Count == 0 ? Array.Empty<StateMachineBehaviour>() : new StateMachineBehaviour[templates.Count];
             for (int b = 0; b < templates.Count; b++) copies[b] = templates[b].CreateInstance();
             behaviours[s] = copies;
@@ -185,7 +184,7 @@ public sealed class Animator : Behaviour
     private void ResetToDefault()
     {
         resetPending = false;
-        values.ResetTo(bound?.parameters ?? NoParameters);
+        values.ResetTo(bound?.parameters ?? []);
         current = bound?.DefaultState;
         stateSeconds = 0;
         entered = false;

@@ -48,7 +48,7 @@ internal static class Cloner
             copy.Transform.InvalidateWorld();
             if (position.HasValue) copy.Transform.Position = position.Value;
             if (rotation.HasValue) copy.Transform.Rotation = rotation.Value;
-            Lifecycle.Sync(copy);
+            EngineWorld.Current.Lifecycle.Sync(copy);
         }
         else
         {

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace CannonSquad.Engine;
 
 /// <summary>
@@ -7,17 +9,11 @@ namespace CannonSquad.Engine;
 /// </summary>
 public static class Resources
 {
-    private static readonly Dictionary<string, object> Loaded = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Func<object>> Factories = new(StringComparer.Ordinal);
-    private static readonly List<string> Folders = new();
-    private static readonly string[] TextExtensions = { ".csv", ".txt", ".json", ".bytes" };
+    private static readonly ImmutableArray<string> TextExtensions = [".csv", ".txt", ".json", ".bytes"];
 
-    internal static void Reset()
-    {
-        Loaded.Clear();
-        Factories.Clear();
-        Folders.Clear();
-    }
+    private static Dictionary<string, object> Loaded => EngineWorld.Current.Resources.Loaded;
+    private static Dictionary<string, Func<object>> Factories => EngineWorld.Current.Resources.Factories;
+    private static List<string> Folders => EngineWorld.Current.Resources.Folders;
 
     /// <summary>Registers a ready asset (a material, a clip, a data object).</summary>
     public static void Register(string path, object asset) => Loaded[Normalize(path)] = asset ?? throw new ArgumentNullException(nameof(asset));

@@ -30,7 +30,7 @@ public abstract class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (!destroyed) Lifecycle.SyncBehaviour(this);
+            if (!destroyed) EngineWorld.Current.Lifecycle.SyncBehaviour(this);
         }
     }
 
@@ -120,11 +120,11 @@ public abstract class Behaviour : Component
     internal void ForgetRoutine(Routine r) => routines?.Remove(r);
 
     /// <summary>Calls the method <paramref name="methodName"/> on this behaviour after <paramref name="delay"/> seconds of game time.</summary>
-    public void Invoke(string methodName, float delay) => Scheduler.Add(new InvokeWait(this, methodName, delay, -1f));
+    public void Invoke(string methodName, float delay) => EngineWorld.Current.Scheduler.Add(new InvokeWait(this, methodName, delay, -1f));
 
     /// <summary>Calls the method after <paramref name="delay"/> seconds, then every <paramref name="repeatRate"/> seconds.</summary>
     public void InvokeRepeating(string methodName, float delay, float repeatRate) =>
-        Scheduler.Add(new InvokeWait(this, methodName, delay, MathF.Max(repeatRate, 0.0001f)));
+        EngineWorld.Current.Scheduler.Add(new InvokeWait(this, methodName, delay, MathF.Max(repeatRate, 0.0001f)));
 
     public void CancelInvoke() => InvokeWait.CancelAll(this, null);
 

@@ -18,17 +18,17 @@ public abstract class EngineObject
         if (obj == null || obj.destroyed) return;
         if (delay > 0f)
         {
-            Scheduler.Add(new DelayedDestroy(obj, delay));
+            EngineWorld.Current.Scheduler.Add(new DelayedDestroy(obj, delay));
             return;
         }
-        Lifecycle.QueueDestroy(obj);
+        EngineWorld.Current.Lifecycle.QueueDestroy(obj);
     }
 
     /// <summary>Destroys at once. Meant for tools and tests; game code uses <see cref="Destroy"/>.</summary>
     public static void DestroyImmediate(EngineObject? obj)
     {
         if (obj == null || obj.destroyed) return;
-        Lifecycle.DestroyNow(obj);
+        EngineWorld.Current.Lifecycle.DestroyNow(obj);
     }
 
     /// <summary>Copies a template (or any scene object) into the active scene, or under <paramref name="parent"/>.</summary>

@@ -14,6 +14,6 @@ internal static class Hierarchy
     {
         SetScene(root.Transform, scene);
         scene.roots.Add(root);
-        Lifecycle.Sync(root);
+        EngineWorld.Current.Lifecycle.Sync(root);
     }
 }

@@ -4,27 +4,17 @@ namespace CannonSquad.Engine;
 /// Runs the lifecycle transitions: Awake, OnEnable, OnDisable, Start and OnDestroy, the per-frame lists,
 /// and the queue of destructions done at the end of the frame.
 /// </summary>
-internal static class Lifecycle
+internal sealed class Lifecycle
 {
-    internal static readonly BehaviourList Updates = new(0);
-    internal static readonly BehaviourList LateUpdates = new(1);
-    internal static readonly BehaviourList FixedUpdates = new(2);
+    internal readonly BehaviourList Updates = new(0);
+    internal readonly BehaviourList LateUpdates = new(1);
+    internal readonly BehaviourList FixedUpdates = new(2);
 
-    private static List<Behaviour> pendingStarts = new();
-    private static List<Behaviour> startsInProgress = new();
-    private static readonly List<EngineObject> destroyQueue = new();
+    private List<Behaviour> pendingStarts = new();
+    private List<Behaviour> startsInProgress = new();
+    private readonly List<EngineObject> destroyQueue = new();
 
-    public static void Reset()
-    {
-        Updates.Clear();
-        LateUpdates.Clear();
-        FixedUpdates.Clear();
-        pendingStarts.Clear();
-        startsInProgress.Clear();
-        destroyQueue.Clear();
-    }
-
-    public static void OnBehaviourAdded(Behaviour b)
+    public void OnBehaviourAdded(Behaviour b)
     {
         SceneObject o = b.SceneObject;
         if (!o.IsLive || !o.activeInHierarchy) return;
@@ -33,7 +23,7 @@ internal static class Lifecycle
     }
 
     /// <summary>Brings a subtree's active state and its behaviours' enabled state up to date.</summary>
-    public static void Sync(SceneObject o)
+    public void Sync(SceneObject o)
     {
         if (o.destroyed) return;
         Transform? parent = o.Transform.parent;
@@ -58,7 +48,7 @@ internal static class Lifecycle
     }
 
     /// <summary>After a behaviour's own enabled flag changed.</summary>
-    public static void SyncBehaviour(Behaviour b)
+    public void SyncBehaviour(Behaviour b)
     {
         SceneObject o = b.SceneObject;
         bool live = o.IsLive && o.activeInHierarchy;
@@ -68,14 +58,14 @@ internal static class Lifecycle
         else if (!shouldRun && b.running) Disable(b);
     }
 
-    private static void Awaken(Behaviour b)
+    private void Awaken(Behaviour b)
     {
         b.awoken = true;
         try { b.CallAwake(); }
         catch (Exception e) { Report(b, "Awake", e); }
     }
 
-    private static void Enable(Behaviour b)
+    private void Enable(Behaviour b)
     {
         b.running = true;
         CallbackKinds kinds = CallbackKindsOf.Get(b.GetType());
@@ -91,7 +81,7 @@ internal static class Lifecycle
         catch (Exception e) { Report(b, "OnEnable", e); }
     }
 
-    private static void Disable(Behaviour b)
+    private void Disable(Behaviour b)
     {
         b.running = false;
         Updates.Remove(b);
@@ -103,7 +93,7 @@ internal static class Lifecycle
     }
 
     /// <summary>Runs Start for every behaviour that became active since the last call (and for those those make).</summary>
-    public static void FlushStarts()
+    public void FlushStarts()
     {
         while (pendingStarts.Count > 0)
         {
@@ -121,7 +111,7 @@ internal static class Lifecycle
         }
     }
 
-    public static void RunUpdates()
+    public void RunUpdates()
     {
         BehaviourList list = Updates;
         int n = list.Count;
@@ -135,7 +125,7 @@ internal static class Lifecycle
         list.Compact();
     }
 
-    public static void RunLateUpdates()
+    public void RunLateUpdates()
     {
         BehaviourList list = LateUpdates;
         int n = list.Count;
@@ -149,7 +139,7 @@ internal static class Lifecycle
         list.Compact();
     }
 
-    public static void RunFixedUpdates()
+    public void RunFixedUpdates()
     {
         BehaviourList list = FixedUpdates;
         int n = list.Count;
@@ -163,7 +153,7 @@ internal static class Lifecycle
         list.Compact();
     }
 
-    public static void QueueDestroy(EngineObject obj)
+    public void QueueDestroy(EngineObject obj)
     {
         if (obj.destroyQueued) return;
         if (obj is Transform)
@@ -176,14 +166,14 @@ internal static class Lifecycle
     }
 
     /// <summary>End of frame: destroys what was queued, including what OnDestroy handlers queue meanwhile.</summary>
-    public static void ProcessDestroyQueue()
+    public void ProcessDestroyQueue()
     {
         for (int i = 0; i < destroyQueue.Count; i++)
             DestroyNow(destroyQueue[i]);
         destroyQueue.Clear();
     }
 
-    public static void DestroyNow(EngineObject obj)
+    public void DestroyNow(EngineObject obj)
     {
         if (obj.destroyed) return;
         switch (obj)
@@ -202,7 +192,7 @@ internal static class Lifecycle
         }
     }
 
-    private static void DestroyObject(SceneObject so)
+    private void DestroyObject(SceneObject so)
     {
         // Everything below goes dark first (OnDisable), then learns of its end (OnDestroy).
         so.activeSelf = false;
@@ -212,7 +202,7 @@ internal static class Lifecycle
         MarkDestroyed(so);
     }
 
-    private static void NotifyDestroy(SceneObject so)
+    private void NotifyDestroy(SceneObject so)
     {
         List<Component> list = so.components;
         for (int i = 0; i < list.Count; i++)
@@ -227,14 +217,14 @@ internal static class Lifecycle
     }
 
     /// <summary>Marks a tree destroyed without any callback, when the whole world is thrown away.</summary>
-    public static void Forget(SceneObject so)
+    public void Forget(SceneObject so)
     {
         foreach (Component c in so.components)
             if (c is Behaviour b) b.running = false;
         MarkDestroyed(so);
     }
 
-    private static void MarkDestroyed(SceneObject so)
+    private void MarkDestroyed(SceneObject so)
     {
         so.destroyed = true;
         foreach (Component c in so.components)
@@ -245,7 +235,7 @@ internal static class Lifecycle
         foreach (Transform child in so.Transform.children) MarkDestroyed(child.SceneObject);
     }
 
-    private static void DestroyComponent(Component c)
+    private void DestroyComponent(Component c)
     {
         if (c is Behaviour b)
         {

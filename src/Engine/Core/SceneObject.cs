@@ -7,7 +7,12 @@ namespace CannonSquad.Engine;
 public sealed class SceneObject : EngineObject
 {
     // While positive, new objects are templates: outside every scene, with no lifecycle.
-    internal static int templateDepth;
+    // How many templates are being built on this world right now; objects made meanwhile join no scene.
+    internal static int templateDepth
+    {
+        get => EngineWorld.Current.TemplateDepth;
+        set => EngineWorld.Current.TemplateDepth = value;
+    }
 
     internal readonly List<Component> components = new(4);
     internal bool activeSelf = true;
@@ -66,7 +71,7 @@ public sealed class SceneObject : EngineObject
     {
         if (destroyed || activeSelf == value) return;
         activeSelf = value;
-        Lifecycle.Sync(this);
+        EngineWorld.Current.Lifecycle.Sync(this);
     }
 
     /// <summary>Adds a component. On a live, active object its <c>Awake</c> and <c>OnEnable</c> run before this returns.</summary>
@@ -85,7 +90,7 @@ public sealed class SceneObject : EngineObject
         }
         c.SceneObject = this;
         components.Add(c);
-        if (c is Behaviour b) Lifecycle.OnBehaviourAdded(b);
+        if (c is Behaviour b) EngineWorld.Current.Lifecycle.OnBehaviourAdded(b);
         return c;
     }
 

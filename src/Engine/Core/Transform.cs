@@ -190,7 +190,7 @@ public class Transform : Component
             KeepLayoutAfterReparent(oldParent);
         }
         MarkDirty();
-        Lifecycle.Sync(so);
+        EngineWorld.Current.Lifecycle.Sync(so);
     }
 
     private static float Divide(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;

@@ -1,12 +1,19 @@
+using System.Collections.Immutable;
+
 namespace CannonSquad.Engine;
 
 /// <summary>
 /// The game's log with three levels. Lines go to the console (standard error, so a command's own output
-/// stays clean), to the log file once one is opened, and to any open <see cref="LogCapture"/>. Thread-safe.
+/// stays clean), to the log file once one is opened, and to the open <see cref="LogCapture"/>s of the code that
+/// logs them. Thread-safe. One log serves the process: its file, its console and its counts.
 /// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
+
+    // A capture hears the lines logged by the code that opened it and by what that code starts (tasks, threads), so
+    // runs side by side (tests) each hear their own.
+    private static readonly AsyncLocal<ImmutableList<LogCapture>?> captures = new();
     private static StreamWriter? file;
     private static int warnings;
     private static int errors;
@@ -16,9 +23,6 @@ public static class Log
 
     /// <summary>The lowest level echoed to the console; the file and captures get every line.</summary>
     public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
-
-    /// <summary>Raised for every line, on the thread that logged it.</summary>
-    public static event Action<LogEntry>? Written;
 
     public static int WarningCount => warnings;
 
@@ -39,16 +43,16 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         var entry = new LogEntry(level, message ?? "", DateTime.Now);
-        Action<LogEntry>? listeners;
         lock (Gate)
         {
             if (level == LogLevel.Warning) warnings++;
             else if (level == LogLevel.Error) errors++;
             if (ConsoleEnabled && level >= ConsoleLevel) Console.Error.WriteLine(entry.ToString());
             WriteToFile(entry.ToString());
-            listeners = Written;
         }
-        listeners?.Invoke(entry);
+        ImmutableList<LogCapture>? listening = captures.Value;
+        if (listening == null) return;
+        foreach (LogCapture capture in listening) capture.Add(entry);
     }
 
     // A disk that fills up during the run must not stop the game: the file is let go, once, and the log goes on to
@@ -158,7 +162,19 @@ public static class Log
         }
     }
 
-    public static LogCapture Capture() => new();
+    /// <summary>Starts collecting what the calling code (and what it starts from here on) logs.</summary>
+    public static LogCapture Capture()
+    {
+        var capture = new LogCapture();
+        captures.Value = (captures.Value ?? []).Add(capture);
+        return capture;
+    }
+
+    internal static void EndCapture(LogCapture capture)
+    {
+        ImmutableList<LogCapture>? listening = captures.Value;
+        if (listening != null) captures.Value = listening.Remove(capture);
+    }
 
     /// <summary>Zeroes the warning and error counts.</summary>
     public static void ResetCounts()

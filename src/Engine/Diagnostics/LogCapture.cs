@@ -5,7 +5,9 @@ public sealed class LogCapture : IDisposable
 {
     private readonly List<LogEntry> entries = new();
 
-    internal LogCapture() => Log.Written += OnWritten;
+    internal LogCapture()
+    {
+    }
 
     public IReadOnlyList<LogEntry> Entries
     {
@@ -27,10 +29,10 @@ public sealed class LogCapture : IDisposable
         lock (entries) entries.Clear();
     }
 
-    private void OnWritten(LogEntry entry)
+    internal void Add(LogEntry entry)
     {
         lock (entries) entries.Add(entry);
     }
 
-    public void Dispose() => Log.Written -= OnWritten;
+    public void Dispose() => Log.EndCapture(this);
 }

@@ -7,40 +7,42 @@ namespace CannonSquad.Engine;
 /// </summary>
 public static class InputFeed
 {
-    /// <summary>Told of each report after it is fed (a recording of the run); none when null. Cleared with the engine world.</summary>
-    public static IInputFeedListener? Listener { get; set; }
+    /// <summary>Told of each report after it is fed (a recording of the run); none when null. Each world starts without one.</summary>
+    public static IInputFeedListener? Listener { get => State.FeedListener; set => State.FeedListener = value; }
+
+    private static InputState State => EngineWorld.Current.Input;
 
     /// <summary>The pointer's position in screen pixels (origin bottom-left, y up) and its three buttons.</summary>
     public static void SetPointer(Vec2 screenPosition, bool leftDown, bool rightDown = false, bool middleDown = false)
     {
-        Input.FeedPointer(screenPosition, leftDown, rightDown, middleDown);
+        State.FeedPointer(screenPosition, leftDown, rightDown, middleDown);
         Listener?.Pointer(screenPosition, leftDown, rightDown, middleDown);
     }
 
     /// <summary>Adds wheel movement; the amounts fed before a frame add up.</summary>
     public static void SetScroll(Vec2 delta)
     {
-        Input.FeedScroll(delta);
+        State.FeedScroll(delta);
         Listener?.Scroll(delta);
     }
 
     public static void SetKey(KeyCode key, bool down)
     {
-        Input.FeedKey(key, down);
+        State.FeedKey(key, down);
         Listener?.Key(key, down);
     }
 
     /// <summary>Takes the touch away (the window lost focus): the next frame reports it Canceled, then none until the button is lifted.</summary>
     public static void Cancel()
     {
-        Input.FeedCancel();
+        State.FeedCancel();
         Listener?.Cancel();
     }
 
     /// <summary>Device acceleration in g, for hosts (and tests) that have one.</summary>
     public static void SetAcceleration(Vec3 acceleration)
     {
-        Input.FeedAcceleration(acceleration);
+        State.FeedAcceleration(acceleration);
         Listener?.Acceleration(acceleration);
     }
 }

@@ -6,34 +6,33 @@ namespace CannonSquad.Engine;
 /// </summary>
 public static class InputScript
 {
-    private static Vec2 position;
-    private static bool down;
+    private static InputState State => EngineWorld.Current.Input;
 
     /// <summary>Puts the finger down at <paramref name="screenPosition"/>.</summary>
     public static void PointerDown(Vec2 screenPosition)
     {
-        position = screenPosition;
-        down = true;
-        InputFeed.SetPointer(position, true);
+        State.ScriptPosition = screenPosition;
+        State.ScriptDown = true;
+        InputFeed.SetPointer(screenPosition, true);
     }
 
     /// <summary>Moves the pointer, keeping the finger as it is.</summary>
     public static void PointerMove(Vec2 screenPosition)
     {
-        position = screenPosition;
-        InputFeed.SetPointer(position, down);
+        State.ScriptPosition = screenPosition;
+        InputFeed.SetPointer(screenPosition, State.ScriptDown);
     }
 
     /// <summary>Lifts the finger at <paramref name="screenPosition"/>.</summary>
     public static void PointerUp(Vec2 screenPosition)
     {
-        position = screenPosition;
-        down = false;
-        InputFeed.SetPointer(position, false);
+        State.ScriptPosition = screenPosition;
+        State.ScriptDown = false;
+        InputFeed.SetPointer(screenPosition, false);
     }
 
     /// <summary>Lifts the finger where it is.</summary>
-    public static void PointerUp() => PointerUp(position);
+    public static void PointerUp() => PointerUp(State.ScriptPosition);
 
     public static void Scroll(Vec2 delta) => InputFeed.SetScroll(delta);
 
@@ -43,10 +42,4 @@ public static class InputScript
 
     /// <summary>Takes the touch away, as when the window loses focus.</summary>
     public static void Cancel() => InputFeed.Cancel();
-
-    internal static void Reset()
-    {
-        position = Vec2.Zero;
-        down = false;
-    }
 }

@@ -15,42 +15,62 @@ public sealed class GameLoop
 {
     private double lastSeconds;
 
-    /// <summary>Makes a fresh engine world (all engine state reset) driven by <paramref name="clock"/>.</summary>
+    /// <summary>
+    /// Makes a fresh engine world driven by <paramref name="clock"/> and makes it the current one for the code that
+    /// runs from here on (and the tasks and threads it starts).
+    /// </summary>
     public GameLoop(IClock clock)
     {
         Clock = clock;
-        EngineSystems.ResetAll();
+        // The objects of the world this one replaces are gone for good (no callbacks run).
+        EngineWorld.CurrentOrNull?.Scenes.ForgetAll();
+        World = EngineWorld.MakeCurrent(new EngineWorld { Loop = this });
         lastSeconds = clock.Seconds;
-        Current = this;
     }
 
-    /// <summary>The loop that drives the engine now.</summary>
-    public static GameLoop? Current { get; private set; }
+    /// <summary>The loop that drives the current world.</summary>
+    public static GameLoop? Current => EngineWorld.CurrentOrNull?.Loop;
 
     public IClock Clock { get; }
+
+    /// <summary>The world this loop drives and owns.</summary>
+    public EngineWorld World { get; }
 
     internal double RealSeconds => Clock.Seconds;
 
     public void RunFrame(Action? draw = null)
     {
+        EngineWorld? outer = EngineWorld.Enter(World);
+        try
+        {
+            RunFrameOfWorld(draw);
+        }
+        finally
+        {
+            EngineWorld.Leave(outer);
+        }
+    }
+
+    private void RunFrameOfWorld(Action? draw)
+    {
         double now = Clock.Seconds;
         double real = Math.Max(0, now - lastSeconds);
         lastSeconds = now;
-        Time.BeginFrame(real);
+        World.Time.BeginFrame(real);
 
-        EngineSystems.SampleInput();
+        World.Input.BeginFrame();
         RunFixedSteps();
 
-        Lifecycle.FlushStarts();
-        Lifecycle.RunUpdates();
+        World.Lifecycle.FlushStarts();
+        World.Lifecycle.RunUpdates();
 
         MainThread.Drain();
-        Scheduler.ResumeFrame();
+        World.Scheduler.ResumeFrame();
 
-        EngineSystems.AdvanceTweens();
+        World.Tweens.Update(World.Time.DeltaTime, World.Time.UnscaledDeltaTime);
 
         // Behaviours made since the updates began wait for the next frame's Start; LateUpdate skips them.
-        Lifecycle.RunLateUpdates();
+        World.Lifecycle.RunLateUpdates();
 
         if (draw != null)
         {
@@ -61,38 +81,39 @@ public sealed class GameLoop
         EndFrame();
     }
 
-    private static void RunFixedSteps()
+    private void RunFixedSteps()
     {
-        double step = Time.FixedDeltaTime;
+        TimeState time = World.Time;
+        double step = time.FixedDeltaTime;
         if (step <= 0) return;
         // Every step the frame's (capped) time covers runs, so physics time keeps up with game time; what is
         // left, less than a step (or a hair below zero, by the shared rounding rule), carries to the next frame.
-        while (Time.FixedAccumulator > 0 && TimeTolerance.HasReached(Time.FixedAccumulator, step))
+        while (time.FixedAccumulator > 0 && TimeTolerance.HasReached(time.FixedAccumulator, step))
         {
-            Time.FixedAccumulator -= step;
-            Lifecycle.FlushStarts();
-            Time.InFixedTimeStep = true;
+            time.FixedAccumulator -= step;
+            World.Lifecycle.FlushStarts();
+            time.InFixedTimeStep = true;
             try
             {
-                Lifecycle.RunFixedUpdates();
-                EngineSystems.StepPhysics((float)step);
-                Time.AdvanceFixed();
-                Scheduler.ResumeFixed();
+                World.Lifecycle.RunFixedUpdates();
+                World.Physics.Step((float)step);
+                time.AdvanceFixed();
+                World.Scheduler.ResumeFixed();
             }
             finally
             {
-                Time.InFixedTimeStep = false;
+                time.InFixedTimeStep = false;
             }
         }
     }
 
-    private static void EndFrame()
+    private void EndFrame()
     {
-        Scheduler.ResumeEndOfFrame();
+        World.Scheduler.ResumeEndOfFrame();
         GameTask.ReportUnobservedFaults();
-        Lifecycle.ProcessDestroyQueue();
+        World.Lifecycle.ProcessDestroyQueue();
         SceneManager.ProcessLoads();
-        Lifecycle.ProcessDestroyQueue();
+        World.Lifecycle.ProcessDestroyQueue();
         KeyValueStore.Shared.FlushIfChanged();
     }
 
@@ -100,10 +121,9 @@ public sealed class GameLoop
     public void Shutdown()
     {
         Application.RaiseQuitting();
-        Lifecycle.ProcessDestroyQueue();
+        World.Lifecycle.ProcessDestroyQueue();
         // A store unchanged since it was read or last saved is already on the disk, and a write that waits for the
         // disk would hold up the exit for nothing.
         KeyValueStore.Shared.SaveUnlessOnDisk();
-        if (Current == this) Current = null;
     }
 }

@@ -121,7 +121,7 @@ public sealed class ParticleEffect : Behaviour, IRegistered
         EnsureCapacity();
         if (!seeded)
         {
-            random = new ParticleRandom(randomSeed != 0 ? randomSeed : ParticleSeeds.Next());
+            random = new ParticleRandom(randomSeed != 0 ? randomSeed : EngineWorld.Current.ParticleSeeds.Next());
             seeded = true;
         }
         Quat rotation = Transform.Rotation;
@@ -183,7 +183,7 @@ public sealed class ParticleEffect : Behaviour, IRegistered
     {
         if (playing) return;
         if (randomSeed != 0) random = new ParticleRandom(randomSeed);
-        else if (!seeded) random = new ParticleRandom(ParticleSeeds.Next());
+        else if (!seeded) random = new ParticleRandom(EngineWorld.Current.ParticleSeeds.Next());
         seeded = true;
         playing = true;
         emitting = true;

@@ -1,16 +1,15 @@
 namespace CannonSquad.Engine;
 
 /// <summary>Hands out seeds to effects that have none of their own: different per effect, the same in every run.</summary>
-internal static class ParticleSeeds
+internal sealed class ParticleSeeds
 {
     private const uint Start = 0x2545F491u;
-    private static uint next = Start;
+    private uint next = Start;
 
-    public static uint Next()
+    public uint Next()
     {
         next += 0x9E3779B9u;
         return next == 0 ? 1u : next;
     }
 
-    internal static void Reset() => next = Start;
 }

@@ -12,8 +12,11 @@ internal sealed class ContinuousSweeps
     // Stop this far short of the surface, so the stop does not count as overlapping.
     private const float Skin = 1e-3f;
 
+    private readonly PhysicsSettings settings;
     private int[] targets = new int[64];
     private int targetCount;
+
+    public ContinuousSweeps(PhysicsSettings settings) => this.settings = settings;
 
     public void Run(ColliderState[] shapes, int end, BodyState[] bodies, float teleportDistance)
     {
@@ -94,7 +97,7 @@ internal sealed class ContinuousSweeps
             // A collider of the mover's own object shares its body.
             if (s.body >= 0 && s.body == m.body) continue;
             if (s.body < 0 && m.body < 0) continue;
-            if (Physics.LayersIgnored(s.layer, m.layer)) continue;
+            if (settings.LayersIgnored(s.layer, m.layer)) continue;
             float reach = s.isBox ? s.halfX + s.halfZ : s.radius;
             if (s.x + reach < minX || s.x - reach > maxX || s.z + reach < minZ || s.z - reach > maxZ) continue;
             if (!SweptCircle.Cast(px, pz, dx, dz, radius, s, s.x, s.z, out float hit, out float hx, out float hz)) continue;

@@ -3,11 +3,9 @@ namespace CannonSquad.Engine;
 /// <summary>A set of physics layers as bits (bit n is layer n); converts to and from int.</summary>
 public struct LayerMask
 {
-    private static readonly string[] Names = new string[32];
+    private static string?[] Names => EngineWorld.Current.PhysicsSettings.LayerNames;
 
     public int value;
-
-    static LayerMask() => ResetNames();
 
     public LayerMask(int value) => this.value = value;
 
@@ -45,13 +43,15 @@ public struct LayerMask
         return mask;
     }
 
-    internal static void ResetNames()
+    /// <summary>The names every world's layers start with.</summary>
+    internal static string?[] BuiltInNames()
     {
-        Array.Clear(Names);
-        Names[0] = "Default";
-        Names[1] = "TransparentFX";
-        Names[2] = "Ignore Raycast";
-        Names[4] = "Water";
-        Names[5] = "UI";
+        var names = new string?[32];
+        names[0] = "Default";
+        names[1] = "TransparentFX";
+        names[2] = "Ignore Raycast";
+        names[4] = "Water";
+        names[5] = "UI";
+        return names;
     }
 }

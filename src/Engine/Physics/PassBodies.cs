@@ -10,8 +10,12 @@ internal sealed class PassBodies
 {
     private PassBody[] items = new PassBody[64];
 
-    /// <summary>For tests: look at every pair in every pass, as if nothing ever settled.</summary>
-    internal static bool LookAtEveryPair;
+    /// <summary>For tests: look at every pair in every pass, as if nothing ever settled (in the current world).</summary>
+    internal static bool LookAtEveryPair
+    {
+        get => EngineWorld.Current.PhysicsSettings.LookAtEveryPair;
+        set => EngineWorld.Current.PhysicsSettings.LookAtEveryPair = value;
+    }
 
     /// <summary>The pass going on now.</summary>
     public int Pass { get; private set; }

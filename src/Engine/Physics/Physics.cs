@@ -9,27 +9,27 @@ public static class Physics
     /// <summary>A mask with every layer.</summary>
     public const int AllLayers = ~0;
 
-    private static readonly uint[] IgnoredLayers = new uint[32];
+    private static PhysicsSettings Settings => EngineWorld.Current.PhysicsSettings;
 
-    internal static PhysicsWorld World { get; private set; } = new();
+    internal static PhysicsWorld World => EngineWorld.Current.Physics;
 
     /// <summary>Whether queries report trigger colliders when they do not say; true by default.</summary>
-    public static bool QueriesHitTriggers { get; set; } = true;
+    public static bool QueriesHitTriggers { get => Settings.QueriesHitTriggers; set => Settings.QueriesHitTriggers = value; }
 
     /// <summary>Push-out passes per step; more settles dense crowds faster at a cost.</summary>
-    public static int SolverIterations { get; set; } = 4;
+    public static int SolverIterations { get => Settings.SolverIterations; set => Settings.SolverIterations = value; }
 
     /// <summary>Side of the spatial grid's cells in world units; a few times a unit's radius works best.</summary>
-    public static float CellSize { get; set; } = 1f;
+    public static float CellSize { get => Settings.CellSize; set => Settings.CellSize = value; }
 
     /// <summary>Solids this close count as touching, so a body resting against a wall keeps its contact.</summary>
-    public static float ContactOffset { get; set; } = 0.01f;
+    public static float ContactOffset { get => Settings.ContactOffset; set => Settings.ContactOffset = value; }
 
     /// <summary>
     /// A body that moves farther than this in one step was put there, not moved: it is neither swept against walls
     /// nor held back by the contacts it had. The fastest units move well under it per step.
     /// </summary>
-    public static float TeleportDistance { get; set; } = 2f;
+    public static float TeleportDistance { get => Settings.TeleportDistance; set => Settings.TeleportDistance = value; }
 
     /// <summary>Colliders taking part now (enabled, on active objects).</summary>
     public static int ColliderCount => World.ColliderCount;
@@ -57,15 +57,16 @@ public static class Physics
     {
         CheckLayer(layer1);
         CheckLayer(layer2);
+        uint[] ignored = Settings.IgnoredLayers;
         if (ignore)
         {
-            IgnoredLayers[layer1] |= 1u << layer2;
-            IgnoredLayers[layer2] |= 1u << layer1;
+            ignored[layer1] |= 1u << layer2;
+            ignored[layer2] |= 1u << layer1;
         }
         else
         {
-            IgnoredLayers[layer1] &= ~(1u << layer2);
-            IgnoredLayers[layer2] &= ~(1u << layer1);
+            ignored[layer1] &= ~(1u << layer2);
+            ignored[layer2] &= ~(1u << layer1);
         }
     }
 
@@ -76,7 +77,7 @@ public static class Physics
         return LayersIgnored(layer1, layer2);
     }
 
-    internal static bool LayersIgnored(int layer1, int layer2) => (IgnoredLayers[layer1] & (1u << layer2)) != 0;
+    internal static bool LayersIgnored(int layer1, int layer2) => Settings.LayersIgnored(layer1, layer2);
 
     private static void CheckLayer(int layer)
     {
@@ -138,20 +139,6 @@ public static class Physics
     public static int OverlapBoxNonAlloc(Vec3 center, Vec3 halfExtents, Collider[] results, Quat orientation, int layerMask = AllLayers,
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         PhysicsQueries.OverlapBox(World, center, halfExtents, orientation, results, null, layerMask, queryTriggerInteraction);
-
-    /// <summary>A fresh world: no colliders, no contacts, every layer meeting every layer, default settings.</summary>
-    internal static void Reset()
-    {
-        World = new PhysicsWorld();
-        Array.Clear(IgnoredLayers);
-        LayerMask.ResetNames();
-        QueriesHitTriggers = true;
-        SolverIterations = 4;
-        CellSize = 1f;
-        ContactOffset = 0.01f;
-        TeleportDistance = 2f;
-        PassBodies.LookAtEveryPair = false;
-    }
 
     /// <summary>One physics step of <paramref name="step"/> seconds, then the contact callbacks.</summary>
     internal static void Simulate(float step) => World.Step(step);

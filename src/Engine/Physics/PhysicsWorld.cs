@@ -24,17 +24,25 @@ internal sealed class PhysicsWorld
     private int nextRegistrationId = 1;
     private bool stepping;
 
-    private readonly SpatialHash grid = new();
+    private readonly PhysicsSettings settings;
+    private readonly SpatialHash grid;
     private readonly CandidateList solidCandidates = new();
     private readonly CandidateList triggerPairs = new();
     private readonly PenetrationSolver solver = new();
     private readonly ContactTracker contacts = new();
-    private readonly ContinuousSweeps sweeps = new();
+    private readonly ContinuousSweeps sweeps;
     private readonly BodySorter sorter = new();
 
     // Bodies are sorted by cell this often; a crowd's order in memory decays slowly as it moves.
     private const int StepsBetweenSorts = 32;
     private int stepsSinceSort;
+
+    public PhysicsWorld(PhysicsSettings settings)
+    {
+        this.settings = settings;
+        grid = new SpatialHash(settings);
+        sweeps = new ContinuousSweeps(settings);
+    }
 
     public int ColliderCount { get; private set; }
 
@@ -150,16 +158,16 @@ internal sealed class PhysicsWorld
             bool anyContinuous = ShapeSync.Bodies(bodies, bodyEnd, dt);
             if (slotRegistrations.Length < colliders.Length) slotRegistrations = new int[colliders.Length];
             ShapeSync.Colliders(this, colliders, links, colliderEnd, bodies, slotRegistrations);
-            solver.BlockMotion(slotRegistrations, bodies, bodyEnd, Math.Max(Physics.SolverIterations, 1), Physics.TeleportDistance);
-            if (anyContinuous) sweeps.Run(colliders, colliderEnd, bodies, Physics.TeleportDistance);
+            solver.BlockMotion(slotRegistrations, bodies, bodyEnd, Math.Max(settings.SolverIterations, 1), settings.TeleportDistance);
+            if (anyContinuous) sweeps.Run(colliders, colliderEnd, bodies, settings.TeleportDistance);
             ShapeSync.Boxes(colliders, colliderEnd, bodies);
-            grid.Build(colliders, colliderEnd, bodies, bodyEnd, Physics.CellSize);
+            grid.Build(colliders, colliderEnd, bodies, bodyEnd, settings.CellSize);
             triggerPairs.Clear();
             solidCandidates.Clear();
             grid.FindPairs(triggerPairs, solidCandidates);
             CandidatePairsFound += triggerPairs.count + solidCandidates.count;
             AddSolidPairs();
-            solver.Solve(colliders, bodies, bodyEnd, Math.Max(Physics.SolverIterations, 1), Physics.ContactOffset);
+            solver.Solve(colliders, bodies, bodyEnd, Math.Max(settings.SolverIterations, 1), settings.ContactOffset);
             WriteBack();
             ApplyPushes();
             ReportContacts();
@@ -176,7 +184,7 @@ internal sealed class PhysicsWorld
     private void SortBodies()
     {
         stepsSinceSort = 0;
-        bodyEnd = sorter.Sort(ref bodies, bodyEnd, Physics.CellSize);
+        bodyEnd = sorter.Sort(ref bodies, bodyEnd, settings.CellSize);
         freeBodyCount = 0;
         solver.MoveBodies(sorter.NewSlot);
     }

@@ -11,12 +11,15 @@ namespace CannonSquad.Engine;
 internal sealed class SpatialHash
 {
     private const int MaxCellCoordinate = 1 << 20;
-    /// <summary>
-    /// Below this many proxies a search takes a few dozen microseconds and waking helpers would cost more; from
-    /// 600 units on the helpers save a tenth of a millisecond and more a step. Tests lower it to check that the
-    /// chunked search finds what one thread does.
-    /// </summary>
-    internal static int ParallelFromEntries { get; set; } = 512;
+    /// <summary>From this many proxies the search goes to the helpers (see <see cref="PhysicsSettings.ParallelFromEntries"/>), in the current world.</summary>
+    internal static int ParallelFromEntries
+    {
+        get => EngineWorld.Current.PhysicsSettings.ParallelFromEntries;
+        set => EngineWorld.Current.PhysicsSettings.ParallelFromEntries = value;
+    }
+
+    // Read on the helper threads too: the world's own table, not a lookup of the world per pair.
+    private readonly PhysicsSettings settings;
 
     private const int Chunks = 32;
     private static readonly int HelperCount = Math.Min(3, Environment.ProcessorCount - 1);
@@ -49,6 +52,8 @@ internal sealed class SpatialHash
     private int gridX0, gridZ0, gridX1, gridZ1, gridWidth;
     private float cell;
     private float inverse;
+
+    public SpatialHash(PhysicsSettings settings) => this.settings = settings;
 
     /// <summary>The compact copies of the colliders, by slot, as of the last <see cref="Build"/>.</summary>
     public ShapeBox[] Boxes => boxes;
@@ -287,7 +292,7 @@ internal sealed class SpatialHash
     /// </summary>
     public void FindPairs(CandidateList triggers, CandidateList solids)
     {
-        if (entryCount >= ParallelFromEntries && HelperCount > 0)
+        if (entryCount >= settings.ParallelFromEntries && HelperCount > 0)
         {
             workers ??= new ChunkWorkers(FindChunkPairs, Chunks, HelperCount);
             // A chunk's lists grow to four times its share of the last search, so a crowd that keeps its size
@@ -445,7 +450,7 @@ internal sealed class SpatialHash
                 ref ShapeBox bb = ref searchBoxes[n];
                 if ((ba.minX > bb.maxX) | (ba.maxX < bb.minX) | (ba.minZ > bb.maxZ) | (ba.maxZ < bb.minZ)) continue;
                 // Colliders of one object share its body, so a pair of different bodies is of different objects.
-                if (ba.body == bb.body || Physics.LayersIgnored(ba.layer, bb.layer)) continue;
+                if (ba.body == bb.body || settings.LayersIgnored(ba.layer, bb.layer)) continue;
                 CandidateList to;
                 if (ba.isTrigger || bb.isTrigger)
                 {

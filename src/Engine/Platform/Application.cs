@@ -6,7 +6,7 @@ namespace CannonSquad.Engine;
 /// <summary>Facts about the running game and requests to the host (frame rate, quitting, opening a web page).</summary>
 public static class Application
 {
-    private static bool quitRaised;
+    private static ApplicationState State => EngineWorld.Current.Application;
 
     /// <summary>The game's version ("0.1.0").</summary>
     public static string Version { get; } = ReadVersion();
@@ -19,59 +19,35 @@ public static class Application
     public static bool IsMobilePlatform => Platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer;
 
     /// <summary>Frames per second the host aims for; -1 lets the host choose.</summary>
-    public static int TargetFrameRate { get; set; } = -1;
+    public static int TargetFrameRate { get => State.TargetFrameRate; set => State.TargetFrameRate = value; }
 
     /// <summary>The folder of the store and the log (set by the host).</summary>
-    public static string DataPath { get; set; } = "";
+    public static string DataPath { get => State.DataPath; set => State.DataPath = value; }
 
-    public static bool IsQuitRequested { get; private set; }
+    public static bool IsQuitRequested => State.IsQuitRequested;
 
     /// <summary>Whether the game's window has the focus, as the host reports it; true where nobody reports it.</summary>
-    public static bool IsFocused { get; private set; } = true;
+    public static bool IsFocused => State.IsFocused;
 
     /// <summary>Raised with the new state when the window gains (true) or loses (false) the focus.</summary>
-    public static event Action<bool>? FocusChanged;
+    public static event Action<bool>? FocusChanged { add => State.FocusChanged += value; remove => State.FocusChanged -= value; }
 
     /// <summary>Raised once when the game quits, before the store is saved for the last time.</summary>
-    public static event Action? Quitting;
+    public static event Action? Quitting { add => State.Quitting += value; remove => State.Quitting -= value; }
 
     /// <summary>
     /// Opens a web page in the system browser. Replaced in tests so that nothing is launched.
     /// The default starts the platform's opener directly (no shell) with the address as one argument.
     /// </summary>
-    public static Func<Uri, bool> UrlOpener { get; set; } = OpenInSystemBrowser;
-
-    internal static void Reset()
-    {
-        TargetFrameRate = -1;
-        IsQuitRequested = false;
-        quitRaised = false;
-        Quitting = null;
-        UrlOpener = OpenInSystemBrowser;
-        IsFocused = true;
-        FocusChanged = null;
-    }
+    public static Func<Uri, bool> UrlOpener { get => State.UrlOpener; set => State.UrlOpener = value; }
 
     /// <summary>The host says whether the window has the focus; a change raises <see cref="FocusChanged"/>.</summary>
-    public static void SetFocused(bool focused)
-    {
-        if (focused == IsFocused) return;
-        IsFocused = focused;
-        Log.Info(focused ? "The window has the focus again" : "The window lost the focus");
-        try { FocusChanged?.Invoke(focused); }
-        catch (Exception e) { Log.Exception(e, "focus handler"); }
-    }
+    public static void SetFocused(bool focused) => State.SetFocused(focused);
 
     /// <summary>Asks the host to end the game after this frame.</summary>
-    public static void Quit() => IsQuitRequested = true;
+    public static void Quit() => State.IsQuitRequested = true;
 
-    internal static void RaiseQuitting()
-    {
-        if (quitRaised) return;
-        quitRaised = true;
-        try { Quitting?.Invoke(); }
-        catch (Exception e) { Log.Exception(e, "quit handler"); }
-    }
+    internal static void RaiseQuitting() => State.RaiseQuitting();
 
     /// <summary>Opens an http or https address; anything else is refused with a warning. Returns whether it was handed on.</summary>
     public static bool OpenURL(string url)
@@ -84,7 +60,7 @@ public static class Application
         return UrlOpener(uri);
     }
 
-    private static bool OpenInSystemBrowser(Uri uri)
+    internal static bool OpenInSystemBrowser(Uri uri)
     {
         var start = new ProcessStartInfo { UseShellExecute = false };
         if (OperatingSystem.IsWindows())

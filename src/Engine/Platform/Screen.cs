@@ -9,31 +9,25 @@ public static class Screen
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
-    public static int Width { get; private set; } = DefaultWidth;
+    private static ScreenState State => EngineWorld.Current.Screen;
 
-    public static int Height { get; private set; } = DefaultHeight;
+    public static int Width => State.Width;
 
-    public static float Dpi { get; set; } = 96f;
+    public static int Height => State.Height;
+
+    public static float Dpi { get => State.Dpi; set => State.Dpi = value; }
 
     /// <summary>When set, the host keeps the display from dimming or sleeping.</summary>
-    public static bool KeepAwake { get; set; }
+    public static bool KeepAwake { get => State.KeepAwake; set => State.KeepAwake = value; }
 
-    public static bool FullScreen { get; set; }
+    public static bool FullScreen { get => State.FullScreen; set => State.FullScreen = value; }
 
     /// <summary>Set by the host when the window (and so the game area) changes size.</summary>
     public static void SetSize(int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Screen size {width}x{height} must be positive");
-        Width = width;
-        Height = height;
-    }
-
-    internal static void Reset()
-    {
-        Width = DefaultWidth;
-        Height = DefaultHeight;
-        Dpi = 96f;
-        KeepAwake = false;
-        FullScreen = false;
+        ScreenState state = State;
+        state.Width = width;
+        state.Height = height;
     }
 }

@@ -10,64 +10,49 @@ namespace CannonSquad.Engine;
 public static class RenderRegistry
 {
     // Cameras are few and keep their order of enabling, which breaks ties in depth and in main-camera lookup.
-    private static readonly List<Camera> cameras = new();
-    private static readonly List<Camera> camerasByDepth = new();
-    private static readonly RegisteredList<MeshRenderer> meshRenderers = new();
-    private static readonly RegisteredList<SpriteRenderer> spriteRenderers = new();
-    private static readonly RegisteredList<Light> lights = new();
-    private static readonly RegisteredList<ParticleEffect> particleEffects = new();
+    private static RenderLists Lists => EngineWorld.Current.Render;
 
-    /// <summary>Enabled cameras in the order they were enabled.</summary>
-    public static ReadOnlySpan<Camera> Cameras => CollectionsMarshal.AsSpan(cameras);
+    /// <summary>Enabled Lists.Cameras in the order they were enabled.</summary>
+    public static ReadOnlySpan<Camera> Cameras => CollectionsMarshal.AsSpan(Lists.Cameras);
 
     /// <summary>Enabled mesh renderers, in no particular order.</summary>
-    public static ReadOnlySpan<MeshRenderer> MeshRenderers => meshRenderers.Span;
+    public static ReadOnlySpan<MeshRenderer> MeshRenderers => Lists.MeshRenderers.Span;
 
     /// <summary>Enabled sprite renderers, in no particular order; the host sorts them by <see cref="Renderer.sortingOrder"/>.</summary>
-    public static ReadOnlySpan<SpriteRenderer> SpriteRenderers => spriteRenderers.Span;
+    public static ReadOnlySpan<SpriteRenderer> SpriteRenderers => Lists.SpriteRenderers.Span;
 
-    public static ReadOnlySpan<Light> Lights => lights.Span;
+    public static ReadOnlySpan<Light> Lights => Lists.Lights.Span;
 
     /// <summary>Enabled particle effects, in no particular order.</summary>
-    public static ReadOnlySpan<ParticleEffect> ParticleEffects => particleEffects.Span;
+    public static ReadOnlySpan<ParticleEffect> ParticleEffects => Lists.ParticleEffects.Span;
 
-    /// <summary>Enabled cameras by depth, lowest (drawn first) first; equal depths in order of enabling.</summary>
+    /// <summary>Enabled Lists.Cameras by depth, lowest (drawn first) first; equal depths in order of enabling.</summary>
     public static IReadOnlyList<Camera> CamerasByDepth()
     {
-        camerasByDepth.Clear();
-        foreach (Camera c in cameras)
+        Lists.CamerasByDepth.Clear();
+        foreach (Camera c in Lists.Cameras)
         {
             // Insertion keeps equal depths in their enabling order.
-            int i = camerasByDepth.Count;
-            while (i > 0 && camerasByDepth[i - 1].depth > c.depth) i--;
-            camerasByDepth.Insert(i, c);
+            int i = Lists.CamerasByDepth.Count;
+            while (i > 0 && Lists.CamerasByDepth[i - 1].depth > c.depth) i--;
+            Lists.CamerasByDepth.Insert(i, c);
         }
-        return camerasByDepth;
+        return Lists.CamerasByDepth;
     }
 
     internal static void Add(Camera c)
     {
-        if (!cameras.Contains(c)) cameras.Add(c);
+        if (!Lists.Cameras.Contains(c)) Lists.Cameras.Add(c);
     }
 
-    internal static void Remove(Camera c) => cameras.Remove(c);
+    internal static void Remove(Camera c) => Lists.Cameras.Remove(c);
 
-    internal static void Add(MeshRenderer r) => meshRenderers.Add(r);
-    internal static void Remove(MeshRenderer r) => meshRenderers.Remove(r);
-    internal static void Add(SpriteRenderer r) => spriteRenderers.Add(r);
-    internal static void Remove(SpriteRenderer r) => spriteRenderers.Remove(r);
-    internal static void Add(Light l) => lights.Add(l);
-    internal static void Remove(Light l) => lights.Remove(l);
-    internal static void Add(ParticleEffect e) => particleEffects.Add(e);
-    internal static void Remove(ParticleEffect e) => particleEffects.Remove(e);
-
-    internal static void Reset()
-    {
-        cameras.Clear();
-        camerasByDepth.Clear();
-        meshRenderers.Clear();
-        spriteRenderers.Clear();
-        lights.Clear();
-        particleEffects.Clear();
-    }
+    internal static void Add(MeshRenderer r) => Lists.MeshRenderers.Add(r);
+    internal static void Remove(MeshRenderer r) => Lists.MeshRenderers.Remove(r);
+    internal static void Add(SpriteRenderer r) => Lists.SpriteRenderers.Add(r);
+    internal static void Remove(SpriteRenderer r) => Lists.SpriteRenderers.Remove(r);
+    internal static void Add(Light l) => Lists.Lights.Add(l);
+    internal static void Remove(Light l) => Lists.Lights.Remove(l);
+    internal static void Add(ParticleEffect e) => Lists.ParticleEffects.Add(e);
+    internal static void Remove(ParticleEffect e) => Lists.ParticleEffects.Remove(e);
 }

@@ -3,8 +3,6 @@ namespace CannonSquad.Engine;
 /// <summary>A delayed (and maybe repeating) call of a behaviour's method by name.</summary>
 internal sealed class InvokeWait : ScheduledWait
 {
-    private static readonly List<InvokeWait> Pending = new();
-
     private readonly Behaviour owner;
     private readonly string methodName;
     private readonly float repeatRate;
@@ -16,12 +14,12 @@ internal sealed class InvokeWait : ScheduledWait
         this.methodName = methodName;
         this.repeatRate = repeatRate;
         SetWait(WaitKind.Seconds, Time.GameTimeExact + MathF.Max(delay, 0f));
-        Pending.Add(this);
+        EngineWorld.Current.Scheduler.PendingInvokes.Add(this);
     }
 
     internal override bool IsCancelled => cancelled || owner.destroyed;
 
-    internal override void OnDropped() => Pending.Remove(this);
+    internal override void OnDropped() => EngineWorld.Current.Scheduler.PendingInvokes.Remove(this);
 
     internal override void Resume()
     {
@@ -29,32 +27,32 @@ internal sealed class InvokeWait : ScheduledWait
         {
             double next = until + repeatRate;
             SetWait(WaitKind.Seconds, next);
-            Scheduler.Add(this);
+            EngineWorld.Current.Scheduler.Add(this);
         }
         else
         {
-            Pending.Remove(this);
+            EngineWorld.Current.Scheduler.PendingInvokes.Remove(this);
         }
         MessageDispatcher.Call(owner, methodName, null);
     }
 
     public static void CancelAll(Behaviour owner, string? methodName)
     {
-        for (int i = Pending.Count - 1; i >= 0; i--)
+        List<InvokeWait> pending = EngineWorld.Current.Scheduler.PendingInvokes;
+        for (int i = pending.Count - 1; i >= 0; i--)
         {
-            InvokeWait w = Pending[i];
+            InvokeWait w = pending[i];
             if (w.owner != owner || (methodName != null && w.methodName != methodName)) continue;
             w.cancelled = true;
-            Pending.RemoveAt(i);
+            pending.RemoveAt(i);
         }
     }
 
     public static bool IsPending(Behaviour owner, string methodName)
     {
-        foreach (InvokeWait w in Pending)
+        foreach (InvokeWait w in EngineWorld.Current.Scheduler.PendingInvokes)
             if (w.owner == owner && w.methodName == methodName) return true;
         return false;
     }
 
-    public static void Reset() => Pending.Clear();
 }

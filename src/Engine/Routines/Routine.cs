@@ -111,7 +111,7 @@ public sealed class Routine : ScheduledWait, IWaitCondition
         if (!scheduled)
         {
             scheduled = true;
-            Scheduler.Add(this);
+            EngineWorld.Current.Scheduler.Add(this);
         }
         return true;
     }

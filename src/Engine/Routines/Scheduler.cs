@@ -4,24 +4,19 @@ namespace CannonSquad.Engine;
 /// Holds what routines, tasks, delayed calls and delayed destructions wait for, and resumes them at their
 /// stage of the frame: after each physics step, after the updates, or at the end of the frame.
 /// </summary>
-internal static class Scheduler
+internal sealed class Scheduler
 {
-    private static List<ScheduledWait> frameWaits = new();
-    private static List<ScheduledWait> fixedWaits = new();
-    private static List<ScheduledWait> endWaits = new();
-    private static List<ScheduledWait> spare = new();
+    private List<ScheduledWait> frameWaits = new();
+    private List<ScheduledWait> fixedWaits = new();
+    private List<ScheduledWait> endWaits = new();
+    private List<ScheduledWait> spare = new();
 
-    public static void Reset()
-    {
-        frameWaits.Clear();
-        fixedWaits.Clear();
-        endWaits.Clear();
-        spare.Clear();
-    }
+    /// <summary>Delayed calls by name not yet done (for cancelling and asking by name).</summary>
+    public readonly List<InvokeWait> PendingInvokes = new();
 
-    public static int PendingCount => frameWaits.Count + fixedWaits.Count + endWaits.Count;
+    public int PendingCount => frameWaits.Count + fixedWaits.Count + endWaits.Count;
 
-    public static void Add(ScheduledWait w)
+    public void Add(ScheduledWait w)
     {
         switch (w.kind)
         {
@@ -32,7 +27,7 @@ internal static class Scheduler
     }
 
     /// <summary>After the updates: next-frame, seconds and condition waits.</summary>
-    public static void ResumeFrame()
+    public void ResumeFrame()
     {
         List<ScheduledWait> current = frameWaits;
         frameWaits = spare;
@@ -59,12 +54,12 @@ internal static class Scheduler
     }
 
     /// <summary>After a physics step: everything that waited for it until now.</summary>
-    public static void ResumeFixed() => ResumeAll(ref fixedWaits);
+    public void ResumeFixed() => ResumeAll(ref fixedWaits);
 
     /// <summary>At the end of the frame, before destructions and the scene swap.</summary>
-    public static void ResumeEndOfFrame() => ResumeAll(ref endWaits);
+    public void ResumeEndOfFrame() => ResumeAll(ref endWaits);
 
-    private static void ResumeAll(ref List<ScheduledWait> list)
+    private void ResumeAll(ref List<ScheduledWait> list)
     {
         if (list.Count == 0) return;
         List<ScheduledWait> current = list;

@@ -34,7 +34,7 @@ public sealed class KeyValueStore
     }
 
     /// <summary>The store the game uses; the host opens the file one, tests get an in-memory one.</summary>
-    public static KeyValueStore Shared { get; set; } = InMemory();
+    public static KeyValueStore Shared { get => EngineWorld.Current.Store; set => EngineWorld.Current.Store = value; }
 
     /// <summary>Where the store is written; null for a store kept in memory only.</summary>
     public string? FilePath { get; }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Text.Json;
 
@@ -17,7 +18,7 @@ internal static class StoreJson
     private const string FloatsName = "floats";
     private const string StringsName = "strings";
 
-    private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
+    private static readonly ImmutableArray<byte> ByteOrderMark = [0xEF, 0xBB, 0xBF];
 
     // Nested values are only skipped, never walked, so any depth is read (and reported) like a flat value.
     private static readonly JsonDocumentOptions ReadOptions = new() { MaxDepth = int.MaxValue };
@@ -48,7 +49,7 @@ internal static class StoreJson
     public static StoreFileContent Read(ReadOnlyMemory<byte> utf8)
     {
         // Editors on some systems put a byte order mark before the text; it says nothing about the content.
-        if (utf8.Span.StartsWith(ByteOrderMark)) utf8 = utf8[ByteOrderMark.Length..];
+        if (utf8.Span.StartsWith(ByteOrderMark.AsSpan())) utf8 = utf8[ByteOrderMark.Length..];
         using JsonDocument doc = JsonDocument.Parse(utf8, ReadOptions);
         JsonElement root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new JsonException($"the top level is {Describe(root)}, not an object");

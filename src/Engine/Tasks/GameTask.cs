@@ -12,7 +12,6 @@ namespace CannonSquad.Engine;
 [AsyncMethodBuilder(typeof(GameTaskMethodBuilder))]
 public class GameTask : IWaitCondition
 {
-    private static readonly List<GameTask> Faults = new();
 
     private GameTaskStatus status;
     private ExceptionDispatchInfo? error;
@@ -68,7 +67,7 @@ public class GameTask : IWaitCondition
             return;
         }
         error = ExceptionDispatchInfo.Capture(e);
-        if (continuation == null) Faults.Add(this);
+        if (continuation == null) EngineWorld.Current.TaskFaults.Add(this);
         Complete(GameTaskStatus.Faulted);
     }
 
@@ -98,17 +97,16 @@ public class GameTask : IWaitCondition
 
     internal static void ReportUnobservedFaults()
     {
-        if (Faults.Count == 0) return;
-        foreach (GameTask t in Faults)
+        List<GameTask> faults = EngineWorld.Current.TaskFaults;
+        if (faults.Count == 0) return;
+        foreach (GameTask t in faults)
         {
             if (t.observed) continue;
             t.observed = true;
             Log.Exception(t.error!.SourceException, "task nobody awaited");
         }
-        Faults.Clear();
+        faults.Clear();
     }
-
-    internal static void ResetTracking() => Faults.Clear();
 
     public static GameTask CompletedTask
     {
@@ -172,7 +170,7 @@ public class GameTask : IWaitCondition
         var task = new GameTask();
         var wait = new TaskWait(task, cancellation);
         wait.SetWait(kind, until, condition);
-        Scheduler.Add(wait);
+        EngineWorld.Current.Scheduler.Add(wait);
         return task;
     }
 }

@@ -12,7 +12,7 @@ public static class EaseFunctions
     private const float ElasticPeriod = 0.3f;
     private const float InOutElasticPeriod = ElasticPeriod * 1.5f;
 
-    private static readonly Dictionary<string, Ease> ByName = BuildNames();
+    private static readonly IReadOnlyDictionary<string, Ease> ByName = BuildNames();
 
     /// <summary>
     /// The eased fraction for <paramref name="t"/> in 0..1 (clamped). Every curve gives exactly 0 at 0 and 1 at 1;

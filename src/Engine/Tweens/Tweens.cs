@@ -11,26 +11,13 @@ namespace CannonSquad.Engine;
 /// </summary>
 public static class Tweens
 {
-    private static readonly List<Tween> Live = new();
-    private static readonly List<Tween> MadeWhileUpdating = new();
-    private static bool updating;
-    private static int activeCount;
-    private static int shakeSeeds;
+    private static TweenRunner Runner => EngineWorld.Current.Tweens;
 
     /// <summary>Tweens alive and played by the manager (a sequence counts once, whatever it holds).</summary>
-    public static int ActiveCount => activeCount;
+    public static int ActiveCount => Runner.ActiveCount;
 
     /// <summary>Of those, the ones playing (not paused, not complete).</summary>
-    public static int PlayingCount
-    {
-        get
-        {
-            int n = 0;
-            foreach (Tween t in Live) if (t.registered && t.IsPlaying) n++;
-            foreach (Tween t in MadeWhileUpdating) if (t.registered && t.IsPlaying) n++;
-            return n;
-        }
-    }
+    public static int PlayingCount => Runner.PlayingCount;
 
     /// <summary>
     /// A tween of any value, read through <paramref name="getter"/> when it starts and written through
@@ -59,127 +46,25 @@ public static class Tweens
     /// Kills every tween whose target or id is <paramref name="targetOrId"/>, and every sequence holding such a tween
     /// (completing them first, with <paramref name="complete"/>). Returns how many were killed.
     /// </summary>
-    public static int Kill(object targetOrId, bool complete = false)
-    {
-        int killed = 0;
-        killed += KillIn(Live, targetOrId, complete);
-        killed += KillIn(MadeWhileUpdating, targetOrId, complete);
-        return killed;
-    }
+    public static int Kill(object targetOrId, bool complete = false) => Runner.Kill(targetOrId, complete);
 
     /// <summary>Kills every tween (completing them first, with <paramref name="complete"/>). Returns how many.</summary>
-    public static int KillAll(bool complete = false)
-    {
-        int killed = 0;
-        killed += KillIn(Live, null, complete);
-        killed += KillIn(MadeWhileUpdating, null, complete);
-        return killed;
-    }
+    public static int KillAll(bool complete = false) => Runner.KillAll(complete);
 
     /// <summary>Completes the tweens of a target or id (see <see cref="Tween.Complete"/>). Returns how many.</summary>
-    public static int Complete(object targetOrId)
-    {
-        int completed = 0;
-        for (int i = 0; i < Live.Count; i++) completed += CompleteOne(Live[i], targetOrId);
-        for (int i = 0; i < MadeWhileUpdating.Count; i++) completed += CompleteOne(MadeWhileUpdating[i], targetOrId);
-        return completed;
-    }
+    public static int Complete(object targetOrId) => Runner.Complete(targetOrId);
 
     /// <summary>True while a tween of this target or id (or a sequence holding one) is alive and not complete, paused or not.</summary>
-    public static bool IsTweening(object targetOrId)
-    {
-        foreach (Tween t in Live)
-            if (t.registered && !t.IsComplete && t.Involves(targetOrId)) return true;
-        foreach (Tween t in MadeWhileUpdating)
-            if (t.registered && !t.IsComplete && t.Involves(targetOrId)) return true;
-        return false;
-    }
+    public static bool IsTweening(object targetOrId) => Runner.IsTweening(targetOrId);
 
     /// <summary>Takes a newly made tween into the manager's care.</summary>
-    internal static T Add<T>(T tween) where T : Tween
-    {
-        tween.registered = true;
-        activeCount++;
-        (updating ? MadeWhileUpdating : Live).Add(tween);
-        return tween;
-    }
+    internal static T Add<T>(T tween) where T : Tween => Runner.Add(tween);
 
     /// <summary>The manager stops counting a tween that ended or went into a sequence.</summary>
-    internal static void Forget(Tween tween)
-    {
-        if (!tween.registered) return;
-        tween.registered = false;
-        activeCount--;
-    }
+    internal static void Forget(Tween tween) => Runner.Forget(tween);
 
-    internal static int NextShakeSeed() => ++shakeSeeds;
+    internal static int NextShakeSeed() => Runner.NextShakeSeed();
 
     /// <summary>One frame for every tween; allocates nothing.</summary>
-    internal static void Update(float deltaTime, float unscaledDeltaTime)
-    {
-        updating = true;
-        try
-        {
-            for (int i = 0; i < Live.Count; i++)
-            {
-                Tween t = Live[i];
-                if (!t.registered) continue;
-                // Paused and kept tweens of a destroyed object end too, so they do not hold it.
-                if (t.HasLostTarget())
-                {
-                    t.End();
-                    continue;
-                }
-                if (!t.IsPlaying) continue;
-                try
-                {
-                    // A tween made earlier in this frame starts from this frame's time, so its first step is empty.
-                    float step = t.frameMade == Time.FrameCount ? 0f : t.unscaled ? unscaledDeltaTime : deltaTime;
-                    t.Step(step);
-                }
-                catch (Exception e)
-                {
-                    Log.Exception(e, "tween");
-                    t.End();
-                }
-            }
-        }
-        finally
-        {
-            updating = false;
-        }
-        Live.RemoveAll(t => !t.registered);
-        foreach (Tween t in MadeWhileUpdating)
-            if (t.registered) Live.Add(t);
-        MadeWhileUpdating.Clear();
-    }
-
-    internal static void Reset()
-    {
-        Live.Clear();
-        MadeWhileUpdating.Clear();
-        updating = false;
-        activeCount = 0;
-        shakeSeeds = 0;
-    }
-
-    private static int KillIn(List<Tween> list, object? targetOrId, bool complete)
-    {
-        int killed = 0;
-        for (int i = 0; i < list.Count; i++)
-        {
-            Tween t = list[i];
-            if (!t.registered || (targetOrId != null && !t.Involves(targetOrId))) continue;
-            t.Kill(complete);
-            killed++;
-        }
-        return killed;
-    }
-
-    private static int CompleteOne(Tween t, object targetOrId)
-    {
-        if (!t.registered || t.IsComplete || !t.Involves(targetOrId)) return 0;
-        t.Complete();
-        return 1;
-    }
+    internal static void Update(float deltaTime, float unscaledDeltaTime) => Runner.Update(deltaTime, unscaledDeltaTime);
 }

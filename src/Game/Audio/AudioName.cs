@@ -1,6 +1,8 @@
+using System.Collections.Immutable;
+
 namespace CannonSquad.Audio;
 
-/// <summary>The resource names of every sound and music clip.</summary>
+/// <summary>The names of every sound and music clip: the one list the sound bank makes and the game plays.</summary>
 public static class AudioName
 {
     public const string BGM = "bgm_1";
@@ -23,4 +25,11 @@ public static class AudioName
     public const string DesPerson = "DesPerson";
     public const string Warning = "Warning";
     public const string Boom1 = "Boom1";
+
+    /// <summary>Every sound effect, under "audio/se/".</summary>
+    public static readonly ImmutableArray<string> Effects =
+        [Click, BtnClick, ShootLittle, ShootBig, Door1, AddSpeed, Flyitem, BuySkill, Coin, Charge, AtkHouse, CreateEnemy, DesPerson, Warning, Boom1];
+
+    /// <summary>Every music loop, under "audio/bgm/".</summary>
+    public static readonly ImmutableArray<string> Music = [BGM, BattleBgm];
 }

@@ -5,11 +5,21 @@ namespace CannonSquad.Audio;
 /// <summary>A scene object's own sound source with a list of clips; it follows the global sound switch.</summary>
 public sealed class AudioSourceCtrl : Behaviour
 {
+    private static readonly WorldLocal<bool> isMuteAllPerWorld = new();
     /// <summary>True while the player has switched sound off.</summary>
-    public static bool IsMuteAll;
+    public static bool IsMuteAll
+    {
+        get => isMuteAllPerWorld.Value;
+        set => isMuteAllPerWorld.Value = value;
+    }
 
+    private static readonly WorldLocal<Action<bool>?> onSoundSettingsPerWorld = new();
     /// <summary>The enabled components' mute handlers, called with mute on a switch change.</summary>
-    public static Action<bool>? onSoundSettings;
+    public static Action<bool>? onSoundSettings
+    {
+        get => onSoundSettingsPerWorld.Value;
+        set => onSoundSettingsPerWorld.Value = value;
+    }
 
     public AudioSource? audioSource;
     public List<AudioClip> clips = new();

@@ -24,20 +24,24 @@ public sealed class DownloadManager : SingletonComponent<DownloadManager>
     // first download: making it loads the network libraries, milliseconds the game's start need not wait for.
     private static readonly Lazy<HttpClient> Client = new(() => new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false }));
 
+    private static readonly WorldLocal<TimeSpan> requestTimeoutPerWorld = new(() => TimeSpan.FromSeconds(5));
     /// <summary>How long a download (redirects and body included) may take.</summary>
-    public static TimeSpan RequestTimeout { get; set; } = TimeSpan.FromSeconds(5);
+    public static TimeSpan RequestTimeout { get => requestTimeoutPerWorld.Value; set => requestTimeoutPerWorld.Value = value; }
 
+    private static readonly WorldLocal<long> maxTextBytesPerWorld = new(() => 1 << 20);
     /// <summary>The largest text body accepted, in bytes (1 MiB).</summary>
-    public static long MaxTextBytes { get; set; } = 1 << 20;
+    public static long MaxTextBytes { get => maxTextBytesPerWorld.Value; set => maxTextBytesPerWorld.Value = value; }
 
+    private static readonly WorldLocal<long> maxPictureBytesPerWorld = new(() => 16 << 20);
     /// <summary>The largest picture body accepted, in bytes (16 MiB).</summary>
-    public static long MaxPictureBytes { get; set; } = 16 << 20;
+    public static long MaxPictureBytes { get => maxPictureBytesPerWorld.Value; set => maxPictureBytesPerWorld.Value = value; }
 
+    private static readonly WorldLocal<Func<byte[], Texture?>> decodePicturePerWorld = new(() => _ => null);
     /// <summary>
     /// Turns downloaded bytes into a picture, or null when they are not one; the host sets one that reads PNG and
     /// JPEG. Without a host nothing decodes, so every picture download fails.
     /// </summary>
-    public static Func<byte[], Texture?> DecodePicture { get; set; } = _ => null;
+    public static Func<byte[], Texture?> DecodePicture { get => decodePicturePerWorld.Value; set => decodePicturePerWorld.Value = value; }
 
     public static void LoadText(string url, Action<bool, string> callback) => Instance.StartRoutine(Instance.TextRoutine(url, callback));
 

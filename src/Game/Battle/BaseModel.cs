@@ -139,7 +139,7 @@ public abstract class BaseModel : Behaviour
 
         if (body != null) body.velocity = new Vec3(0.01f, 0.01f, 0.01f);
         targetEnemySpawner = null;
-        SpawnManager.Instance?.AddCloneNpc(this);
+        Needed.Of(SpawnManager.Instance, this)?.AddCloneNpc(this);
     }
 
     // Small friendly units wear the skin's stats (the try-out's while it lasts, else the chosen skin's); enemies never do.

@@ -1,3 +1,4 @@
+using KorvoUtils;
 using System.Collections;
 using CannonSquad.Audio;
 using CannonSquad.Engine;
@@ -148,7 +149,7 @@ public sealed class BigHouse : Behaviour
         audioCtrl?.Play(AudioName.Boom1);
         BoomAnim();
         yield return OneSecond;
-        SpawnManager.Instance?.RemoveAllRecordNpc();
+        Needed.Of(SpawnManager.Instance, this)?.RemoveAllRecordNpc();
         GlobalEvent.Dispatcher(GameEvents.OnAttackBaseTime, -1);
     }
 

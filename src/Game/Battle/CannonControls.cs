@@ -24,9 +24,9 @@ public sealed class CannonControls : Behaviour
     /// <summary>Seconds of holding with a full charge before the tip asks to keep holding.</summary>
     private const float HoldTipSeconds = 1.5f;
 
-    public static CannonControls? Instance { get; private set; }
+    private static readonly WorldLocal<CannonControls?> instance = new();
 
-    static CannonControls() => WorldStatics.Register(() => Instance = null);
+    public static CannonControls? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public SceneObject? spawnPosition;
     /// <summary>Kept for the cannon's authoring; the movement rule does not use it.</summary>

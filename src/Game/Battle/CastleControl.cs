@@ -7,9 +7,9 @@ namespace CannonSquad.Battle;
 /// <summary>The enemy castle: the chain of nodes along the track, the current one, and switching their spawners.</summary>
 public sealed class CastleControl : Behaviour
 {
-    public static CastleControl? Instance { get; private set; }
+    private static readonly WorldLocal<CastleControl?> instance = new();
 
-    static CastleControl() => WorldStatics.Register(() => Instance = null);
+    public static CastleControl? Instance { get => instance.Value; private set => instance.Value = value; }
 
     /// <summary>The current node.</summary>
     [NonSerialized] public int index;

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace CannonSquad.Battle;
 
 /// <summary>
@@ -7,8 +9,8 @@ namespace CannonSquad.Battle;
 public static class CharNames
 {
     private const int CachedCounts = 1000;
-    private static readonly string[] Chars = MakeChars();
-    private static readonly string[] Counts = MakeCounts();
+    private static readonly ImmutableArray<string> Chars = [.. MakeChars()];
+    private static readonly ImmutableArray<string> Counts = [.. MakeCounts()];
 
     /// <summary>The one-character string of <paramref name="c"/>.</summary>
     public static string Of(char c) => c < Chars.Length ? Chars[c] : c.ToString();

@@ -197,7 +197,7 @@ public sealed class EnemySpawner : Behaviour
         Vec3 aim = vertices[MyRandom.Range(0, vertices.Count)];
         Vec3 direction = aim - thisPos;
         Transform from = spawnPoint != null ? spawnPoint.Transform : Transform;
-        SpawnManager.Instance?.SpawnEnemyProjectile(from, Transform.Rotation, direction, type);
+        Needed.Of(SpawnManager.Instance, this)?.SpawnEnemyProjectile(from, Transform.Rotation, direction, type);
         EnemySent?.Invoke(type, direction);
     }
 
@@ -239,7 +239,7 @@ public sealed class EnemySpawner : Behaviour
         if (!atLastNode)
         {
             AudioManager.Instance.Play(AudioName.DesPerson);
-            SpawnManager.Instance?.RemoveAllRecordNpc();
+            Needed.Of(SpawnManager.Instance, this)?.RemoveAllRecordNpc();
         }
         else
         {
@@ -247,7 +247,7 @@ public sealed class EnemySpawner : Behaviour
             if (box != null) box.Enabled = false;
             castle.GetShield()?.SetActive(false);
             Log.Info("回收所有npc");
-            SpawnManager.Instance?.RemoveAllRecordNpc(Camp.Enemy);
+            Needed.Of(SpawnManager.Instance, this)?.RemoveAllRecordNpc(Camp.Enemy);
         }
         UIManager.Instance?.GetWindow<UIGameRes>(true)?.SetCoinAnimTime(2f, 0.4f);
         CoinFlight.Burst(Transform.Position, CommonFun.GetCoinSmashBase(DataManager.Instance.Lv));

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using CannonSquad.Engine;
 
 namespace CannonSquad.Battle;
@@ -11,13 +12,13 @@ namespace CannonSquad.Battle;
 public sealed class HouseDamage : Behaviour
 {
     /// <summary>Health at or below which stage i + 1 begins.</summary>
-    public static readonly float[] Thresholds = { 0.8f, 0.55f, 0.3f };
+    public static readonly ImmutableArray<float> Thresholds = [0.8f, 0.55f, 0.3f];
 
     /// <summary>The stone's shade per stage, 0 (whole) to 3.</summary>
-    public static readonly float[] Tones = { 1f, 0.9f, 0.8f, 0.7f };
+    public static readonly ImmutableArray<float> Tones = [1f, 0.9f, 0.8f, 0.7f];
 
     /// <summary>How far the house leans per stage, in degrees.</summary>
-    public static readonly float[] Leans = { 0f, 0f, 2f, 4.5f };
+    public static readonly ImmutableArray<float> Leans = [0f, 0f, 2f, 4.5f];
 
     private static readonly Rgba Stone = new(0.8f, 0.82f, 0.86f, 1f);
     private static readonly Rgba Roof = new(0.85f, 0.27f, 0.19f, 1f);

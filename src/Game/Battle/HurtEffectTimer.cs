@@ -1,4 +1,5 @@
 using CannonSquad.Engine;
+using KorvoUtils;
 
 namespace CannonSquad.Battle;
 
@@ -32,6 +33,6 @@ public sealed class HurtEffectTimer : Behaviour
         BaseModel? unit = owner;
         owner = null;
         if (unit != null && unit.hurtEffect == SceneObject) unit.hurtEffect = null;
-        ModelManager.Instance?.PutPool(SceneObject, poolName);
+        Needed.Of(ModelManager.Instance, this)?.PutPool(SceneObject, poolName);
     }
 }

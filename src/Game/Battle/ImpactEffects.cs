@@ -9,9 +9,9 @@ namespace CannonSquad.Battle;
 /// </summary>
 public sealed class ImpactEffects : Behaviour
 {
-    public static ImpactEffects? Instance { get; private set; }
+    private static readonly WorldLocal<ImpactEffects?> instance = new();
 
-    static ImpactEffects() => WorldStatics.Register(() => Instance = null);
+    public static ImpactEffects? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public ParticleEffect? hitSparks;
     public ParticleEffect? deathPuffs;

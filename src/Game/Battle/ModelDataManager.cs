@@ -8,10 +8,9 @@ namespace CannonSquad.Battle;
 /// </summary>
 public static class ModelDataManager
 {
+    private static readonly WorldLocal<Dictionary<string, IModelData>> uiModelsPerWorld = new(() => new(StringComparer.Ordinal));
     /// <summary>Every model, by key.</summary>
-    public static readonly Dictionary<string, IModelData> uiModels = new(StringComparer.Ordinal);
-
-    static ModelDataManager() => WorldStatics.Register(uiModels.Clear);
+    public static Dictionary<string, IModelData> uiModels => uiModelsPerWorld.Value;
 
     /// <summary>Stores <paramref name="model"/> (a new one when null) under the key; a key already taken is logged and left as it is.</summary>
     public static void AddModel<T>(string? key = null, T? model = null) where T : class, IModelData, new()

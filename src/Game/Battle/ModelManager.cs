@@ -11,9 +11,9 @@ namespace CannonSquad.Battle;
 /// </summary>
 public sealed class ModelManager : Behaviour
 {
-    public static ModelManager? Instance { get; private set; }
+    private static readonly WorldLocal<ModelManager?> instance = new();
 
-    static ModelManager() => WorldStatics.Register(() => Instance = null);
+    public static ModelManager? Instance { get => instance.Value; private set => instance.Value = value; }
 
     /// <summary>Copies made in advance of each hit-effect pool.</summary>
     public const int HurtPoolSize = 3;

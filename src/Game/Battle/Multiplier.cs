@@ -1,3 +1,5 @@
+using KorvoUtils;
+using System.Runtime.CompilerServices;
 using CannonSquad.Audio;
 using CannonSquad.Engine;
 
@@ -9,10 +11,11 @@ namespace CannonSquad.Battle;
 /// </summary>
 public sealed class Multiplier : Behaviour
 {
-    private static int nextId;
+    // Ids count from 1 in each world, so a run's gates are numbered alike whatever ran before it.
+    private static readonly WorldLocal<StrongBox<int>> lastId = new(() => new StrongBox<int>());
 
     /// <summary>The gate's unique id, remembered by the units it cloned.</summary>
-    public readonly int id = Interlocked.Increment(ref nextId);
+    public readonly int id = Interlocked.Increment(ref lastId.Value.Value);
 
     public int multiplierFactor = 1;
     public bool canMultiplier = true;
@@ -35,6 +38,6 @@ public sealed class Multiplier : Behaviour
         if (unit == null || unit.IsMultiplierClone(id)) return;
         audioCtrl?.Play(AudioName.Door1);
         numberPop?.Pop();
-        SpawnManager.Instance?.SpawnMultiplierProjectile(unit, multiplierFactor - 1, this);
+        Needed.Of(SpawnManager.Instance, this)?.SpawnMultiplierProjectile(unit, multiplierFactor - 1, this);
     }
 }

@@ -1,3 +1,4 @@
+using KorvoUtils;
 using System.Collections;
 using CannonSquad.Audio;
 using CannonSquad.Engine;
@@ -101,7 +102,7 @@ public sealed class OverBox : Behaviour
         yield return LoseDelay;
         ShowWarning(false);
         GameManager.Instance.GameLose();
-        SpawnManager.Instance?.AllRecordNpcRecoverSpeed();
+        Needed.Of(SpawnManager.Instance, this)?.AllRecordNpcRecoverSpeed();
     }
 
     // The camera shakes; on a player's first defeat it first turns to the line, so the 1.5 s before the defeat

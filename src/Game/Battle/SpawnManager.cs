@@ -2,6 +2,7 @@ using CannonSquad.Config;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
 using CannonSquad.Sdk;
+using KorvoUtils;
 
 namespace CannonSquad.Battle;
 
@@ -11,9 +12,9 @@ namespace CannonSquad.Battle;
 /// </summary>
 public sealed class SpawnManager : Behaviour
 {
-    public static SpawnManager? Instance { get; private set; }
+    private static readonly WorldLocal<SpawnManager?> instance = new();
 
-    static SpawnManager() => WorldStatics.Register(() => Instance = null);
+    public static SpawnManager? Instance { get => instance.Value; private set => instance.Value = value; }
 
     /// <summary>Shots fired since the last big shot.</summary>
     [NonSerialized] public int spawnScore;
@@ -35,10 +36,12 @@ public sealed class SpawnManager : Behaviour
         crowdCap = URLConfig.crowdCap;
     }
 
+    protected override void LateUpdate() => RunReport.NoteUnits(recordNPCList.Count);
+
     public void SpawnProjectile(Transform spawnCenter, bool canGiantSpawn)
     {
         NPCType type = canGiantSpawn ? NPCType.Giant : NPCType.General;
-        SceneObject? agent = ModelManager.Instance?.GetModel(PoolConfig.friendGeneralNpcName, type, Camp.Friend, PoolConfig.friendAgent);
+        SceneObject? agent = Needed.Of(ModelManager.Instance, this)?.GetModel(PoolConfig.friendGeneralNpcName, type, Camp.Friend, PoolConfig.friendAgent);
         if (agent == null) return;
         Place(agent, spawnCenter.Position, spawnCenter.Rotation);
         agent.GetComponent<FriendAgentControls>()?.FastStart(true);
@@ -46,7 +49,7 @@ public sealed class SpawnManager : Behaviour
 
     public void SpawnEnemyProjectile(Transform spawnCenter, Quat trasnRotation, Vec3 direction, NPCType npcType)
     {
-        SceneObject? agent = ModelManager.Instance?.GetModel(PoolConfig.enemyGeneralNpcName, npcType, Camp.Enemy, PoolConfig.enemyAgent);
+        SceneObject? agent = Needed.Of(ModelManager.Instance, this)?.GetModel(PoolConfig.enemyGeneralNpcName, npcType, Camp.Enemy, PoolConfig.enemyAgent);
         if (agent == null) return;
         Place(agent, spawnCenter.Position, trasnRotation);
         EnemyAgentControls? enemy = agent.GetComponent<EnemyAgentControls>();

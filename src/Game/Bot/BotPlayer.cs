@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using CannonSquad.Battle;
 using CannonSquad.Engine;
 using CannonSquad.Flow;
@@ -14,7 +15,7 @@ namespace CannonSquad.Bot;
 public sealed class BotPlayer : Behaviour
 {
     /// <summary>Buttons the bot presses wherever they show, in this order of preference.</summary>
-    public static readonly string[] PressOn = { "BtnStartLoading", "BtnReward", "BtnDeduct", "BtnReplay", "BtnJump", "BtnTryOut", "BtnUpShotSpeed", "BtnNext", "BtnPlayGame" };
+    public static readonly ImmutableArray<string> PressOn = ["BtnStartLoading", "BtnReward", "BtnDeduct", "BtnReplay", "BtnJump", "BtnTryOut", "BtnUpShotSpeed", "BtnNext", "BtnPlayGame"];
 
     /// <summary>How long the bot looks at a newly shown button before it taps it (at home: long enough to watch the marker walk on).</summary>
     public const float ReadSeconds = 2f;

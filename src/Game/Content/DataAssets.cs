@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text.Json;
 using CannonSquad.Config;
 using CannonSquad.Engine;
@@ -7,7 +8,7 @@ namespace CannonSquad.Content;
 /// <summary>The game's data assets: the tables list and the base unit stats, read from files under assets/.</summary>
 public static class DataAssets
 {
-    public static readonly string[] TableNames = { "TableLevelCfg", "TableSkinProperty", "TableUIMapConfig", "EnemyCloneCfg", "TableCannonCfg", "TableSkinShop", "TableSignCfg" };
+    public static readonly ImmutableArray<string> TableNames = ["TableLevelCfg", "TableSkinProperty", "TableUIMapConfig", "EnemyCloneCfg", "TableCannonCfg", "TableSkinShop", "TableSignCfg"];
 
     public static void Register()
     {

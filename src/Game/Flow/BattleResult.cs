@@ -8,11 +8,12 @@ namespace CannonSquad.Flow;
 /// </summary>
 public static class BattleResult
 {
-    static BattleResult() => WorldStatics.Register(Reset);
-
-    public static int LevelsWon { get; private set; }
-    public static int LevelsLost { get; private set; }
-    public static int LevelsSkipped { get; private set; }
+    private static readonly WorldLocal<int> levelsWonPerWorld = new();
+    public static int LevelsWon { get => levelsWonPerWorld.Value; private set => levelsWonPerWorld.Value = value; }
+    private static readonly WorldLocal<int> levelsLostPerWorld = new();
+    public static int LevelsLost { get => levelsLostPerWorld.Value; private set => levelsLostPerWorld.Value = value; }
+    private static readonly WorldLocal<int> levelsSkippedPerWorld = new();
+    public static int LevelsSkipped { get => levelsSkippedPerWorld.Value; private set => levelsSkippedPerWorld.Value = value; }
 
     /// <summary>Levels the player has moved on from: won, or given up on the defeat screen.</summary>
     public static int LevelsLeftBehind => LevelsWon + LevelsSkipped;

@@ -8,11 +8,9 @@ namespace CannonSquad.Flow;
 /// <summary>The game's small rules: delayed calls, red dots, the random-event pick and the bonus and coin formulas.</summary>
 public static class CommonFun
 {
+    private static readonly WorldLocal<List<int>> uiRedIndexPerWorld = new(() => new());
     /// <summary>The red-dot kinds shown now, in the order added, without repeats.</summary>
-    public static readonly List<int> uiRedIndex = new();
-
-    // A new engine world (a test, say) starts without red dots.
-    static CommonFun() => WorldStatics.Register(uiRedIndex.Clear);
+    public static List<int> uiRedIndex => uiRedIndexPerWorld.Value;
 
     public static void DelayCallback(Action action, float seconds) => DelayedCalls.Instance.Add(action, seconds);
 

@@ -24,19 +24,15 @@ public sealed class LevelManager : Behaviour
     public static readonly Vec3 JoinPieceOffset = new(0f, -1f, -15.5f);
     public static readonly Vec3 WaterGroundPosition = new(0f, -2.5f, 120f);
 
-    public static LevelManager? Instance { get; private set; }
+    private static readonly WorldLocal<LevelManager?> instancePerWorld = new();
+    public static LevelManager? Instance { get => instancePerWorld.Value; private set => instancePerWorld.Value = value; }
 
-    static LevelManager() => WorldStatics.Register(() =>
-    {
-        Instance = null;
-        LevelToPlay = null;
-    });
-
+    private static readonly WorldLocal<int?> levelToPlayPerWorld = new();
     /// <summary>
     /// A level to play instead of the player's (<c>--level N</c>, for testing and for level authors); the player's
     /// progress is not touched, though a win still raises it as usual.
     /// </summary>
-    public static int? LevelToPlay { get; set; }
+    public static int? LevelToPlay { get => levelToPlayPerWorld.Value; set => levelToPlayPerWorld.Value = value; }
 
     [NonSerialized] public NPCProperty baseGeneralProperty = new();
     [NonSerialized] public NPCProperty baseGiantProperty = new();

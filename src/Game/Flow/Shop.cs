@@ -13,10 +13,9 @@ public static class Shop
 {
     public static string TooFewCoinsTip => GameText.Get("tip.tooFewCoins");
 
-    static Shop() => WorldStatics.Register(() => CoinsSpent = 0);
-
+    private static readonly WorldLocal<int> coinsSpentPerWorld = new();
     /// <summary>Coins spent in this run, for the run summary.</summary>
-    public static int CoinsSpent { get; private set; }
+    public static int CoinsSpent { get => coinsSpentPerWorld.Value; private set => coinsSpentPerWorld.Value = value; }
 
     /// <summary>Takes <paramref name="price"/> coins when the player has them; whether it did.</summary>
     public static bool Spend(int price)

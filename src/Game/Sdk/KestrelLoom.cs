@@ -5,17 +5,12 @@ namespace CannonSquad.Sdk;
 /// <summary>Runs work that the platform's threads hand over, on the main thread, in the next frame.</summary>
 public sealed class KestrelLoom : Behaviour
 {
-    private static readonly List<Action> postTasks = new();
-    private static readonly List<Action> executing = new();
-    private static KestrelLoom? instance;
-
-    // As if the last world's loom had been destroyed: work it was handed is dropped with it.
-    static KestrelLoom() => WorldStatics.Register(() =>
-    {
-        lock (postTasks) postTasks.Clear();
-        executing.Clear();
-        instance = null;
-    });
+    private static readonly WorldLocal<List<Action>> postTasksPerWorld = new(() => new());
+    private static List<Action> postTasks => postTasksPerWorld.Value;
+    private static readonly WorldLocal<List<Action>> executingPerWorld = new(() => new());
+    private static List<Action> executing => executingPerWorld.Value;
+    private static readonly WorldLocal<KestrelLoom?> instancePerWorld = new();
+    private static KestrelLoom? instance { get => instancePerWorld.Value; set => instancePerWorld.Value = value; }
 
     public static KestrelLoom? Instance
     {

@@ -18,42 +18,39 @@ public static class URLConfig
     private const string DefaultUserPrivacy = "https://cannonsquad.example/privacy.html";
     private const string DefaultShareURL = "https://cannonsquad.example/download.html";
 
-    public static string userAgreement = DefaultUserAgreement;
-    public static string userPrivacy = DefaultUserPrivacy;
-    public static string clientId_taptap = "";
-    public static string gameIntro = "";
-    public static E_BuildType type = E_BuildType.PJXD;
-    public static string gameName = "炮击小队";
-    public static int colorId = 0;
-    public static bool isRealName = false;
-    public static bool isDebug = false;
-    public static bool isOpenShare = true;
-    public static string shareURL = DefaultShareURL;
-    public static bool isAdsForNotPlayingGames = false;
-    public static bool isAutomaticWithDrawAll = false;
+    public const string clientId_taptap = "";
+    public const string gameIntro = "";
+    public const E_BuildType type = E_BuildType.PJXD;
+    public const string gameName = "炮击小队";
+    public const int colorId = 0;
+    public const bool isRealName = false;
+    public const bool isDebug = false;
+    public const bool isOpenShare = true;
+    public const bool isAdsForNotPlayingGames = false;
+    public const bool isAutomaticWithDrawAll = false;
 
+    // What the settings file may change, read again by each world.
+    private static readonly WorldLocal<string> userAgreementPerWorld = new(() => DefaultUserAgreement);
+    public static string userAgreement { get => userAgreementPerWorld.Value; set => userAgreementPerWorld.Value = value; }
+    private static readonly WorldLocal<string> userPrivacyPerWorld = new(() => DefaultUserPrivacy);
+    public static string userPrivacy { get => userPrivacyPerWorld.Value; set => userPrivacyPerWorld.Value = value; }
+    private static readonly WorldLocal<string> shareURLPerWorld = new(() => DefaultShareURL);
+    public static string shareURL { get => shareURLPerWorld.Value; set => shareURLPerWorld.Value = value; }
+
+    private static readonly WorldLocal<bool> loginFailsPerWorld = new(() => false);
     /// <summary>Whether the desktop login stand-in answers with a failure.</summary>
-    public static bool loginFails = false;
+    public static bool loginFails { get => loginFailsPerWorld.Value; set => loginFailsPerWorld.Value = value; }
 
+    private static readonly WorldLocal<float> loginDelaySecondsPerWorld = new(() => DefaultLoginDelaySeconds);
     /// <summary>How long the desktop login stand-in takes to answer, in seconds (0 to <see cref="MaxLoginDelaySeconds"/>).</summary>
-    public static float loginDelaySeconds = DefaultLoginDelaySeconds;
+    public static float loginDelaySeconds { get => loginDelaySecondsPerWorld.Value; set => loginDelaySecondsPerWorld.Value = value; }
 
     public const int DefaultCrowdCap = 2000;
     public const int MaxCrowdCap = 20000;
 
+    private static readonly WorldLocal<int> crowdCapPerWorld = new(() => DefaultCrowdCap);
     /// <summary>The most live units in a battle, beyond which gates stop cloning.</summary>
-    public static int crowdCap = DefaultCrowdCap;
-
-    // A new world (a test's) starts from the built-in settings; the game then reads the file again.
-    static URLConfig() => WorldStatics.Register(() =>
-    {
-        userAgreement = DefaultUserAgreement;
-        userPrivacy = DefaultUserPrivacy;
-        shareURL = DefaultShareURL;
-        loginFails = false;
-        loginDelaySeconds = DefaultLoginDelaySeconds;
-        crowdCap = DefaultCrowdCap;
-    });
+    public static int crowdCap { get => crowdCapPerWorld.Value; set => crowdCapPerWorld.Value = value; }
 
     /// <summary>
     /// Reads the settings file. A missing file or key keeps the value above; a key whose value is wrong is reported

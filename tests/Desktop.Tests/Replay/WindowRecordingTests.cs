@@ -34,9 +34,9 @@ public sealed class WindowRecordingTests : IDisposable
                 x.MoveTo(500 + step * 7 % 280, 700);
                 if (step % 10 == 5) x.Click(1);
                 if (step % 25 == 12) x.TapKey(step % 50 == 12 ? Space : LeftArrow);
-                // The count starts again from 0 when the game's world is made.
-                int at = Time.FrameCount;
-                SpinWait.SpinUntil(() => Time.FrameCount >= at + 2 || Time.FrameCount < at || playing.IsCancellationRequested);
+                // About two of the game's frames: this thread is the player's, outside the game's world, so it
+                // keeps its own time, as a person does.
+                playing.Token.WaitHandle.WaitOne(33);
             }
         });
         player.Start();

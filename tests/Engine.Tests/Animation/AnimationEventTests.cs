@@ -2,7 +2,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.Animation;
 
-[Collection("Engine")]
 public sealed class AnimationEventTests
 {
     private static (Animator Animator, EventRecorder Recorder) Make(AnimationClip clip, float stateSpeed = 1f)

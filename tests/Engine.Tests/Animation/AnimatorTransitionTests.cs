@@ -2,7 +2,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.Animation;
 
-[Collection("Engine")]
 public sealed class AnimatorTransitionTests
 {
     private static Animator MakeAnimator(AnimatorController controller)

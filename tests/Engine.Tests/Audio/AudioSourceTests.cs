@@ -2,7 +2,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.Audio;
 
-[Collection("Engine")]
 public sealed class AudioSourceTests
 {
     // Frames of 1/8 s keep every sum of frame times exact.

@@ -2,7 +2,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.Audio;
 
-[Collection("Engine")]
 public sealed class AudioSystemTests
 {
     private static AudioSource NewSource(AudioClip? clip = null)

@@ -3,7 +3,6 @@ using CannonSquad.Engine.Testing;
 namespace CannonSquad.Engine.Tests.Core;
 
 /// <summary>Components made by type: each a new one of that type, a failing constructor's own error, a type that cannot be made refused by name.</summary>
-[Collection("Engine")]
 public sealed class AddComponentTests
 {
     private sealed class Counter : Behaviour

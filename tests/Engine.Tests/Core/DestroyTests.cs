@@ -2,7 +2,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.Core;
 
-[Collection("Engine")]
 public sealed class DestroyTests
 {
     public DestroyTests() => Recorder.Journal.Clear();

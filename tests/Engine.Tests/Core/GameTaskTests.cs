@@ -2,7 +2,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.Core;
 
-[Collection("Engine")]
 public sealed class GameTaskTests
 {
     private static async GameTask DelayThenMark(List<string> log, float seconds, CancellationToken token = default)

@@ -2,7 +2,7 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.Core;
 
-[Collection("Engine")]
+[Collection("Process log")]
 public sealed class PlatformTests
 {
     [Theory]

@@ -3,7 +3,8 @@ namespace CannonSquad.Engine.Tests.Core;
 /// <summary>Writes every lifecycle callback it gets into a shared journal, prefixed with its label.</summary>
 internal class Recorder : Behaviour
 {
-    public static readonly List<string> Journal = new();
+    private static readonly WorldLocal<List<string>> journalPerWorld = new(() => new());
+    public static List<string> Journal => journalPerWorld.Value;
 
     public string label = "";
 

@@ -3,7 +3,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.Core;
 
-[Collection("Engine")]
 public sealed class RoutineTests
 {
     private sealed class Host : Behaviour

@@ -2,7 +2,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.Core;
 
-[Collection("Engine")]
 public sealed class TransformTests
 {
     private static void Near(Vec3 expected, Vec3 actual, float tolerance = 1e-4f) =>

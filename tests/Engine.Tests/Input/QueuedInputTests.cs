@@ -6,7 +6,6 @@ namespace CannonSquad.Engine.Tests.Input;
 using Input = CannonSquad.Engine.Input;
 
 /// <summary>Presses and releases that reach the engine between two frames (a quick click, a touchpad tap, a key tapped fast) are all seen, in order.</summary>
-[Collection("Engine")]
 public sealed class QueuedInputTests
 {
     // Feeds are "|"-separated, one group before each frame: d/u/m + point number (down, up, move), c = cancel.

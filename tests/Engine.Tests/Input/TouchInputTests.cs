@@ -4,7 +4,6 @@ namespace CannonSquad.Engine.Tests.Input;
 
 using Input = CannonSquad.Engine.Input;
 
-[Collection("Engine")]
 public sealed class TouchInputTests
 {
     [Fact]

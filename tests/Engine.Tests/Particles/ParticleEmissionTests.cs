@@ -2,7 +2,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.Particles;
 
-[Collection("Engine")]
 public sealed class ParticleEmissionTests
 {
     [Theory]

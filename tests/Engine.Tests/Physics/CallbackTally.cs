@@ -6,9 +6,12 @@ namespace CannonSquad.Engine.Tests.PhysicsTests;
 /// </summary>
 internal sealed class CallbackTally : Behaviour
 {
-    public static readonly long[] counts = new long[6];
-    public static ulong orderHash;
-    public static Dictionary<SceneObject, int> ids = new();
+    private static readonly WorldLocal<long[]> countsPerWorld = new(() => new long[6]);
+    public static long[] counts => countsPerWorld.Value;
+    private static readonly WorldLocal<ulong> orderHashPerWorld = new();
+    public static ulong orderHash { get => orderHashPerWorld.Value; set => orderHashPerWorld.Value = value; }
+    private static readonly WorldLocal<Dictionary<SceneObject, int>> idsPerWorld = new(() => new());
+    public static Dictionary<SceneObject, int> ids { get => idsPerWorld.Value; set => idsPerWorld.Value = value; }
 
     public static void Reset()
     {

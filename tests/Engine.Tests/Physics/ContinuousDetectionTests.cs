@@ -1,6 +1,5 @@
 namespace CannonSquad.Engine.Tests.PhysicsTests;
 
-[Collection("Engine")]
 public sealed class ContinuousDetectionTests
 {
     public static TheoryData<CollisionDetectionMode, bool, float> Cases()

@@ -1,6 +1,5 @@
 namespace CannonSquad.Engine.Tests.PhysicsTests;
 
-[Collection("Engine")]
 public sealed class CrowdTests
 {
     private const float Radius = 0.3f;

@@ -4,7 +4,6 @@ namespace CannonSquad.Engine.Tests.PhysicsTests;
 /// The grid finds every overlapping pair of small shapes packed several to a cell, whether its cells lie in one
 /// rectangle or are hashed (a far-off ball spreads them too wide for a rectangle), on one thread or in chunks.
 /// </summary>
-[Collection("Engine")]
 public sealed class GridPairTests
 {
     [Theory]

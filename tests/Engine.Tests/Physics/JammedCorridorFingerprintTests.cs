@@ -5,7 +5,6 @@ namespace CannonSquad.Engine.Tests.PhysicsTests;
 /// back as pools do. The callbacks (counts by kind and the order they came in) and the final positions were
 /// written down from a plain, slower step; a faster step must reproduce them.
 /// </summary>
-[Collection("Engine")]
 public sealed class JammedCorridorFingerprintTests
 {
     private const int Units = 320;

@@ -1,6 +1,5 @@
 namespace CannonSquad.Engine.Tests.PhysicsTests;
 
-[Collection("Engine")]
 public sealed class MotionBlockingTests
 {
     [Fact]

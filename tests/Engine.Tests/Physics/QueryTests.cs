@@ -1,6 +1,5 @@
 namespace CannonSquad.Engine.Tests.PhysicsTests;
 
-[Collection("Engine")]
 public sealed class QueryTests
 {
     // Three targets in a row along +z, seen from a camera-like point above and behind.

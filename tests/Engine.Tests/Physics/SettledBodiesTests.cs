@@ -4,7 +4,6 @@ namespace CannonSquad.Engine.Tests.PhysicsTests;
 /// A crowd at rest next to a pair that is squeezed together every step: the squeeze keeps the push-out passes
 /// going, and the resting crowd's pairs are skipped in them. Skipping must not change a thing.
 /// </summary>
-[Collection("Engine")]
 public sealed class SettledBodiesTests
 {
     [Fact]

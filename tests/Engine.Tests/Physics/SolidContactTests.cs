@@ -1,6 +1,5 @@
 namespace CannonSquad.Engine.Tests.PhysicsTests;
 
-[Collection("Engine")]
 public sealed class SolidContactTests
 {
     public static TheoryData<string, float, string> Walls => new()

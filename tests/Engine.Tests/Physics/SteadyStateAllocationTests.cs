@@ -1,6 +1,5 @@
 namespace CannonSquad.Engine.Tests.PhysicsTests;
 
-[Collection("Engine")]
 public sealed class SteadyStateAllocationTests
 {
     // Like the game's units: enemies hear trigger contacts, friends hear collisions.

@@ -2,7 +2,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.Rendering;
 
-[Collection("Engine")]
 public sealed class CameraProjectionTests
 {
     private static Camera MakeCamera(bool orthographic, Vec3 position, Vec3 euler)

@@ -3,7 +3,6 @@ using System.Text;
 namespace CannonSquad.Engine.Tests.Store;
 
 /// <summary>What a store file holds, entry by entry: one bad entry costs that entry, never the player's progress.</summary>
-[Collection("Engine")]
 public sealed class StoreEntryTests : IDisposable
 {
     private const string Record = "{\"lv\":3,\"coin\":120}";

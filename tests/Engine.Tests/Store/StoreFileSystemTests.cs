@@ -4,7 +4,6 @@ using CannonSquad.Engine.Testing;
 namespace CannonSquad.Engine.Tests.Store;
 
 /// <summary>The store on a hostile machine: files held by other programs, permissions, pipes, folders, failing writes.</summary>
-[Collection("Engine")]
 public sealed class StoreFileSystemTests : IDisposable
 {
     private const string Good = "{\"version\": 1, \"ints\": {\"LastLevel\": 7}, \"strings\": {\"GAMEDataSave\": \"{\\\"lv\\\":3}\"}}";

@@ -3,7 +3,6 @@ using CannonSquad.Engine.Testing;
 namespace CannonSquad.Engine.Tests.Timing;
 
 /// <summary>A long frame is cut to the frame-time cap, and the physics steps cover all of the cut time.</summary>
-[Collection("Engine")]
 public sealed class LongFrameTests
 {
     private const float Speed = 3f;

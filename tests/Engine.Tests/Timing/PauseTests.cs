@@ -3,7 +3,6 @@ using CannonSquad.Engine.Testing;
 namespace CannonSquad.Engine.Tests.Timing;
 
 /// <summary>The pause stops game time for everything that runs on it, and leaves real time to the interface.</summary>
-[Collection("Engine")]
 public sealed class PauseTests
 {
     private sealed class Clocks : Behaviour

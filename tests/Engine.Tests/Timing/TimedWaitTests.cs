@@ -4,7 +4,6 @@ using CannonSquad.Engine.Testing;
 namespace CannonSquad.Engine.Tests.Timing;
 
 /// <summary>Every kind of timed wait ends on the frame its time is reached, even when the frame times round.</summary>
-[Collection("Engine")]
 public sealed class TimedWaitTests
 {
     public enum WaitWay { Routine, RealtimeRoutine, Task, RealtimeTask, Invoke, DelayedDestroy }

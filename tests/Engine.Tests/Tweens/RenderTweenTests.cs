@@ -2,7 +2,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.Tweening;
 
-[Collection("Engine")]
 public sealed class RenderTweenTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.Tweening;
 
-[Collection("Engine")]
 public sealed class TweenManagerTests
 {
     private const float Frame = 1f / 64f;

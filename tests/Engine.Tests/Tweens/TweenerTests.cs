@@ -2,7 +2,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.Tweening;
 
-[Collection("Engine")]
 public sealed class TweenerTests
 {
     // 1/64 s frames add up exactly in binary, so a frame lands on every time the tests name.

@@ -2,7 +2,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.UI;
 
-[Collection("Engine")]
 public sealed class ControlTests
 {
     private static Toggle MakeToggle(string name, Transform parent, float x, ToggleGroup? group, bool on)

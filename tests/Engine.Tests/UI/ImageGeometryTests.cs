@@ -2,7 +2,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.UI;
 
-[Collection("Engine")]
 public sealed class ImageGeometryTests
 {
     private static readonly Texture Atlas = new("atlas", 256, 128);

@@ -2,7 +2,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.UI;
 
-[Collection("Engine")]
 public sealed class LayoutGroupTests
 {
     private static (RectTransform Panel, List<RectTransform> Children) Panel(float width, float height, params (float W, float H)[] sizes)

@@ -2,7 +2,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.UI;
 
-[Collection("Engine")]
 public sealed class PointerEventTests
 {
     private sealed class Recorder : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler,

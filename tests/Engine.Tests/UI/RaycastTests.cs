@@ -2,7 +2,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.UI;
 
-[Collection("Engine")]
 public sealed class RaycastTests
 {
     private static List<string> HitNames(Vec2 screen)

@@ -2,7 +2,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.UI;
 
-[Collection("Engine")]
 public sealed class RectTransformTests
 {
     private static void AssertNear(Vec3 expected, Vec3 actual)

@@ -6,7 +6,6 @@ namespace CannonSquad.Engine.Tests.UI;
 /// The one text layout, at font size 10 with <see cref="EmMeasurer"/>: Chinese characters 10 wide, spaces 2.5,
 /// everything else 5; lines 12.5 high.
 /// </summary>
-[Collection("Engine")]
 public sealed class TextLayoutTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -3,7 +3,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.UI;
 
-[Collection("Engine")]
 public sealed class TextTests
 {
     private static (string Plain, List<TextRun> Runs) Parse(string text, bool rich = true)

@@ -4,7 +4,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Game.Tests.Audio;
 
-[Collection("Engine")]
 public sealed class AudioManagerTests : IDisposable
 {
     private readonly TestHost host = new(frameSeconds: 0.1f);

@@ -6,7 +6,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Game.Tests.Audio;
 
-[Collection("Engine")]
 public sealed class DownloadManagerTests : IDisposable
 {
     private const int MiB = 1 << 20;

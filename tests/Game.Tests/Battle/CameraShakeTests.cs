@@ -4,7 +4,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Game.Tests.Battle;
 
-[Collection("Engine")]
 public sealed class CameraShakeTests : IDisposable
 {
     private readonly TestHost host = new(1f / 60f);

@@ -4,7 +4,6 @@ using CannonSquad.Engine;
 
 namespace CannonSquad.Game.Tests.Battle;
 
-[Collection("Engine")]
 public sealed class FriendControlsTests : IDisposable
 {
     private readonly BattleFixture battle = new();

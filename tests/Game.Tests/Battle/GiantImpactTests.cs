@@ -3,7 +3,6 @@ using CannonSquad.Engine;
 
 namespace CannonSquad.Game.Tests.Battle;
 
-[Collection("Engine")]
 public sealed class GiantImpactTests : IDisposable
 {
     private readonly BattleFixture battle = new();

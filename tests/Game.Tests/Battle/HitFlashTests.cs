@@ -3,7 +3,6 @@ using CannonSquad.Engine;
 
 namespace CannonSquad.Game.Tests.Battle;
 
-[Collection("Engine")]
 public sealed class HitFlashTests : IDisposable
 {
     private readonly BattleFixture battle = new();

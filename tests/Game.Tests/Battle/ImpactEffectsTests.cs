@@ -5,7 +5,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Game.Tests.Battle;
 
-[Collection("Engine")]
 public sealed class ImpactEffectsTests : IDisposable
 {
     private readonly TestHost host = new(0.02f);

@@ -5,7 +5,6 @@ using CannonSquad.Engine.Testing;
 namespace CannonSquad.Game.Tests.Battle;
 
 /// <summary>The interface's data models: keys, the duplicate rule, creation on first read, and removal by key and by type.</summary>
-[Collection("Engine")]
 public sealed class ModelDataManagerTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -6,7 +6,6 @@ using CannonSquad.Flow;
 
 namespace CannonSquad.Game.Tests.Battle;
 
-[Collection("Engine")]
 public sealed class ModelManagerTests : IDisposable
 {
     private readonly BattleFixture battle = new();

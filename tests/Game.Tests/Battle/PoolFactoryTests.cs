@@ -4,7 +4,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Game.Tests.Battle;
 
-[Collection("Engine")]
 public sealed class PoolFactoryTests
 {
     private static SceneObject Template(string name)

@@ -5,7 +5,6 @@ using Xunit.Abstractions;
 
 namespace CannonSquad.Game.Tests.Battle;
 
-[Collection("Engine")]
 public sealed class UnitAllocationTests : IDisposable
 {
     private const int WarmUpLives = 5;

@@ -6,7 +6,6 @@ using KorvoEvents;
 
 namespace CannonSquad.Game.Tests.Battle;
 
-[Collection("Engine")]
 public sealed class UnitModelTests : IDisposable
 {
     private readonly BattleFixture battle = new();

@@ -6,7 +6,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Game.Tests.Battle;
 
-[Collection("Engine")]
 public sealed class VertexAnimationTests : IDisposable
 {
     private readonly TestHost host = new();

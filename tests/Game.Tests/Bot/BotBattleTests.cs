@@ -12,7 +12,6 @@ using KorvoUtils;
 namespace CannonSquad.Game.Tests.Bot;
 
 /// <summary>The first level played from the battle's start by the built-in player, through the engine's input only.</summary>
-[Collection("Engine")]
 public sealed class BotBattleTests : IDisposable
 {
     private readonly TestHost host = new();

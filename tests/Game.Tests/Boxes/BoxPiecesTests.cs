@@ -5,7 +5,6 @@ using CannonSquad.Engine;
 
 namespace CannonSquad.Game.Tests.Boxes;
 
-[Collection("Engine")]
 public sealed class BoxPiecesTests : IDisposable
 {
     private readonly BoxWorld world = new();

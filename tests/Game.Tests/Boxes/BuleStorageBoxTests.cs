@@ -5,7 +5,6 @@ using CannonSquad.Game.Tests.Battle;
 
 namespace CannonSquad.Game.Tests.Boxes;
 
-[Collection("Engine")]
 public sealed class BuleStorageBoxTests : IDisposable
 {
     private readonly BoxWorld world = new();

@@ -4,7 +4,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Game.Tests.Cannon;
 
-[Collection("Engine")]
 public sealed class CameraFlightTests
 {
     // Quarter-second frames keep the flight's clock exact: the push sees 0, 0.25, 0.5 and 0.75 s, the glide 0 to 1.25 s.

@@ -6,7 +6,6 @@ using CannonSquad.UI;
 
 namespace CannonSquad.Game.Tests.Cannon;
 
-[Collection("Engine")]
 public sealed class CannonFireTests
 {
     private static Vec2 Centre => CannonWorld.Centre;

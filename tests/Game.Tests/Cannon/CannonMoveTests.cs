@@ -3,7 +3,6 @@ using CannonSquad.Engine;
 
 namespace CannonSquad.Game.Tests.Cannon;
 
-[Collection("Engine")]
 public sealed class CannonMoveTests
 {
     private static Vec2 Centre => CannonWorld.Centre;

@@ -5,7 +5,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Game.Tests.Cannon;
 
-[Collection("Engine")]
 public sealed class CannonTemplateTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using CannonSquad.Flow;
 namespace CannonSquad.Game.Tests.Castle;
 
 /// <summary>What a battle pays: each cleared node, and the house when its countdown begins; nothing twice.</summary>
-[Collection("Engine")]
 public sealed class BattleCoinsTests : IDisposable
 {
     private readonly CastleWorld world = new();

@@ -4,7 +4,6 @@ using CannonSquad.Engine;
 
 namespace CannonSquad.Game.Tests.Castle;
 
-[Collection("Engine")]
 public sealed class CastleControlTests : IDisposable
 {
     private readonly CastleWorld world = new();

@@ -5,7 +5,6 @@ using CannonSquad.Engine;
 
 namespace CannonSquad.Game.Tests.Castle;
 
-[Collection("Engine")]
 public sealed class EndLineTests : IDisposable
 {
     private readonly CastleWorld world = new();

@@ -4,7 +4,6 @@ using CannonSquad.Engine;
 
 namespace CannonSquad.Game.Tests.Castle;
 
-[Collection("Engine")]
 public sealed class NodeClearTests : IDisposable
 {
     private readonly CastleWorld world = new();

@@ -3,7 +3,6 @@ using CannonSquad.Engine;
 
 namespace CannonSquad.Game.Tests.Castle;
 
-[Collection("Engine")]
 public sealed class SpawnerCollapseTests : IDisposable
 {
     private readonly CastleWorld world = new();

@@ -4,7 +4,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Game.Tests.Castle;
 
-[Collection("Engine")]
 public sealed class TxtIconTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -4,7 +4,6 @@ using KorvoUtils.EasyCSV;
 
 namespace CannonSquad.Game.Tests.Config;
 
-[Collection("Engine")]
 public sealed class CsvTableTests
 {
     public CsvTableTests() => CsvHelper.Init(',');

@@ -6,7 +6,6 @@ using KorvoUtils.EasyCSV;
 
 namespace CannonSquad.Game.Tests.Config;
 
-[Collection("Engine")]
 public sealed class TableConfigTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -7,7 +7,6 @@ using KorvoUtils.EasyCSV;
 
 namespace CannonSquad.Game.Tests.Content;
 
-[Collection("Engine")]
 public sealed class SegmentFileTests : IDisposable
 {
     private readonly TestHost host = new();

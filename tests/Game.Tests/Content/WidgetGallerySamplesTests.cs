@@ -5,7 +5,6 @@ using CannonSquad.UI;
 
 namespace CannonSquad.Game.Tests.Content;
 
-[Collection("Engine")]
 public sealed class WidgetGallerySamplesTests : IDisposable
 {
     private readonly TestHost host = new(frameSeconds: 1f / 30f);

@@ -12,7 +12,6 @@ namespace CannonSquad.Game.Tests.Flow;
 /// What the battle camera frames at every node of the shipped levels: the whole cannon at both ends of its reach,
 /// and the node's spawners below the top bar.
 /// </summary>
-[Collection("Engine")]
 public sealed class BattleFramingTests : IDisposable
 {
     private readonly TestHost host = new();

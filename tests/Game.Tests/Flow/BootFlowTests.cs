@@ -8,7 +8,6 @@ using KorvoUtils;
 
 namespace CannonSquad.Game.Tests.Flow;
 
-[Collection("Engine")]
 public sealed class BootFlowTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -11,7 +11,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.Flow;
 
 /// <summary>Raising the cannon with coins at home, and what a raised cannon brings to a battle.</summary>
-[Collection("Engine")]
 public sealed class CannonUpgradeTests : IDisposable
 {
     private readonly TestHost host = new();

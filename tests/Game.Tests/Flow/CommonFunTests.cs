@@ -6,7 +6,6 @@ using KorvoUtils;
 
 namespace CannonSquad.Game.Tests.Flow;
 
-[Collection("Engine")]
 public sealed class CommonFunTests : IDisposable
 {
     private readonly TestHost host = new(frameSeconds: 0.1f);

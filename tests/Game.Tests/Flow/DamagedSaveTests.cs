@@ -9,7 +9,6 @@ using KorvoEvents;
 namespace CannonSquad.Game.Tests.Flow;
 
 /// <summary>A damaged progress record is kept before the defaults replace it, and a store that cannot save is told to the player once.</summary>
-[Collection("Engine")]
 public sealed class DamagedSaveTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -9,7 +9,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.Flow;
 
 /// <summary>The new player's help comes before the first shot of the first battle, once.</summary>
-[Collection("Engine")]
 public sealed class FirstBattleTutorialTests : IDisposable
 {
     private readonly TestHost host = new();

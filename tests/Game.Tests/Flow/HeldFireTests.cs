@@ -9,7 +9,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.Flow;
 
 /// <summary>A finger or Space held down keeps the cannon firing through everything that locks it for a while.</summary>
-[Collection("Engine")]
 public sealed class HeldFireTests : IDisposable
 {
     private readonly TestHost host = new();

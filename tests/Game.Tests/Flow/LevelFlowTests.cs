@@ -10,7 +10,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.Flow;
 
 /// <summary>The battle scene's level flow, on the shipped levels.</summary>
-[Collection("Engine")]
 public sealed class LevelFlowTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -10,7 +10,6 @@ using KorvoUtils.EasyCSV;
 namespace CannonSquad.Game.Tests.Flow;
 
 /// <summary>Tables that leave no level to play: one report of the cause, a message on screen, and a home that stays usable.</summary>
-[Collection("Engine")]
 public sealed class NoPlayableLevelTests : IDisposable
 {
     private readonly TestHost host = new();

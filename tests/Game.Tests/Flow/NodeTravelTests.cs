@@ -10,7 +10,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.Flow;
 
 /// <summary>Clearing a node on the shipped first level: the cannon and the camera travel on, and the last node opens the house.</summary>
-[Collection("Engine")]
 public sealed class NodeTravelTests : IDisposable
 {
     private readonly TestHost host = new();

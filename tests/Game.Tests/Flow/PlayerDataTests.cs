@@ -5,7 +5,6 @@ using KorvoEvents;
 
 namespace CannonSquad.Game.Tests.Flow;
 
-[Collection("Engine")]
 public sealed class PlayerDataTests : IDisposable
 {
     private const string FreshJson =

@@ -11,7 +11,6 @@ using KorvoUtils;
 namespace CannonSquad.Game.Tests.Flow;
 
 /// <summary>Skins bought for good and chosen: the rules, the window, the battle they dress, and old records.</summary>
-[Collection("Engine")]
 public sealed class SkinShopTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -9,7 +9,6 @@ using CannonSquad.Game.Tests.Content;
 namespace CannonSquad.Game.Tests.Flow;
 
 /// <summary>On the shipped levels, a road joins each segment's far end to the next segment's near end.</summary>
-[Collection("Engine")]
 public sealed class TrackJoinTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -5,7 +5,6 @@ using KorvoUtils;
 
 namespace CannonSquad.Game.Tests.Framework;
 
-[Collection("Engine")]
 public sealed class ComponentBehaviourTests : IDisposable
 {
     private readonly TestHost host = new(frameSeconds: 0.1f);

@@ -5,7 +5,6 @@ using Korvo.DragRaycast;
 
 namespace CannonSquad.Game.Tests.Framework;
 
-[Collection("Engine")]
 public sealed class DragRaycastTests : IDisposable
 {
     private readonly TestHost host = new(frameSeconds: 0.02f);

@@ -4,7 +4,6 @@ using KorvoEvents;
 
 namespace CannonSquad.Game.Tests.Framework;
 
-[Collection("Engine")]
 public sealed class EventBusTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -3,7 +3,6 @@ using KorvoUtils;
 
 namespace CannonSquad.Game.Tests.Framework;
 
-[Collection("Engine")]
 public sealed class FormattingTests : IDisposable
 {
     private readonly CultureInfo previous = CultureInfo.CurrentCulture;

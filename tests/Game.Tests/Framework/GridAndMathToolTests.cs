@@ -4,7 +4,6 @@ using KorvoUtils;
 
 namespace CannonSquad.Game.Tests.Framework;
 
-[Collection("Engine")]
 public sealed class GridAndMathToolTests
 {
     private static int[][] Grid2x3() => new[] { new[] { 1, 2, 3 }, new[] { 4, 5, 6 } };

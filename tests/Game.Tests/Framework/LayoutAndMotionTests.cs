@@ -4,7 +4,6 @@ using KorvoUtils;
 
 namespace CannonSquad.Game.Tests.Framework;
 
-[Collection("Engine")]
 public sealed class LayoutAndMotionTests : IDisposable
 {
     private readonly TestHost host = new(frameSeconds: 0.1f);

@@ -4,7 +4,6 @@ using KorvoUtils;
 
 namespace CannonSquad.Game.Tests.Framework;
 
-[Collection("Engine")]
 public sealed class MyRandomTests
 {
     public MyRandomTests() => MyRandom.SetSeed(1234);

@@ -5,7 +5,6 @@ using KorvoUtils;
 namespace CannonSquad.Game.Tests.Framework;
 
 /// <summary>Pools under battle load: a unit-like copy with a body, a collider, a renderer and behaviours.</summary>
-[Collection("Engine")]
 public sealed class PoolScaleTests : IDisposable
 {
     private readonly TestHost host = new();

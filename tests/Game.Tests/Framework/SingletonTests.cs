@@ -8,7 +8,6 @@ using KorvoUtils;
 
 namespace CannonSquad.Game.Tests.Framework;
 
-[Collection("Engine")]
 public sealed class SingletonTests
 {
     private sealed class Plain : Singleton<Plain>

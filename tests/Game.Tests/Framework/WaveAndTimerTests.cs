@@ -5,7 +5,6 @@ using Timer = KorvoUtils.Timer;
 
 namespace CannonSquad.Game.Tests.Framework;
 
-[Collection("Engine")]
 public sealed class WaveAndTimerTests : IDisposable
 {
     private readonly TestHost host = new(frameSeconds: 0.1f);

@@ -5,7 +5,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Game.Tests.Meshes;
 
-[Collection("Engine")]
 public sealed class FigureClipsTests
 {
     private static MeshRenderer Figure()

@@ -4,7 +4,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Game.Tests.Pictures;
 
-[Collection("Engine")]
 public sealed class AtlasContentTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using CannonSquad.Engine;
 
 namespace CannonSquad.Game.Tests.Pictures;
 
-[Collection("Engine")]
 public sealed class PictureCacheTests : IDisposable
 {
     private const string Id = "test-sheet";

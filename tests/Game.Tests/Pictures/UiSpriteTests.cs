@@ -5,7 +5,6 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Game.Tests.Pictures;
 
-[Collection("Engine")]
 public sealed class UiSpriteTests
 {
     private static readonly string[] AllPaths = typeof(UiSprites).GetFields(BindingFlags.Public | BindingFlags.Static)

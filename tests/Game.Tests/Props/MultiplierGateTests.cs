@@ -5,7 +5,6 @@ using CannonSquad.Engine;
 
 namespace CannonSquad.Game.Tests.Props;
 
-[Collection("Engine")]
 public sealed class MultiplierGateTests : IDisposable
 {
     private readonly PropsWorld world = new();

@@ -6,7 +6,6 @@ using CannonSquad.Engine;
 
 namespace CannonSquad.Game.Tests.Props;
 
-[Collection("Engine")]
 public sealed class ObstacleDoorTests : IDisposable
 {
     private readonly PropsWorld world = new();

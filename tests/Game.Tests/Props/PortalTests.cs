@@ -4,7 +4,6 @@ using CannonSquad.Engine;
 
 namespace CannonSquad.Game.Tests.Props;
 
-[Collection("Engine")]
 public sealed class PortalTests : IDisposable
 {
     // The segment lies 60 up the track; the portal's position and exit are both local to it.

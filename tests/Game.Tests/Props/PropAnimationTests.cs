@@ -5,7 +5,6 @@ using CannonSquad.Engine;
 namespace CannonSquad.Game.Tests.Props;
 
 /// <summary>The props' moving parts: a portal's ring turning, a speed pad's arrows running, a door's field shimmering.</summary>
-[Collection("Engine")]
 public sealed class PropAnimationTests : IDisposable
 {
     private readonly PropsWorld world = new();

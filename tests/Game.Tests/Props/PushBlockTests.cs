@@ -4,7 +4,6 @@ using CannonSquad.Engine;
 
 namespace CannonSquad.Game.Tests.Props;
 
-[Collection("Engine")]
 public sealed class PushBlockTests : IDisposable
 {
     private readonly PropsWorld world = new();

@@ -4,7 +4,6 @@ using CannonSquad.Engine;
 
 namespace CannonSquad.Game.Tests.Props;
 
-[Collection("Engine")]
 public sealed class RotateLeverTests : IDisposable
 {
     // A tween starts moving the frame after it is made, so it runs a frame behind the clock.

@@ -4,7 +4,6 @@ using CannonSquad.Engine;
 
 namespace CannonSquad.Game.Tests.Props;
 
-[Collection("Engine")]
 public sealed class SinkLineTests : IDisposable
 {
     private const float LineZ = 6f;

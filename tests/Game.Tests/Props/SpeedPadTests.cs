@@ -5,7 +5,6 @@ using CannonSquad.Engine;
 
 namespace CannonSquad.Game.Tests.Props;
 
-[Collection("Engine")]
 public sealed class SpeedPadTests : IDisposable
 {
     private const float PadYaw = 20f;

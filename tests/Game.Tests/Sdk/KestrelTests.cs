@@ -4,7 +4,6 @@ using CannonSquad.Sdk;
 
 namespace CannonSquad.Game.Tests.Sdk;
 
-[Collection("Engine")]
 public sealed class KestrelTests : IDisposable
 {
     private readonly TestHost host = new();

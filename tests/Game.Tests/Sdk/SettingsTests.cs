@@ -4,7 +4,6 @@ using CannonSquad.Sdk;
 
 namespace CannonSquad.Game.Tests.Sdk;
 
-[Collection("Engine")]
 public sealed class SettingsTests : IDisposable
 {
     private const string Agreement = "https://cannonsquad.example/agreement.html";

@@ -9,7 +9,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.Strings;
 
 /// <summary>The settings' language button: every open screen follows at once, the store keeps the choice, a run's own choice is not kept.</summary>
-[Collection("Engine")]
 public sealed class LanguageSwitchTests : IDisposable
 {
     private TestHost host = new();

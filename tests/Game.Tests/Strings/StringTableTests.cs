@@ -6,7 +6,6 @@ using CannonSquad.Game.Tests.Content;
 namespace CannonSquad.Game.Tests.Strings;
 
 /// <summary>The two languages' tables: the same keys, no empty text, the file's rules, and Chinese texts kept as the game has always shown them.</summary>
-[Collection("Engine")]
 public sealed class StringTableTests
 {
     [Fact]

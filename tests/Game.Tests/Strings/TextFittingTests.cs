@@ -6,7 +6,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.Strings;
 
 /// <summary>Words whose length changes with the language: a name shrinking into its box, and a sentence of parts keeping together.</summary>
-[Collection("Engine")]
 public sealed class TextFittingTests : IDisposable
 {
     private readonly TestHost host = new();

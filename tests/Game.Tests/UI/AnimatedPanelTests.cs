@@ -6,7 +6,6 @@ using KorvoUtils;
 
 namespace CannonSquad.Game.Tests.UI;
 
-[Collection("Engine")]
 public sealed class AnimatedPanelTests : IDisposable
 {
     private readonly TestHost host = new(frameSeconds: 0.05f);

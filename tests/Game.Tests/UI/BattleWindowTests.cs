@@ -8,7 +8,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.UI;
 
 /// <summary>The coin counter and the house's countdown, in the battle scene.</summary>
-[Collection("Engine")]
 public sealed class BattleWindowTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -11,7 +11,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.UI;
 
 /// <summary>Windows without a pointer: arrows or the pad's d-pad move a visible focus, Enter or A presses, B closes.</summary>
-[Collection("Engine")]
 public sealed class FocusNavigationTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -9,7 +9,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.UI;
 
 /// <summary>The start area's hand hint: the hand and its text stay wholly on screen wherever the cannon stands.</summary>
-[Collection("Engine")]
 public sealed class HandHintTests : IDisposable
 {
     private readonly TestHost host = new();

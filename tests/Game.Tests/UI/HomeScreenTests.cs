@@ -11,7 +11,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.UI;
 
 /// <summary>The home screen: its level number, its red dot and its buttons.</summary>
-[Collection("Engine")]
 public sealed class HomeScreenTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -10,7 +10,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.UI;
 
 /// <summary>The model camera's views, the loading screen's runner and the defeat screen, in the battle scene.</summary>
-[Collection("Engine")]
 public sealed class ModelPreviewTests : IDisposable
 {
     private readonly TestHost host = new();

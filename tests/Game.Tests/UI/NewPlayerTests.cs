@@ -9,7 +9,6 @@ using KorvoUtils;
 namespace CannonSquad.Game.Tests.UI;
 
 /// <summary>The new player's tutorial in the battle scene: its pages, the first-battle rule, and real-time animation.</summary>
-[Collection("Engine")]
 public sealed class NewPlayerTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -12,7 +12,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.UI;
 
 /// <summary>The settings in battle are the pause menu: everything of the battle stands still, and the player can leave.</summary>
-[Collection("Engine")]
 public sealed class PauseMenuTests : IDisposable
 {
     private readonly TestHost host = new();

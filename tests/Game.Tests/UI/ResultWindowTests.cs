@@ -12,7 +12,6 @@ using KorvoUtils;
 namespace CannonSquad.Game.Tests.UI;
 
 /// <summary>The battle's end in the battle scene: the countdown, the pass reward, the red-envelope event, home.</summary>
-[Collection("Engine")]
 public sealed class ResultWindowTests : IDisposable
 {
     private const int StartCoins = 120;

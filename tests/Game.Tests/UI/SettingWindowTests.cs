@@ -11,7 +11,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.UI;
 
 /// <summary>The settings window: its switches, the pause it holds, Esc, the lost focus and the pages it opens.</summary>
-[Collection("Engine")]
 public sealed class SettingWindowTests : IDisposable
 {
     private TestHost host = new();

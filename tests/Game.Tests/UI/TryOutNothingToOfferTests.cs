@@ -10,7 +10,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.UI;
 
 /// <summary>A level that would bring the try-out offer when every skin worth offering is the one already worn.</summary>
-[Collection("Engine")]
 public sealed class TryOutNothingToOfferTests : IDisposable
 {
     private readonly TestHost host = new();

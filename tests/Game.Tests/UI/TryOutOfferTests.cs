@@ -11,7 +11,6 @@ using KorvoUtils;
 namespace CannonSquad.Game.Tests.UI;
 
 /// <summary>The skin try-out offer before level 3 (the first level it comes with the default gaps), pressed through input.</summary>
-[Collection("Engine")]
 public sealed class TryOutOfferTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -5,7 +5,6 @@ using CannonSquad.UI;
 
 namespace CannonSquad.Game.Tests.UI;
 
-[Collection("Engine")]
 public sealed class UIManagerTests : IDisposable
 {
     private readonly TestHost host = new(frameSeconds: 0.05f);

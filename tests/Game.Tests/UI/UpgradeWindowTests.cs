@@ -11,7 +11,6 @@ using KorvoEvents;
 namespace CannonSquad.Game.Tests.UI;
 
 /// <summary>The upgrade offer before the second level: its opening, its three boosts, its backdrop and the start area.</summary>
-[Collection("Engine")]
 public sealed class UpgradeWindowTests : IDisposable
 {
     private readonly TestHost host = new();

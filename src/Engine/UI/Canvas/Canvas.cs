@@ -10,7 +10,7 @@ namespace CannonSquad.Engine;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
-    private static readonly List<Canvas> Registered = new();
+    private static List<Canvas> Registered => EngineWorld.Current.Canvases;
     private static readonly Comparison<Canvas> BySortingThenHierarchy = CompareForDrawing;
 
     public CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpaceOverlay;
@@ -107,7 +107,6 @@ public sealed class Canvas : Behaviour
         return null;
     }
 
-    internal static void ResetRegistry() => Registered.Clear();
 
     protected override void Awake() => RectTransform.Of(SceneObject);
 

@@ -7,7 +7,11 @@ namespace CannonSquad.Engine;
 /// </summary>
 public sealed class EventSystem : Behaviour
 {
-    private static EventSystem? current;
+    private static EventSystem? Registered
+    {
+        get => EngineWorld.Current.EventSystem;
+        set => EngineWorld.Current.EventSystem = value;
+    }
 
     /// <summary>Pixels the pointer must move while down before a drag begins.</summary>
     public int pixelDragThreshold = 10;
@@ -28,8 +32,8 @@ public sealed class EventSystem : Behaviour
     {
         get
         {
-            if (!current.IsValid()) Create();
-            return current!;
+            if (!Registered.IsValid()) Create();
+            return Registered!;
         }
     }
 
@@ -115,26 +119,25 @@ public sealed class EventSystem : Behaviour
     internal static void EnsureExists() => _ = Current;
 
     // The event system if there is one, without making one.
-    internal static EventSystem? Existing => current.IsValid() ? current : null;
+    internal static EventSystem? Existing => Registered.IsValid() ? Registered : null;
 
     // Called by the input sampling at the start of every frame.
     internal static void ProcessFrame()
     {
-        if (!current.IsValid() || !current.IsActiveAndEnabled) return;
-        try { current.processor.Process(); }
+        if (!Registered.IsValid() || !Registered.IsActiveAndEnabled) return;
+        try { Registered.processor.Process(); }
         catch (Exception e) { Log.Exception(e, "interface event processing"); }
     }
 
-    internal static void ResetCurrent() => current = null;
 
     protected override void OnEnable()
     {
-        if (!current.IsValid() || !current.IsActiveAndEnabled) current = this;
+        if (!Registered.IsValid() || !Registered.IsActiveAndEnabled) Registered = this;
     }
 
     protected override void OnDestroy()
     {
-        if (current == this) current = null;
+        if (Registered == this) Registered = null;
     }
 
     // A graphic is hit unless the canvas it draws in has a ray-cast receiver that is switched off.
@@ -157,7 +160,7 @@ public sealed class EventSystem : Behaviour
         {
             var obj = new SceneObject("EventSystem");
             DontDestroyOnLoad(obj);
-            current = obj.AddComponent<EventSystem>();
+            Registered = obj.AddComponent<EventSystem>();
         }
         finally
         {

@@ -11,7 +11,8 @@ namespace CannonSquad.Engine;
 public sealed class RectTransform : Transform
 {
     // Anchored positions of a subtree, kept while a rectangle changes so its children can be put back.
-    private static readonly List<Vec2> Scratch = new();
+    private static readonly WorldLocal<List<Vec2>> scratchPerWorld = new(() => new());
+    private static List<Vec2> Scratch => scratchPerWorld.Value;
 
     [SerializeField] private Vec2 storedAnchorMin = new(0.5f, 0.5f);
     [SerializeField] private Vec2 storedAnchorMax = new(0.5f, 0.5f);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Text;
 
@@ -12,7 +13,7 @@ namespace CannonSquad.Engine;
 /// </summary>
 public static class RichTextParser
 {
-    private static readonly Dictionary<string, Rgba> Named = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly IReadOnlyDictionary<string, Rgba> Named = new Dictionary<string, Rgba>(StringComparer.OrdinalIgnoreCase)
     {
         ["red"] = Rgba.FromBytes(255, 0, 0),
         ["green"] = Rgba.FromBytes(0, 128, 0),
@@ -30,7 +31,7 @@ public static class RichTextParser
         ["brown"] = Rgba.FromBytes(165, 42, 42),
     };
 
-    private static readonly string[] DroppedTags = ["b", "/b", "i", "/i", "/size"];
+    private static readonly ImmutableArray<string> DroppedTags = ["b", "/b", "i", "/i", "/size"];
 
     /// <summary>
     /// Writes the plain characters of <paramref name="text"/> to <paramref name="plain"/> and the colour runs

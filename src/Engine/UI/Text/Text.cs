@@ -7,7 +7,11 @@ namespace CannonSquad.Engine;
 /// </summary>
 public class Text : Graphic
 {
-    private static ITextMeasurer measurer = ApproximateTextMeasurer.Instance;
+    private static ITextMeasurer measurer
+    {
+        get => EngineWorld.Current.TextMeasurer;
+        set => EngineWorld.Current.TextMeasurer = value;
+    }
 
     public string text = "";
 

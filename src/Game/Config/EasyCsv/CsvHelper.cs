@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Reflection;
 using System.Text;
 using CannonSquad.Engine;
@@ -7,13 +8,12 @@ namespace KorvoUtils.EasyCSV;
 /// <summary>The registry of parsed tables and the filling of typed records from their rows by column name.</summary>
 public static class CsvHelper
 {
-    private static readonly Dictionary<string, CsvTable> tableDict = new(StringComparer.Ordinal);
+    private static readonly WorldLocal<Dictionary<string, CsvTable>> tableDictPerWorld = new(() => new(StringComparer.Ordinal));
+    private static Dictionary<string, CsvTable> tableDict => tableDictPerWorld.Value;
 
-    // The tables are read from one world's resources; a new world reads them again.
-    static CsvHelper() => WorldStatics.Register(Clear);
-
+    private static readonly WorldLocal<Action<FieldInfo, object, string>?> onConvertFieldValuePerWorld = new();
     /// <summary>Called for field types the converter does not know.</summary>
-    public static Action<FieldInfo, object, string>? onConvertFieldValue;
+    public static Action<FieldInfo, object, string>? onConvertFieldValue { get => onConvertFieldValuePerWorld.Value; set => onConvertFieldValuePerWorld.Value = value; }
 
     public static void Init(char separator = CsvTable.DEFAULT_SEPARATOR)
     {
@@ -136,7 +136,7 @@ public static class CsvHelper
     public static void ConvertFieldValue(FieldInfo field, object record, string text) =>
         _ = CsvFieldConverter.Convert(field, record, text, onConvertFieldValue);
 
-    private static readonly string[] CheckedTypes = { "Int32", "Int64", "Single", "String", "Int32[]", "Int64[]", "Single[]", "String[]" };
+    private static readonly ImmutableArray<string> CheckedTypes = ["Int32", "Int64", "Single", "String", "Int32[]", "Int64[]", "Single[]", "String[]"];
 
     /// <summary>A quick check that a text has data rows and a header naming every plain field of the record type.</summary>
     public static bool IsCsvStringValid(Type type, string text, out string reason)

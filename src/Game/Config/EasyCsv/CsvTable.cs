@@ -1,4 +1,5 @@
 using System.Text;
+using CannonSquad.Engine;
 
 namespace KorvoUtils.EasyCSV;
 
@@ -13,7 +14,8 @@ public sealed class CsvTable
     public const char LF = '\n';
     public const string CRLF = "\r\n";
 
-    public static char s_Separator = DEFAULT_SEPARATOR;
+    private static readonly WorldLocal<char> s_SeparatorPerWorld = new(() => DEFAULT_SEPARATOR);
+    public static char s_Separator { get => s_SeparatorPerWorld.Value; set => s_SeparatorPerWorld.Value = value; }
 
     public static readonly IReadOnlyDictionary<LineBreak, string> lineBreakDict = new Dictionary<LineBreak, string>
     {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using CannonSquad.Audio;
 using CannonSquad.Battle;
 using CannonSquad.Config;
@@ -42,16 +43,14 @@ public static class CastlePieces
     public const float SpawnerCounterScale = 2f;
 
     // Smoke and sparks of a battered house, one spot per threshold: the turrets, then the roof and the door.
-    private static readonly Vec3[] DamageSpots =
-    {
+    private static readonly ImmutableArray<Vec3> DamageSpots = [
         new(-3f, 6.4f, -3f), new(3f, 6.4f, -3f), new(0f, 8f, 0f), new(-3f, 6.4f, 3f), new(3f, 6.4f, 3f), new(0f, 3f, -3.6f),
-    };
+    ];
 
     // Where the battered house's front wall cracks, one spot per stage: beside the door, by the right window, above the door.
-    private static readonly (Vec3 At, float Turn, float Size)[] CrackSpots =
-    {
+    private static readonly ImmutableArray<(Vec3 At, float Turn, float Size)> CrackSpots = [
         (new Vec3(-1.55f, 1.6f, -3.045f), 0f, 1.3f), (new Vec3(1.5f, 2.4f, -3.045f), 150f, 1.4f), (new Vec3(0.1f, 3.9f, -3.045f), 70f, 1.3f),
-    };
+    ];
 
     private static readonly Rgba WarningRed = new(1f, 0.12f, 0.1f, 0.5f);
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using CannonSquad.Engine;
 
 namespace CannonSquad.Content;
@@ -15,10 +16,9 @@ public static class SegmentFormat
     public const string RedBoxKind = "RedOverBox";
     public const string BlueBoxKind = "BuleStorageBox";
 
-    public static readonly string[] PropKinds =
-    {
+    public static readonly ImmutableArray<string> PropKinds = [
         MultiplierKind, DoorKind, MoveBlockKind, DeclineBlockKind, LeverKind, SpeedPadKind, PortalKind, RedBoxKind, BlueBoxKind,
-    };
+    ];
 
     /// <summary>The drag bound the cannon's travel and the track's width allow.</summary>
     public const float MaxBound = 10f;
@@ -76,7 +76,7 @@ public static class SegmentFormat
     private static void CheckProp(List<string> problems, string field, PropData prop)
     {
         if (prop.kind == null) problems.Add($"{field}.kind: missing");
-        else if (Array.IndexOf(PropKinds, prop.kind) < 0) problems.Add($"{field}.kind: unknown prop kind \"{prop.kind}\"");
+        else if (!PropKinds.Contains(prop.kind)) problems.Add($"{field}.kind: unknown prop kind \"{prop.kind}\"");
         CheckVector(problems, field + ".position", prop.position);
         if (prop.width is <= 0f or > 15f) problems.Add($"{field}.width: {prop.width} is outside (0, 15]");
         if (prop.length is <= 0f or > 20f) problems.Add($"{field}.length: {prop.length} is outside (0, 20]");

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using CannonSquad.Engine;
 
 namespace CannonSquad.Content.Meshes;
@@ -12,7 +13,7 @@ public static class FigureColorSchemes
     public const int Enemy = 1;
     public const int SlotCount = 6;
 
-    private static readonly Rgba[][] Schemes =
+    private static readonly ImmutableArray<ImmutableArray<Rgba>> Schemes =
     [
         Scheme(Skin, Hex(0x2F7BFF), Hex(0x24408F), Hex(0x1F5FE0), Hex(0x1B1F2E), Hex(0x2A3350)), // blue team
         Scheme(Skin, Hex(0xF03A2E), Hex(0x7A1F1F), Hex(0xC8231B), Hex(0x1B1F2E), Hex(0x3A2222)), // red team
@@ -35,7 +36,7 @@ public static class FigureColorSchemes
         return Schemes[scheme][(int)slot];
     }
 
-    private static Rgba[] Scheme(Rgba skin, Rgba shirt, Rgba pants, Rgba hair, Rgba eyes, Rgba boots) =>
+    private static ImmutableArray<Rgba> Scheme(Rgba skin, Rgba shirt, Rgba pants, Rgba hair, Rgba eyes, Rgba boots) =>
         [skin, shirt, pants, hair, eyes, boots];
 
     private static Rgba Hex(int rgb) => MeshPalette.Hex(rgb);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using static CannonSquad.Content.Meshes.HumanoidPart;
 
@@ -16,7 +17,7 @@ public static class HumanoidAnimations
     public static readonly HumanoidClip Orz = new("ORZ", 3.0f, false);
 
     /// <summary>Every clip, in the order they are baked.</summary>
-    public static readonly HumanoidClip[] All = [Idle, Walk, Run, Throw, Orz];
+    public static readonly ImmutableArray<HumanoidClip> All = [Idle, Walk, Run, Throw, Orz];
 
     /// <summary>Arms hang slightly away from the body so that they do not cut into it.</summary>
     private const float ArmSpread = 6f;

@@ -10,7 +10,7 @@ namespace CannonSquad.Content.Meshes;
 /// </summary>
 public static class MeshLibrary
 {
-    private static readonly Dictionary<string, Func<MeshData>> Builders = new(StringComparer.Ordinal)
+    private static readonly IReadOnlyDictionary<string, Func<MeshData>> Builders = new Dictionary<string, Func<MeshData>>(StringComparer.Ordinal)
     {
         [MeshNames.Track] = () => TrackMeshes.Segment(),
         [MeshNames.Terrain] = () => TrackMeshes.TerrainTile(TerrainStyle.Grass),
@@ -58,10 +58,11 @@ public static class MeshLibrary
     };
 
     // Lazy makes each mesh exactly once, however many threads ask (tests build in parallel).
-    private static readonly Dictionary<string, Lazy<MeshData>> Meshes =
+    private static readonly IReadOnlyDictionary<string, Lazy<MeshData>> Meshes =
         Builders.ToDictionary(kv => kv.Key, kv => new Lazy<MeshData>(kv.Value), StringComparer.Ordinal);
 
-    private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
+    private static readonly WorldLocal<HashSet<string>> reportedPerWorld = new(() => new(StringComparer.Ordinal));
+    private static HashSet<string> Reported => reportedPerWorld.Value;
 
     public static IEnumerable<string> Names => Meshes.Keys;
 

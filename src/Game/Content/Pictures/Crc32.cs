@@ -1,15 +1,17 @@
+using System.Collections.Immutable;
+
 namespace CannonSquad.Content;
 
 /// <summary>The CRC-32 checksum PNG chunks carry (the zlib/IEEE polynomial).</summary>
 public static class Crc32
 {
-    private static readonly uint[] Table = MakeTable();
+    private static readonly ImmutableArray<uint> Table = [.. MakeTable()];
 
     /// <summary>The checksum of <paramref name="data"/>, continuing from <paramref name="crc"/> (start from 0).</summary>
     public static uint Compute(ReadOnlySpan<byte> data, uint crc = 0)
     {
         crc = ~crc;
-        foreach (byte b in data) crc = Table[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        foreach (byte b in data) crc = Table[(int)((crc ^ b) & 0xFF)] ^ (crc >> 8);
         return ~crc;
     }
 

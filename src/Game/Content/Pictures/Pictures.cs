@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using CannonSquad.Engine;
 
 namespace CannonSquad.Content;
@@ -56,8 +57,7 @@ public static class Pictures
     private const string CastleAtlasId = "castle-atlas";
     private const string UiSheetId = "ui-sheet";
 
-    private static readonly (string Path, string Id, Func<Texture> Draw)[] Textures =
-    [
+    private static readonly ImmutableArray<(string Path, string Id, Func<Texture> Draw)> Textures = [
         (SkyTextures.Grass, "sky-grass", SkyPictures.Grass),
         (SkyTextures.Sand, "sky-sand", SkyPictures.Sand),
         (SkyTextures.Water, "sky-water", SkyPictures.Water),

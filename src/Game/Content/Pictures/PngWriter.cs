@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Collections.Immutable;
 using System.IO.Compression;
 using System.Text;
 
@@ -7,14 +8,14 @@ namespace CannonSquad.Content;
 /// <summary>Writes 8-bit RGBA pictures as PNG files (no filtering, zlib from the standard library).</summary>
 public static class PngWriter
 {
-    private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
+    private static readonly ImmutableArray<byte> Signature = [137, 80, 78, 71, 13, 10, 26, 10];
 
     /// <summary>The PNG file of <paramref name="rgba"/> (straight alpha, rows from the top).</summary>
     public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgba)
     {
         if (rgba.Length != width * height * 4) throw new ArgumentException($"Expected {width * height * 4} bytes of RGBA, got {rgba.Length}.", nameof(rgba));
         using var file = new MemoryStream();
-        file.Write(Signature);
+        file.Write(Signature.AsSpan());
 
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(0), width);

@@ -16,7 +16,7 @@ public static class TutorialKit
     private static readonly Rgba Skin = Palette.Hex("#FFD9B0"), SkinLine = Palette.Hex("#B27A4E");
 
     /// <summary>The picture's rounded frame; everything of the stage is kept inside it.</summary>
-    public static IShape Frame { get; } = new RoundedRectShape(10f, 10f, Width - 20f, Height - 20f, 30f);
+    public static RoundedRectShape Frame { get; } = new RoundedRectShape(10f, 10f, Width - 20f, Height - 20f, 30f);
 
     /// <summary>The x of a point across the track at height y: −1 its left edge, 0 its middle, 1 its right edge.</summary>
     public static float TrackX(float y, float across) =>

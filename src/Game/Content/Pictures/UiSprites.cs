@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace CannonSquad.Content;
 
 /// <summary>Resource paths of the interface sprites (load them as <c>Sprite</c>); the sprite's own name is the part after "UI/".</summary>
@@ -76,7 +78,7 @@ public static class UiSprites
     public const string MapRunner3 = Folder + "map_runner_3";
 
     /// <summary>The frames of the map figure's run, in order.</summary>
-    public static readonly string[] MapRunnerFrames = [MapRunner0, MapRunner1, MapRunner2, MapRunner3];
+    public static readonly ImmutableArray<string> MapRunnerFrames = [MapRunner0, MapRunner1, MapRunner2, MapRunner3];
 
     /// <summary>The sprite name inside the interface sheet for a path of this class ("UI/red_dot" → "red_dot").</summary>
     public static string SpriteName(string path) => path.StartsWith(Folder, StringComparison.Ordinal) ? path[Folder.Length..] : path;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using CannonSquad.Engine;
 using CannonSquad.UI;
 
@@ -13,7 +14,7 @@ public static class BattleHud
     private static readonly Rgba EdgeRed = new(1f, 0.1f, 0.08f, 0.2f);
 
     // Strips on each edge, the outer ones overlapping most: a cheap fade from the edge inward.
-    private static readonly float[] EdgeDepths = { 16f, 36f, 60f, 90f, 130f, 180f };
+    private static readonly ImmutableArray<float> EdgeDepths = [16f, 36f, 60f, 90f, 130f, 180f];
 
     public static void Build(Transform canvas)
     {

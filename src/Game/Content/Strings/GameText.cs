@@ -21,18 +21,12 @@ public static class GameText
     public static readonly IReadOnlyList<string> Languages = [Chinese, English];
 
     private static readonly Lazy<IReadOnlyDictionary<string, StringTable>> Tables = new(LoadTables);
-    private static string? current;
-    private static string? forThisRun;
-    private static readonly HashSet<string> ReportedKeys = new(StringComparer.Ordinal);
-
-    // The choice is read from the store of each new world, whose log hears of unknown keys afresh; the tables
-    // themselves never change.
-    static GameText() => WorldStatics.Register(() =>
-    {
-        current = null;
-        forThisRun = null;
-        ReportedKeys.Clear();
-    });
+    private static readonly WorldLocal<string?> currentPerWorld = new();
+    private static string? current { get => currentPerWorld.Value; set => currentPerWorld.Value = value; }
+    private static readonly WorldLocal<string?> forThisRunPerWorld = new();
+    private static string? forThisRun { get => forThisRunPerWorld.Value; set => forThisRunPerWorld.Value = value; }
+    private static readonly WorldLocal<HashSet<string>> reportedKeysPerWorld = new(() => new(StringComparer.Ordinal));
+    private static HashSet<string> ReportedKeys => reportedKeysPerWorld.Value;
 
     /// <summary>The language texts are shown in now.</summary>
     public static string Language => current ??= forThisRun ?? Stored();

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using CannonSquad.Engine;
 using CannonSquad.UI;
 
@@ -14,7 +15,7 @@ public static class BarSamples
     private const float TopRow = 255f;
 
     // Targets the changing bars step through; low ones show the shrinking damage layer, the 0.15 the danger pulse.
-    private static readonly float[] Steps = [0.8f, 0.3f, 0.65f, 0.15f, 1f, 0.45f];
+    private static readonly ImmutableArray<float> Steps = [0.8f, 0.3f, 0.65f, 0.15f, 1f, 0.45f];
 
     private static readonly Rgba Trough = new(0.16f, 0.21f, 0.38f);
 

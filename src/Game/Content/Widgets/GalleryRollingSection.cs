@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using CannonSquad.Engine;
 using CannonSquad.UI;
 using KorvoUtils;
@@ -7,8 +8,7 @@ namespace CannonSquad.Content;
 /// <summary>The gallery's number rolling: a coin count and four number formats rolling up and down together, and a rolling slider.</summary>
 public static class GalleryRollingSection
 {
-    private static readonly (VALUE_TYPE Type, string Template, bool Plus, float Low, float High)[] Formats =
-    [
+    private static readonly ImmutableArray<(VALUE_TYPE Type, string Template, bool Plus, float Low, float High)> Formats = [
         (VALUE_TYPE.KMBT_FIXED2, UIRollNumber.Placeholder, false, 1200f, 2_500_000f),
         (VALUE_TYPE.TIMER, UIRollNumber.Placeholder, false, 5f, 3725f),
         (VALUE_TYPE.PERCENTAGE, UIRollNumber.Placeholder, false, 0.05f, 0.85f),

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using CannonSquad.Engine;
 using CannonSquad.UI;
 
@@ -15,7 +16,7 @@ public static class PagingSamples
     private static readonly Vec2 ViewSize = new(470f, 280f);
     private const float LabelRow = 270f;
     private const float UnderViews = -62f;
-    private static readonly string[] Icons = [UiSprites.IconCoin, UiSprites.IconGem, UiSprites.IconStar, UiSprites.IconRedEnvelope];
+    private static readonly ImmutableArray<string> Icons = [UiSprites.IconCoin, UiSprites.IconGem, UiSprites.IconStar, UiSprites.IconRedEnvelope];
 
     public static RectTransform Build(Transform parent)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using CannonSquad.Engine;
 using CannonSquad.UI;
 
@@ -14,14 +15,13 @@ public static class NewPlayerTemplate
     private static readonly Rgba Hint = new(0.92f, 0.93f, 0.97f);
 
     // Each page's picture and the key of its words: help.<key>.title and help.<key>.text.
-    private static readonly (string Picture, string Key)[] Steps =
-    {
+    private static readonly ImmutableArray<(string Picture, string Key)> Steps = [
         (UiSprites.TutorialFire, "fire"),
         (UiSprites.TutorialGates, "gates"),
         (UiSprites.TutorialGiant, "giant"),
         (UiSprites.TutorialCastle, "castle"),
         (UiSprites.TutorialLine, "line"),
-    };
+    ];
 
     public static SceneObject Build()
     {

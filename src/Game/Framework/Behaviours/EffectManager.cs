@@ -7,7 +7,9 @@ namespace KorvoUtils;
 public sealed class EffectManager : Behaviour
 {
     /// <summary>The manager of the running scene (the library's spelling).</summary>
-    public static EffectManager? Instace { get; private set; }
+    private static readonly WorldLocal<EffectManager?> instance = new();
+
+    public static EffectManager? Instace { get => instance.Value; private set => instance.Value = value; }
 
     [NonSerialized] public Dictionary<string, BhvEasyPool> pools = new(StringComparer.Ordinal);
     [NonSerialized] public PoolFactory? poolFactory;

@@ -5,10 +5,12 @@ namespace KorvoEvents;
 /// <summary>The game's event bus: a static front to one <see cref="EventTarget"/>.</summary>
 public static class GlobalEvent
 {
-    private static EventTarget? target;
-
-    // Listeners belong to the objects of one engine world; a new world starts with none.
-    static GlobalEvent() => WorldStatics.Register(() => target = null);
+    private static readonly WorldLocal<EventTarget?> targetPerWorld = new();
+    private static EventTarget? target
+    {
+        get => targetPerWorld.Value;
+        set => targetPerWorld.Value = value;
+    }
 
     public static EventTarget Target
     {

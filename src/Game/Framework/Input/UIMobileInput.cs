@@ -5,19 +5,20 @@ namespace KorvoUtils;
 /// <summary>Publishes an on-screen joystick and accelerate button as static state.</summary>
 public sealed class UIMobileInput : Behaviour
 {
-    public static UIMobileInput? Instance { get; private set; }
-    public static bool IsMoving { get; private set; }
-    public static bool IsAccelerate { get; private set; }
-    public static Vec2 MoveDirection { get; private set; }
-    public static bool autoLockInRange = true;
-
-    static UIMobileInput() => WorldStatics.Register(() =>
+    private static readonly WorldLocal<UIMobileInput?> instancePerWorld = new();
+    public static UIMobileInput? Instance { get => instancePerWorld.Value; private set => instancePerWorld.Value = value; }
+    private static readonly WorldLocal<bool> isMovingPerWorld = new();
+    public static bool IsMoving { get => isMovingPerWorld.Value; private set => isMovingPerWorld.Value = value; }
+    private static readonly WorldLocal<bool> isAcceleratePerWorld = new();
+    public static bool IsAccelerate { get => isAcceleratePerWorld.Value; private set => isAcceleratePerWorld.Value = value; }
+    private static readonly WorldLocal<Vec2> moveDirectionPerWorld = new();
+    public static Vec2 MoveDirection { get => moveDirectionPerWorld.Value; private set => moveDirectionPerWorld.Value = value; }
+    private static readonly WorldLocal<bool> autoLockInRangePerWorld = new(() => true);
+    public static bool autoLockInRange
     {
-        Instance = null;
-        IsMoving = false;
-        IsAccelerate = false;
-        MoveDirection = Vec2.Zero;
-    });
+        get => autoLockInRangePerWorld.Value;
+        set => autoLockInRangePerWorld.Value = value;
+    }
 
     public OnScreenJoystick? joystick;
     public OnScreenButton? accelButton;

@@ -5,27 +5,26 @@ namespace KorvoUtils;
 /// <summary>As <see cref="SingletonComponent{T}"/>, but its scene object goes with the scene.</summary>
 public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>, new()
 {
-    private static T? m_instance;
-
-    static SceneSingleton() => WorldStatics.Register(() => m_instance = null);
+    // Each world has its own: what one world's instance held belongs to that world.
+    private static readonly WorldLocal<T?> instance = new();
 
     public static T Instance
     {
         get
         {
-            if (!m_instance.IsValid()) CreateInstance();
-            return m_instance!;
+            if (!instance.Value.IsValid()) CreateInstance();
+            return instance.Value!;
         }
     }
 
     public static void CreateInstance()
     {
-        if (m_instance.IsValid()) return;
-        SingletonHost.Create<T>(persistent: false, made => m_instance = made);
+        if (instance.Value.IsValid()) return;
+        SingletonHost.Create<T>(persistent: false, made => instance.Value = made);
     }
 
     protected override void OnDestroy()
     {
-        if (m_instance == this) m_instance = null;
+        if (instance.Value == this) instance.Value = null;
     }
 }

@@ -5,10 +5,8 @@ namespace KorvoUtils;
 /// <summary>A data asset with one instance, loaded from "config/TypeName" (a "_Android" variant first) or made empty.</summary>
 public abstract class SingletonAsset<T> where T : SingletonAsset<T>, new()
 {
-    private static T? m_instance;
-
-    // Assets are loaded from the world's resources, so each world loads its own.
-    static SingletonAsset() => WorldStatics.Register(() => m_instance = null);
+    // Each world has its own: what one world's instance held belongs to that world.
+    private static readonly WorldLocal<T?> instance = new();
 
     public static string GetPath() => "config/" + typeof(T).Name;
 
@@ -16,13 +14,13 @@ public abstract class SingletonAsset<T> where T : SingletonAsset<T>, new()
     {
         get
         {
-            if (m_instance != null) return m_instance;
+            if (instance.Value != null) return instance.Value;
             string path = GetPath();
             T? found = null;
             if (!string.IsNullOrEmpty(path))
                 found = Resources.Load<T>(path + "_Android") ?? Resources.Load<T>(path);
-            m_instance = found ?? new T();
-            return m_instance;
+            instance.Value = found ?? new T();
+            return instance.Value;
         }
     }
 
@@ -31,5 +29,5 @@ public abstract class SingletonAsset<T> where T : SingletonAsset<T>, new()
     {
     }
 
-    public static void Destroy() => m_instance = null;
+    public static void Destroy() => instance.Value = null;
 }

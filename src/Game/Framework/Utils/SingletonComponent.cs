@@ -8,35 +8,34 @@ namespace KorvoUtils;
 /// </summary>
 public abstract class SingletonComponent<T> : Behaviour where T : SingletonComponent<T>, new()
 {
-    private static T? m_instance;
-
-    static SingletonComponent() => WorldStatics.Register(() => m_instance = null);
+    // Each world has its own: what one world's instance held belongs to that world.
+    private static readonly WorldLocal<T?> instance = new();
 
     public static T Instance
     {
         get
         {
-            if (!m_instance.IsValid()) CreateInstance();
-            return m_instance!;
+            if (!instance.Value.IsValid()) CreateInstance();
+            return instance.Value!;
         }
     }
 
     public static void CreateInstance()
     {
-        if (m_instance.IsValid()) return;
+        if (instance.Value.IsValid()) return;
         Application.Quitting += DestroyOnQuit;
-        SingletonHost.Create<T>(persistent: true, made => m_instance = made);
+        SingletonHost.Create<T>(persistent: true, made => instance.Value = made);
     }
 
     private static void DestroyOnQuit()
     {
-        if (m_instance.IsValid()) EngineObject.Destroy(m_instance.SceneObject);
+        if (instance.Value.IsValid()) EngineObject.Destroy(instance.Value.SceneObject);
     }
 
     protected override void OnDestroy()
     {
-        if (m_instance != this) return;
-        m_instance = null;
+        if (instance.Value != this) return;
+        instance.Value = null;
         Application.Quitting -= DestroyOnQuit;
     }
 }

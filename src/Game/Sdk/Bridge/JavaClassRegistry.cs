@@ -1,10 +1,14 @@
+using CannonSquad.Engine;
+
 namespace CannonSquad.Sdk;
 
 /// <summary>Which stand-in answers for which platform class name.</summary>
 public static class JavaClassRegistry
 {
-    private static readonly Dictionary<string, Func<IJavaClass>> Factories = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, IJavaClass> Classes = new(StringComparer.Ordinal);
+    private static readonly WorldLocal<Dictionary<string, Func<IJavaClass>>> factoriesPerWorld = new(() => new(StringComparer.Ordinal));
+    private static Dictionary<string, Func<IJavaClass>> Factories => factoriesPerWorld.Value;
+    private static readonly WorldLocal<Dictionary<string, IJavaClass>> classesPerWorld = new(() => new(StringComparer.Ordinal));
+    private static Dictionary<string, IJavaClass> Classes => classesPerWorld.Value;
 
     /// <summary>Registers (or replaces) the stand-in of a class; it is made on first use and then shared.</summary>
     public static void Register(string className, Func<IJavaClass> factory)

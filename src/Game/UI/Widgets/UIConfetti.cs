@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using CannonSquad.Engine;
 
 namespace CannonSquad.UI;
@@ -12,10 +13,9 @@ public sealed class UIConfetti : Behaviour
     public const float Gravity = -2600f;
     public const float Lifetime = 2.4f;
 
-    public static readonly Rgba[] Colours =
-    {
+    public static readonly ImmutableArray<Rgba> Colours = [
         new(1f, 0.83f, 0.2f, 1f), new(0.95f, 0.3f, 0.35f, 1f), new(0.3f, 0.75f, 1f, 1f), new(0.45f, 0.9f, 0.4f, 1f), new(1f, 1f, 1f, 1f),
-    };
+    ];
 
     public List<RectTransform> pieces = new();
 

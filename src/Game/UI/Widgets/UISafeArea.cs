@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using CannonSquad.Engine;
 
 namespace CannonSquad.UI;
@@ -11,7 +12,7 @@ public sealed class UISafeArea : Behaviour
     public const float NotchTop = -52f;
     public const float HomeBarBottom = 34f;
 
-    private static readonly string[] NotchedModels = ["iPhone10,3", "iPhone10,6", "iPhone11,8", "iPhone11,2", "iPhone11,6"];
+    private static readonly ImmutableArray<string> NotchedModels = ["iPhone10,3", "iPhone10,6", "iPhone11,8", "iPhone11,2", "iPhone11,6"];
 
     public EdgeRect edgeRect = new();
 
@@ -21,7 +22,7 @@ public sealed class UISafeArea : Behaviour
     protected override void Awake()
     {
         edgeRect.left = edgeRect.right = edgeRect.top = edgeRect.bottom = 0f;
-        if (GetScreenRatioVertical() <= 0.5f || Array.IndexOf(NotchedModels, SystemInfo.DeviceModel) >= 0)
+        if (GetScreenRatioVertical() <= 0.5f || NotchedModels.Contains(SystemInfo.DeviceModel))
         {
             edgeRect.top = NotchTop;
             edgeRect.bottom = HomeBarBottom;

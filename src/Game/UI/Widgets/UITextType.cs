@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Collections;
 using System.Globalization;
 using System.Text;
@@ -17,8 +18,8 @@ public sealed partial class UITextType : Behaviour
     private const float FallbackSpeed = 0.05f;
     private const string SpeedTag = "[speed=";
 
-    private static readonly string[] _uguiSymbols = ["b", "i"];
-    private static readonly string[] _uguiCloseSymbols = ["b", "i", "size", "color"];
+    private static readonly ImmutableArray<string> _uguiSymbols = ["b", "i"];
+    private static readonly ImmutableArray<string> _uguiCloseSymbols = ["b", "i", "size", "color"];
 
     public bool activeAtStart = true;
 

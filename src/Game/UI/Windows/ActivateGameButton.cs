@@ -14,9 +14,9 @@ public sealed class ActivateGameButton : Behaviour, IPointerDownHandler, ISelect
     /// <summary>How far to each side of the cannon the hand sweeps, in world units: the cannon's drag bound.</summary>
     public const float SweepWorld = 6.5f;
 
-    public static ActivateGameButton? Instance { get; private set; }
+    private static readonly WorldLocal<ActivateGameButton?> instance = new();
 
-    static ActivateGameButton() => WorldStatics.Register(() => Instance = null);
+    public static ActivateGameButton? Instance { get => instance.Value; private set => instance.Value = value; }
 
     [NonSerialized] public SceneObject? handIcon;
     [NonSerialized] public SceneObject? txtTips;

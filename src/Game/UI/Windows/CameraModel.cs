@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using CannonSquad.Battle;
 using CannonSquad.Config;
 using CannonSquad.Engine;
@@ -23,19 +24,18 @@ public sealed class CameraModel : Behaviour
     public const int LoseView = 2;
 
     /// <summary>Where the skin view's five figures stand: a V with the first in front.</summary>
-    public static readonly Vec3[] skinPosAry =
-    {
+    public static readonly ImmutableArray<Vec3> skinPosAry = [
         new(0f, 0f, 0f), new(0.7f, 0f, 0.5f), new(-0.7f, 0f, 0.5f), new(1.4f, 0f, 1f), new(-1.4f, 0f, 1f),
-    };
+    ];
 
     public static readonly Vec3 LoseFigurePosition = new(0f, -1f, 2f);
 
     /// <summary>Degrees a second the skin view's figures turn about themselves, so the skin is seen all round.</summary>
     public const float SkinTurnSpeed = 40f;
 
-    public static CameraModel? Instance { get; private set; }
+    private static readonly WorldLocal<CameraModel?> instance = new();
 
-    static CameraModel() => WorldStatics.Register(() => Instance = null);
+    public static CameraModel? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public Transform? skinModelParent;
     public Transform? loadingModelParent;

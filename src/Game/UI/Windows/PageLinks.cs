@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using CannonSquad.Content;
 using CannonSquad.Engine;
 using CannonSquad.Sdk;
@@ -14,7 +15,7 @@ public static class PageLinks
     public static string CannotOpenText => GameText.Get("tip.cannotOpenPage");
 
     // Domains kept for examples and documentation (RFC 2606), which no real page lives on: the shipped settings use them.
-    private static readonly string[] ExampleDomains = ["example", "example.com", "example.net", "example.org"];
+    private static readonly ImmutableArray<string> ExampleDomains = ["example", "example.com", "example.net", "example.org"];
 
     public static bool OpenAgreement() => Open(URLConfig.userAgreement, PolicyTexts.AgreementTitle, PolicyTexts.Agreement);
 

@@ -12,10 +12,9 @@ public static class SignInDays
 {
     public const int DayCount = SignDayCfg.DayCount;
 
-    static SignInDays() => WorldStatics.Register(() => Clock = LocalSignInClock.Instance);
-
+    private static readonly WorldLocal<ISignInClock> clockPerWorld = new(() => LocalSignInClock.Instance);
     /// <summary>Where today's date comes from: the local calendar unless a test sets its own.</summary>
-    public static ISignInClock Clock { get; set; } = LocalSignInClock.Instance;
+    public static ISignInClock Clock { get => clockPerWorld.Value; set => clockPerWorld.Value = value; }
 
     public static DateTime Today => Clock.Today.Date;
 

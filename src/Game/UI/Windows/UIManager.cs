@@ -10,9 +10,9 @@ public sealed class UIManager : Behaviour
 {
     public const int BlockerSortingOrder = 29999;
 
-    public static UIManager? Instance { get; private set; }
+    private static readonly WorldLocal<UIManager?> instance = new();
 
-    static UIManager() => WorldStatics.Register(() => Instance = null);
+    public static UIManager? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public bool hideOnStart;
     public List<SceneObject> mTemplateList = new();

@@ -5,7 +5,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.UI.HomeMap;
 
 /// <summary>Dragging the home map: within its bounds, back to the marker two seconds later, and never against a button.</summary>
-[Collection("Engine")]
 public sealed class MapCameraTests : IDisposable
 {
     private static readonly Vec2 Middle = new(Screen.Width / 2f, Screen.Height / 2f);

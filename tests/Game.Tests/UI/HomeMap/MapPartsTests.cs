@@ -8,7 +8,6 @@ using KorvoUtils;
 namespace CannonSquad.Game.Tests.UI.HomeMap;
 
 /// <summary>The map's smaller parts: sprites from atlases, castle looks and overlap, clouds and building loops.</summary>
-[Collection("Engine")]
 public sealed class MapPartsTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -7,7 +7,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.UI.HomeMap;
 
 /// <summary>Where the marker stands for a level, what the walk record keeps, and which points a walk passes.</summary>
-[Collection("Engine")]
 public sealed class MapWalkTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -6,7 +6,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.UI.HomeMap;
 
 /// <summary>The marker on the shipped map: where it stands at home, and its walk after a win, the camera following.</summary>
-[Collection("Engine")]
 public sealed class MarkerWalkTests : IDisposable
 {
     private readonly HomeWorld world = new();

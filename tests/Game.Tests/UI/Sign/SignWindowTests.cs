@@ -8,7 +8,6 @@ using KorvoEvents;
 namespace CannonSquad.Game.Tests.UI.Sign;
 
 /// <summary>The sign-in window at home: its tiles and their rewards, its tips, the coins it pays, the records it keeps and the red dot.</summary>
-[Collection("Engine")]
 public sealed class SignWindowTests : IDisposable
 {
     private readonly HomeWorld world = new();

@@ -5,7 +5,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.UI.Widgets;
 
 /// <summary>The sliced, pip, textured and pinned bars.</summary>
-[Collection("Engine")]
 public sealed class BarTests : IDisposable
 {
     private readonly TestHost host = new(frameSeconds: 0.05f);

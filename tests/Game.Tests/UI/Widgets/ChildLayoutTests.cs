@@ -5,7 +5,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.UI.Widgets;
 
 /// <summary>The widgets that show, copy or place a node's children: display list, drop list, grid pattern, layout fill.</summary>
-[Collection("Engine")]
 public sealed class ChildLayoutTests : IDisposable
 {
     private readonly TestHost host = new(frameSeconds: 0.05f);

@@ -5,7 +5,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.UI.Widgets;
 
 /// <summary>The bars whose second layer trails the first: the two lerp bars and the amount bar with its danger pulse.</summary>
-[Collection("Engine")]
 public sealed class LerpBarTests : IDisposable
 {
     private static readonly Rgba Damage = new(1f, 0f, 0f);

@@ -5,7 +5,6 @@ using CannonSquad.UI;
 
 namespace CannonSquad.Game.Tests.UI.Widgets;
 
-[Collection("Engine")]
 public sealed class PictureWidgetTests : IDisposable
 {
     private readonly TestHost host = new(frameSeconds: 0.1f);

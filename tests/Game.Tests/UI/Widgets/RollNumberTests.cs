@@ -7,7 +7,6 @@ using KorvoUtils;
 
 namespace CannonSquad.Game.Tests.UI.Widgets;
 
-[Collection("Engine")]
 public sealed class RollNumberTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -5,7 +5,6 @@ using CannonSquad.UI;
 
 namespace CannonSquad.Game.Tests.UI.Widgets;
 
-[Collection("Engine")]
 public sealed class SafeAreaAndCounterTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -6,7 +6,6 @@ using CannonSquad.UI;
 
 namespace CannonSquad.Game.Tests.UI.Widgets;
 
-[Collection("Engine")]
 public sealed class SettingButtonTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -5,7 +5,6 @@ using static CannonSquad.UI.UISwitchBase;
 
 namespace CannonSquad.Game.Tests.UI.Widgets;
 
-[Collection("Engine")]
 public sealed class SwitchChildTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -5,7 +5,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.UI.Widgets;
 
 /// <summary>The ticker and the letter spacing: texts that move.</summary>
-[Collection("Engine")]
 public sealed class TextMotionTests : IDisposable
 {
     private readonly TestHost host = new(frameSeconds: 0.05f);

@@ -4,7 +4,6 @@ using CannonSquad.UI;
 
 namespace CannonSquad.Game.Tests.UI.Widgets;
 
-[Collection("Engine")]
 public sealed class TextTimerTests : IDisposable
 {
     private readonly TestHost host = new(frameSeconds: 0.25f);

@@ -4,7 +4,6 @@ using CannonSquad.UI;
 
 namespace CannonSquad.Game.Tests.UI.Widgets;
 
-[Collection("Engine")]
 public sealed class TextTypeTests : IDisposable
 {
     private readonly TestHost host = new(frameSeconds: 0.01f);

@@ -6,7 +6,6 @@ using CannonSquad.UI;
 namespace CannonSquad.Game.Tests.UI.Widgets;
 
 /// <summary>The gallery scene, driven headless with the pointer as a player's mouse would.</summary>
-[Collection("Engine")]
 public sealed class WidgetGalleryTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -1,7 +1,0 @@
-namespace CannonSquad.Engine.Tests;
-
-/// <summary>Tests that touch the engine's static state run one after another in this collection.</summary>
-[CollectionDefinition("Engine", DisableParallelization = true)]
-public sealed class EngineCollection
-{
-}
