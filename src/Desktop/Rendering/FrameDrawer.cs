@@ -72,7 +72,9 @@ public sealed class FrameDrawer : IDisposable
             Raylib.DrawTexturePro(view, new Rectangle(0, 0, view.Width, -view.Height), new Rectangle(0, 0, Screen.Width, Screen.Height), System.Numerics.Vector2.Zero, 0f, Color.White);
         }
         else scene.DrawOnScreen(Screen.Width, Screen.Height);
+        FrameProfile.Mark(FramePass.ViewCopy);
         ui.Draw(Screen.Height);
+        FrameProfile.Mark(FramePass.Interface);
     }
 
     public void Dispose()
