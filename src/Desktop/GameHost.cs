@@ -98,7 +98,7 @@ public static class GameHost
         RaylibWindow? window = null;
         FrameDrawer? drawer = null;
         if (options.Headless) Load();
-        else (window, drawer) = OpenWindowWhileLoading(Load, DataPaths.CacheFolder(dataDir), keepGameSize: replayer != null);
+        else (window, drawer) = OpenWindowWhileLoading(Load, DataPaths.CacheFolder(dataDir), keepGameSize: replayer != null, keepPictures: options.Screenshot != null);
         if (drawer != null) drawer.RenderScale = ChooseRenderScale(options);
         // The bot is the finger: the mouse is not read while it plays; in a replay the recording is.
         InputBridge? input = window == null || options.Bot || replayer != null ? null : new InputBridge();
@@ -225,7 +225,8 @@ public static class GameHost
     // font's atlas is read or rasterised on another. They share nothing: the window reaches the game's screen size
     // and frame rate only in UpdateArea, and texts are measured with the font only once the scene is built.
     // A replay's window keeps the game area at the recorded size, scaled to fit, whatever is done to the window.
-    private static (RaylibWindow, FrameDrawer) OpenWindowWhileLoading(Action load, string fontCacheFolder, bool keepGameSize)
+    // A run that saves screenshots keeps each frame's picture of the game area to read them from.
+    private static (RaylibWindow, FrameDrawer) OpenWindowWhileLoading(Action load, string fontCacheFolder, bool keepGameSize, bool keepPictures)
     {
         Task loading = Task.Run(load);
         Task<FontPreparation> font = Task.Run(() => GameFont.Prepare(cacheFolder: fontCacheFolder));
@@ -237,7 +238,7 @@ public static class GameHost
         FrameDrawer? drawer = null;
         try
         {
-            window = new RaylibWindow(GameInfo.Title) { KeepsGameSize = keepGameSize };
+            window = new RaylibWindow(GameInfo.Title) { KeepsGameSize = keepGameSize, KeepsPictures = keepPictures };
             drawer = new FrameDrawer(measureTexts: false, font: font.GetAwaiter().GetResult());
             loading.GetAwaiter().GetResult();
         }
