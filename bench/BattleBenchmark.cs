@@ -77,20 +77,25 @@ internal static class BattleBenchmark
             // As the game draws it: at the size it picks for this GL driver, unless told.
             drawer = new FrameDrawer { RenderScale = RenderScaleChoice.Choose(renderScale, GlRendererName.Read()) };
             // Made once: a method group turned into a delegate every frame would allocate every frame.
-            Action drawGame = drawer.Draw, drawOffscreen = drawer.DrawOffscreen;
+            Action drawGame = drawer.Draw, drawOffscreen = drawer.DrawOffscreen, drawAhead = drawer.DrawViewAhead;
             if (profile)
             {
                 FrameProfile.Enabled = true;
-                Action drawScene = drawOffscreen;
+                Action drawScene = drawOffscreen, drawNext = drawAhead;
                 drawOffscreen = () =>
                 {
                     FrameProfile.Mark(FramePass.Simulation);
                     drawScene();
                 };
+                drawAhead = () =>
+                {
+                    FrameProfile.Mark(FramePass.Present);
+                    drawNext();
+                };
             }
             draw = () =>
             {
-                window.Present(drawGame, drawOffscreen);
+                window.Present(drawGame, drawOffscreen, drawAhead);
                 FrameProfile.Mark(FramePass.Present);
             };
         }

@@ -107,8 +107,8 @@ public static class GameHost
         Action? drawFrame = null;
         if (window != null && drawer != null)
         {
-            Action drawGame = drawer.Draw, drawOffscreen = drawer.DrawOffscreen;
-            drawFrame = () => window.Present(drawGame, drawOffscreen);
+            Action drawGame = drawer.Draw, drawOffscreen = drawer.DrawOffscreen, drawAhead = drawer.DrawViewAhead;
+            drawFrame = () => window.Present(drawGame, drawOffscreen, drawAhead);
         }
         var times = new FrameTimes();
         int frames = 0;

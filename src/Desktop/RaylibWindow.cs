@@ -96,8 +96,19 @@ public sealed class RaylibWindow : IDisposable
         if (!KeepsGameSize) Screen.SetSize(width, height);
     }
 
-    /// <summary>Draws one frame: <paramref name="drawGame"/> paints the game area, then it is shown letterboxed.</summary>
-    public void Present(Action drawGame, Action? drawOffscreen = null)
+    /// <summary>
+    /// Draws one frame: <paramref name="drawGame"/> paints the game area, then it is shown letterboxed. Once it is
+    /// shown, <paramref name="drawAhead"/> may draw into textures for the next frame (not where pictures are kept,
+    /// so a screenshot shows what its own frame drew).
+    /// </summary>
+    public void Present(Action drawGame, Action? drawOffscreen = null, Action? drawAhead = null)
+    {
+        DrawAndShow(drawGame, drawOffscreen);
+        if (FirstPresentTimestamp == 0) FirstPresentTimestamp = Stopwatch.GetTimestamp();
+        if (!KeepsPictures) drawAhead?.Invoke();
+    }
+
+    private void DrawAndShow(Action drawGame, Action? drawOffscreen)
     {
         // Texture modes do not nest: views into other textures are drawn before the game area is bound.
         drawOffscreen?.Invoke();
@@ -107,7 +118,6 @@ public sealed class RaylibWindow : IDisposable
             Raylib.BeginDrawing();
             drawGame();
             Raylib.EndDrawing();
-            if (FirstPresentTimestamp == 0) FirstPresentTimestamp = Stopwatch.GetTimestamp();
             return;
         }
         Raylib.BeginTextureMode(target);
@@ -128,7 +138,6 @@ public sealed class RaylibWindow : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         Raylib.EndDrawing();
-        if (FirstPresentTimestamp == 0) FirstPresentTimestamp = Stopwatch.GetTimestamp();
     }
 
     /// <summary>Saves the last presented game area as a PNG; needs <see cref="KeepsPictures"/> where the game area fills the window.</summary>

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
-using Raylib_cs;
 
 namespace CannonSquad.Desktop;
 
@@ -11,7 +9,7 @@ namespace CannonSquad.Desktop;
 /// threads, and without the wait the rasterising shows up where the driver next waits, usually the swap).
 /// Off, a mark costs one test.
 /// </summary>
-public static partial class FrameProfile
+public static class FrameProfile
 {
     private static readonly long[] ticks = new long[Enum.GetValues<FramePass>().Length];
     private static long last;
@@ -33,20 +31,9 @@ public static partial class FrameProfile
     public static void Mark(FramePass pass)
     {
         if (!Enabled) return;
-        if (WaitForGpu)
-        {
-            Rlgl.DrawRenderBatchActive();
-            if (OperatingSystem.IsWindows()) FinishWindows();
-            else FinishLinux();
-        }
+        if (WaitForGpu) GlCommands.Finish();
         long now = Stopwatch.GetTimestamp();
         ticks[(int)pass] += now - last;
         last = now;
     }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glFinish")]
-    private static partial void FinishLinux();
-
-    [LibraryImport("opengl32.dll", EntryPoint = "glFinish")]
-    private static partial void FinishWindows();
 }
