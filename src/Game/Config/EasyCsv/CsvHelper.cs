@@ -80,6 +80,8 @@ public static class CsvHelper
         bool clean = true;
         CsvField[] fields = CsvField.Of(typeof(T));
         int[] columns = table.ColumnsOf(fields);
+        // Read once a record: the hook belongs to the world, and a look-up per cell is most of a small table's time.
+        Action<FieldInfo, object, string>? hook = onConvertFieldValue;
         for (int f = 0; f < fields.Length; f++)
         {
             string text = table.Read(row, columns[f]);
@@ -87,7 +89,7 @@ public static class CsvHelper
             string? problem;
             try
             {
-                problem = CsvFieldConverter.Convert(fields[f], boxed, text, onConvertFieldValue);
+                problem = CsvFieldConverter.Convert(fields[f], boxed, text, hook);
             }
             catch (Exception e) when (e is FormatException or OverflowException or ArgumentException or InvalidCastException)
             {
