@@ -2,6 +2,7 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.Animation;
 
+[Collection("Alone")]
 public sealed class AnimationEventTests
 {
     private static (Animator Animator, EventRecorder Recorder) Make(AnimationClip clip, float stateSpeed = 1f)

@@ -2,7 +2,7 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.Core;
 
-[Collection("Process log")]
+[Collection("Alone")]
 public sealed class PlatformTests
 {
     [Theory]

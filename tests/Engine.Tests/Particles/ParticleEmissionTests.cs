@@ -2,6 +2,7 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.Particles;
 
+[Collection("Alone")]
 public sealed class ParticleEmissionTests
 {
     [Theory]

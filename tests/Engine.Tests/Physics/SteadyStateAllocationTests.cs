@@ -1,5 +1,6 @@
 namespace CannonSquad.Engine.Tests.PhysicsTests;
 
+[Collection("Alone")]
 public sealed class SteadyStateAllocationTests
 {
     // Like the game's units: enemies hear trigger contacts, friends hear collisions.

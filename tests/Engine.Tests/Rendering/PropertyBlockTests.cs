@@ -2,6 +2,7 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.Rendering;
 
+[Collection("Alone")]
 public sealed class PropertyBlockTests
 {
     [Fact]

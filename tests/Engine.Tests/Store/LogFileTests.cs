@@ -4,7 +4,7 @@ using CannonSquad.Engine.Testing;
 namespace CannonSquad.Engine.Tests.Store;
 
 /// <summary>A log file that cannot be written never stops the game: the log goes on to the console and its listeners.</summary>
-[Collection("Process log")]
+[Collection("Alone")]
 public sealed class LogFileTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("cs-logfile-").FullName;

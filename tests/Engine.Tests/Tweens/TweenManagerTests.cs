@@ -3,6 +3,7 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.Tweening;
 
+[Collection("Alone")]
 public sealed class TweenManagerTests
 {
     private const float Frame = 1f / 64f;

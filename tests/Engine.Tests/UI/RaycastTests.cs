@@ -2,6 +2,7 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Engine.Tests.UI;
 
+[Collection("Alone")]
 public sealed class RaycastTests
 {
     private static List<string> HitNames(Vec2 screen)

@@ -5,6 +5,7 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Game.Tests.Battle;
 
+[Collection("Alone")]
 public sealed class ImpactEffectsTests : IDisposable
 {
     private readonly TestHost host = new(0.02f);

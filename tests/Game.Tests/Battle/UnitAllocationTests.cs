@@ -5,6 +5,7 @@ using Xunit.Abstractions;
 
 namespace CannonSquad.Game.Tests.Battle;
 
+[Collection("Alone")]
 public sealed class UnitAllocationTests : IDisposable
 {
     private const int WarmUpLives = 5;

@@ -5,6 +5,7 @@ using CannonSquad.Game.Tests.Battle;
 
 namespace CannonSquad.Game.Tests.Boxes;
 
+[Collection("Alone")]
 public sealed class BuleStorageBoxTests : IDisposable
 {
     private readonly BoxWorld world = new();

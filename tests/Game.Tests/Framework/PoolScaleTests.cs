@@ -5,6 +5,7 @@ using KorvoUtils;
 namespace CannonSquad.Game.Tests.Framework;
 
 /// <summary>Pools under battle load: a unit-like copy with a body, a collider, a renderer and behaviours.</summary>
+[Collection("Alone")]
 public sealed class PoolScaleTests : IDisposable
 {
     private readonly TestHost host = new();

@@ -4,6 +4,7 @@ using KorvoUtils;
 
 namespace CannonSquad.Game.Tests.Framework;
 
+[Collection("Alone")]
 public sealed class PoolTests : IDisposable
 {
     private readonly TestHost host = new();

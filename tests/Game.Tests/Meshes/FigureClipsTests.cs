@@ -5,6 +5,7 @@ using CannonSquad.Engine.Testing;
 
 namespace CannonSquad.Game.Tests.Meshes;
 
+[Collection("Alone")]
 public sealed class FigureClipsTests
 {
     private static MeshRenderer Figure()

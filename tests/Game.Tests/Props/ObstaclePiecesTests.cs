@@ -4,6 +4,7 @@ using CannonSquad.Engine;
 
 namespace CannonSquad.Game.Tests.Props;
 
+[Collection("Alone")]
 public sealed class ObstaclePiecesTests : IDisposable
 {
     private readonly PropsWorld world = new();

@@ -4,6 +4,7 @@ using CannonSquad.Sdk;
 
 namespace CannonSquad.Game.Tests.Sdk;
 
+[Collection("Alone")]
 public sealed class KestrelTests : IDisposable
 {
     private readonly TestHost host = new();
