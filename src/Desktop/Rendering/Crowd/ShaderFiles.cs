@@ -1,3 +1,4 @@
+using CannonSquad.Engine;
 using Raylib_cs;
 
 namespace CannonSquad.Desktop;
@@ -13,10 +14,19 @@ public static class ShaderFiles
         string vertex = ReadSource(name + ".vs");
         string fragment = ReadSource(name + ".fs");
         Shader shader = Raylib.LoadShaderFromMemory(vertex, fragment);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        if (!Compiled(shader))
+        {
+            // Mesa's software driver has now and then failed a compile on a loaded machine that the same source passes
+            // every other time; one more try costs nothing, and a shader that fails twice is wrong.
+            Log.Warning($"The shader {name} did not compile; trying once more");
+            shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        }
+        if (!Compiled(shader))
             throw new InvalidOperationException($"The shader {name} did not compile; see raylib's log");
         return shader;
     }
+
+    private static bool Compiled(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
 
     private static string ReadSource(string file)
     {
