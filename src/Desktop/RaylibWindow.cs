@@ -34,7 +34,6 @@ public sealed class RaylibWindow : IDisposable
     public RaylibWindow(string title)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        SoftwareRasterThreads.Limit();
         // No multisampling: the game is drawn into a plain target, so on the window it would only touch the final
         // copy, for a slower start and a slower frame.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
