@@ -21,9 +21,7 @@ namespace CannonSquad.Bench;
 /// With --window the same battle is drawn in a 540 × 960 window, one fixed step per frame, and each measured
 /// step is the whole frame (simulation, drawing, presenting), at the game's 60 frames a second; --uncapped lets
 /// the frames run as fast as they can, to show what one costs. The 3D view is drawn at the size the game picks for
-/// the GL driver unless --render-scale says. --profile adds the median milliseconds of each part of the frame (the
-/// simulation before the drawing, each pass of the 3D view, the interface, the present); --profile-wait also waits
-/// for the GL driver to finish each pass, so each is charged its own rasterising instead of the first wait after it.
+/// the GL driver unless --render-scale says.
 /// </summary>
 internal static class BattleBenchmark
 {
@@ -38,15 +36,13 @@ internal static class BattleBenchmark
     public static int Run(string[] args)
     {
         int n = 1000, steps = 300;
-        bool windowed = false, uncapped = false, dense = false, profile = false;
+        bool windowed = false, uncapped = false, dense = false;
         float? renderScale = null;
         int level = 0;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--window") windowed = true;
             else if (args[i] == "--uncapped") uncapped = true;
-            else if (args[i] == "--profile") profile = true;
-            else if (args[i] == "--profile-wait") profile = FrameProfile.WaitForGpu = true;
             else if (args[i] == "--dense") dense = true;
             else if (args[i] == "--render-scale" && i + 1 < args.Length && args[i + 1] is "1" or "0.5") renderScale = args[++i] == "1" ? 1f : 0.5f;
             else if (args[i] == "--level" && i + 1 < args.Length && int.TryParse(args[++i], out int l) && l >= 0) level = l;
@@ -54,7 +50,7 @@ internal static class BattleBenchmark
             else if (args[i] == "--steps" && i + 1 < args.Length && int.TryParse(args[++i], out int s) && s > 0) steps = s;
             else
             {
-                Console.Error.WriteLine($"battle: unknown option '{args[i]}' (use --n N, --steps S, --level L, --dense, --window, --uncapped, --render-scale 1|0.5, --profile, --profile-wait)");
+                Console.Error.WriteLine($"battle: unknown option '{args[i]}' (use --n N, --steps S, --level L, --dense, --window, --uncapped, --render-scale 1|0.5)");
                 return 2;
             }
         }
@@ -78,31 +74,11 @@ internal static class BattleBenchmark
             // As the game draws it: at the size it picks for this GL driver, unless told.
             drawer = new FrameDrawer { RenderScale = RenderScaleChoice.Choose(renderScale, GlRendererName.Read()) };
             // Made once: a method group turned into a delegate every frame would allocate every frame.
-            Action drawGame = drawer.Draw, drawOffscreen = drawer.DrawOffscreen, drawAhead = drawer.DrawViewAhead;
-            if (profile)
-            {
-                FrameProfile.Enabled = true;
-                Action drawScene = drawOffscreen, drawNext = drawAhead;
-                drawOffscreen = () =>
-                {
-                    FrameProfile.Mark(FramePass.Simulation);
-                    drawScene();
-                };
-                drawAhead = () =>
-                {
-                    FrameProfile.Mark(FramePass.Present);
-                    drawNext();
-                };
-            }
-            draw = () =>
-            {
-                window.Present(drawGame, drawOffscreen, drawAhead);
-                FrameProfile.Mark(FramePass.Present);
-            };
+            Action drawGame = drawer.Draw, drawOffscreen = drawer.DrawOffscreen;
+            draw = () => window.Present(drawGame, drawOffscreen);
         }
         int warmUp = dense ? DenseWarmUpSteps : WarmUpSteps;
         int stepsRun = 0;
-        FrameBreakdown? breakdown = profile && windowed ? new FrameBreakdown(steps) : null;
         ContactCallbackCounts sent = default;
         long pairsBefore = 0, begunBefore = 0;
         try
@@ -111,7 +87,6 @@ internal static class BattleBenchmark
             {
                 // The warm-up runs at least warmUp steps, so the callbacks counted up to there are the same on any machine.
                 if (++stepsRun == warmUp) sent = Physics.CallbacksSent;
-                FrameProfile.BeginFrame();
                 crowd.TopUp();
                 Heal(spawners);
                 if (window == null) Frame(clock, loop);
@@ -120,12 +95,10 @@ internal static class BattleBenchmark
                     window.UpdateArea();
                     clock.Advance(Step);
                     loop.RunFrame(draw);
-                    breakdown?.EndFrame();
                 }
             }, warmUp, steps, 50.0, () =>
             {
                 ReserveHitEffects();
-                breakdown?.StartMeasuring();
                 pairsBefore = Physics.CandidatePairsFound;
                 begunBefore = Physics.ContactsBegun;
             });
@@ -137,7 +110,7 @@ internal static class BattleBenchmark
                 $"{{\"bench\":\"battle\",\"level\":{level},\"n\":{n},\"density\":\"{(dense ? "dense" : "constant")}\",\"median_ms\":{ms:0.####},\"bytes_per_op\":{bytes:0.#},\"steps\":{measured}," +
                 $"\"pairs_per_unit\":{pairsPerUnit:0.##},\"contacts_begun_per_unit\":{begunPerUnit:0.###},\"friends\":{crowd.Friends},\"enemies\":{crowd.Enemies}{fps}," +
                 $"\"callbacks_before_step\":{warmUp},\"callbacks\":{{\"trigger_enter\":{sent.triggerEnter},\"trigger_stay\":{sent.triggerStay},\"trigger_exit\":{sent.triggerExit}," +
-                $"\"collision_enter\":{sent.collisionEnter},\"collision_stay\":{sent.collisionStay},\"collision_exit\":{sent.collisionExit}}}{breakdown?.ToJsonField()}}}"));
+                $"\"collision_enter\":{sent.collisionEnter},\"collision_stay\":{sent.collisionStay},\"collision_exit\":{sent.collisionExit}}}}}"));
         }
         finally
         {

@@ -9,7 +9,7 @@ public static class Program
         ("render", "crowd drawing: a track and N animated units in a 540 x 960 window, and the per-unit work alone [--n N] [--screenshot FILE] [--camera battle|overview|lineup] [--impostors on|off] [--render-scale 1|0.5] [--heap-trim on|off]"),
         ("pools", "pool get/put of N unit-like copies, and clip changes on N figures [--n N]"),
         ("tables", "every table under assets/Tables read by our CSV reader and by CsvHelper"),
-        ("battle", "the real Game scene headless with N live units of both camps fighting: ms and bytes per fixed step, pairs and contacts begun per unit [--n N] [--steps S] [--level L] [--dense] [--window] [--uncapped] [--render-scale 1|0.5] [--profile|--profile-wait]"),
+        ("battle", "the real Game scene headless with N live units of both camps fighting: ms and bytes per fixed step, pairs and contacts begun per unit [--n N] [--steps S] [--level L] [--dense] [--window] [--uncapped] [--render-scale 1|0.5]"),
         ("startup", "process start to first presented frame, median of N runs, dotnet run's build and the published one, against a bare raylib window [--runs N] [--exe LABEL=PATH] [--cold] [--no-build]"),
     };
 

@@ -110,7 +110,7 @@ public static class GameHost
         RaylibWindow? window = null;
         FrameDrawer? drawer = null;
         if (options.Headless) Load();
-        else (window, drawer) = OpenWindowWhileLoading(Load, loop.World, DataPaths.CacheFolder(dataDir), keepGameSize: replayer != null, keepPictures: options.Screenshot != null);
+        else (window, drawer) = OpenWindowWhileLoading(Load, loop.World, DataPaths.CacheFolder(dataDir), keepGameSize: replayer != null);
         if (drawer != null) drawer.RenderScale = ChooseRenderScale(options);
         StartupTiming.Mark("frame loop begins");
         // The bot is the finger: the mouse is not read while it plays; in a replay the recording is.
@@ -120,8 +120,8 @@ public static class GameHost
         Action? drawFrame = null;
         if (window != null && drawer != null)
         {
-            Action drawGame = drawer.Draw, drawOffscreen = drawer.DrawOffscreen, drawAhead = drawer.DrawViewAhead;
-            drawFrame = () => window.Present(drawGame, drawOffscreen, drawAhead);
+            Action drawGame = drawer.Draw, drawOffscreen = drawer.DrawOffscreen;
+            drawFrame = () => window.Present(drawGame, drawOffscreen);
         }
         var times = new FrameTimes();
         int frames = 0;
@@ -234,8 +234,7 @@ public static class GameHost
     // until the scene is built, the window reaches the game's screen size and frame rate only in UpdateArea, and texts
     // are measured with the font only once the scene is built.
     // A replay's window keeps the game area at the recorded size, scaled to fit, whatever is done to the window.
-    // A run that saves screenshots keeps each frame's picture of the game area to read them from.
-    private static (RaylibWindow, FrameDrawer) OpenWindowWhileLoading(Action load, EngineWorld world, string fontCacheFolder, bool keepGameSize, bool keepPictures)
+    private static (RaylibWindow, FrameDrawer) OpenWindowWhileLoading(Action load, EngineWorld world, string fontCacheFolder, bool keepGameSize)
     {
         Task loading = FirstSceneLoading.Start(world, load);
         Task<FontPreparation> font = Task.Run(() =>
@@ -260,7 +259,7 @@ public static class GameHost
         FrameDrawer? drawer = null;
         try
         {
-            window = new RaylibWindow(GameInfo.Title) { KeepsGameSize = keepGameSize, KeepsPictures = keepPictures };
+            window = new RaylibWindow(GameInfo.Title) { KeepsGameSize = keepGameSize };
             StartupTiming.Mark("window open");
             FontPreparation prepared = font.GetAwaiter().GetResult();
             StartupTiming.Mark("font atlas at hand");

@@ -5,10 +5,8 @@ using Raylib_cs;
 namespace CannonSquad.Desktop;
 
 /// <summary>
-/// The native window. A game area that fills the window is drawn straight into it; otherwise (a window of another
-/// shape, a replay's recorded size, or screenshots wanted) the game is drawn into an off-screen target the size of
-/// the 9:16 game area, which is then letterboxed into the window; screenshots read that target, so they show
-/// exactly the game area.
+/// The native window. The game is drawn into an off-screen target the size of the 9:16 game area, which is then
+/// letterboxed into the window; screenshots read that target, so they show exactly the game area.
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
@@ -57,18 +55,6 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>The game's screen size is set by others (a replay, to the recorded size) and drawn scaled into the window's 9:16 area.</summary>
     public bool KeepsGameSize { get; init; }
 
-    /// <summary>Every frame is drawn into the game area's target, so <see cref="SaveScreenshot"/> can read it.</summary>
-    public bool KeepsPictures { get; init; }
-
-    /// <summary>Whether the last frame went straight into the window, without the game area's target.</summary>
-    public bool DrewStraightIntoWindow { get; private set; }
-
-    // On a software GL driver the copy through the target costs a full-window pass, and sampling a texture still
-    // being drawn makes the driver wait for it.
-    private bool CanDrawStraightIntoWindow =>
-        !KeepsGameSize && !KeepsPictures && Area.X == 0 && Area.Y == 0 && Area.Width == targetWidth && Area.Height == targetHeight
-        && Area.Width == Raylib.GetRenderWidth() && Area.Height == Raylib.GetRenderHeight();
-
     // The game asks for its frame rate at run time (the boot screen does), so the request is followed each frame.
     private void ApplyFrameRate(int requested)
     {
@@ -96,30 +82,11 @@ public sealed class RaylibWindow : IDisposable
         if (!KeepsGameSize) Screen.SetSize(width, height);
     }
 
-    /// <summary>
-    /// Draws one frame: <paramref name="drawGame"/> paints the game area, then it is shown letterboxed. Once it is
-    /// shown, <paramref name="drawAhead"/> may draw into textures for the next frame (not where pictures are kept,
-    /// so a screenshot shows what its own frame drew).
-    /// </summary>
-    public void Present(Action drawGame, Action? drawOffscreen = null, Action? drawAhead = null)
-    {
-        DrawAndShow(drawGame, drawOffscreen);
-        if (FirstPresentTimestamp == 0) FirstPresentTimestamp = Stopwatch.GetTimestamp();
-        if (!KeepsPictures) drawAhead?.Invoke();
-    }
-
-    private void DrawAndShow(Action drawGame, Action? drawOffscreen)
+    /// <summary>Draws one frame: <paramref name="drawGame"/> paints the game area, then it is shown letterboxed.</summary>
+    public void Present(Action drawGame, Action? drawOffscreen = null)
     {
         // Texture modes do not nest: views into other textures are drawn before the game area is bound.
         drawOffscreen?.Invoke();
-        DrewStraightIntoWindow = CanDrawStraightIntoWindow;
-        if (DrewStraightIntoWindow)
-        {
-            Raylib.BeginDrawing();
-            drawGame();
-            Raylib.EndDrawing();
-            return;
-        }
         Raylib.BeginTextureMode(target);
         drawGame();
         Raylib.EndTextureMode();
@@ -138,12 +105,12 @@ public sealed class RaylibWindow : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         Raylib.EndDrawing();
+        if (FirstPresentTimestamp == 0) FirstPresentTimestamp = Stopwatch.GetTimestamp();
     }
 
-    /// <summary>Saves the last presented game area as a PNG; needs <see cref="KeepsPictures"/> where the game area fills the window.</summary>
+    /// <summary>Saves the last presented game area as a PNG.</summary>
     public void SaveScreenshot(string path)
     {
-        if (DrewStraightIntoWindow) throw new InvalidOperationException("The frame went straight into the window: open it with KeepsPictures to save screenshots");
         string full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         Raylib_cs.Image image = Raylib.LoadImageFromTexture(target.Texture);

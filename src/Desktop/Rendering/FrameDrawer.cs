@@ -14,8 +14,6 @@ public sealed class FrameDrawer : IDisposable
     private readonly SceneRenderer scene;
     private RenderTexture2D scaledView;
     private bool hasScaledView;
-    private bool viewDrawnAhead;
-    private Scene? viewAheadScene;
 
     /// <param name="fontCacheFolder">Where the font's atlas is kept between runs; null rasterises it every time.</param>
     /// <param name="measureTexts">Whether the engine measures texts with this font from now on; otherwise from <see cref="MeasureTexts"/>.</param>
@@ -39,45 +37,13 @@ public sealed class FrameDrawer : IDisposable
     /// </summary>
     public float RenderScale { get; set; } = RenderScaleChoice.Full;
 
-    /// <summary>
-    /// Views that cameras draw into textures, and a scaled 3D view unless <see cref="DrawViewAhead"/> drew it after
-    /// the last frame was shown; before the game area is bound.
-    /// </summary>
+    /// <summary>Views that cameras draw into textures, and a scaled 3D view; before the game area is bound.</summary>
     public void DrawOffscreen()
     {
         scene.DrawOffscreen();
-        bool ready = viewDrawnAhead && hasScaledView && viewAheadScene == SceneManager.ActiveScene
-            && scaledView.Texture.Width == ScaledWidth && scaledView.Texture.Height == ScaledHeight;
-        viewDrawnAhead = false;
-        if (RenderScale >= RenderScaleChoice.Full || ready) return;
-        DrawScaledView();
-    }
-
-    /// <summary>
-    /// Once a frame is shown, the scaled 3D view of the world as it is now, for the next frame to show under its
-    /// interface: a software GL driver draws it on its own threads while the next frame's game work runs, instead of
-    /// the next frame waiting for it. The world shows one frame later than the interface. A frame after another
-    /// scene was loaded, or at another size, draws its own view. Nothing when the 3D view is drawn at full size.
-    /// </summary>
-    public void DrawViewAhead()
-    {
         if (RenderScale >= RenderScaleChoice.Full) return;
-        DrawScaledView();
-        GlCommands.Flush();
-        viewDrawnAhead = true;
-        viewAheadScene = SceneManager.ActiveScene;
-    }
-
-    /// <summary>Scaled 3D views drawn so far (the tests read it).</summary>
-    public int ScaledViewsDrawn { get; private set; }
-
-    private int ScaledWidth => Math.Max(1, (int)(Screen.Width * RenderScale));
-
-    private int ScaledHeight => Math.Max(1, (int)(Screen.Height * RenderScale));
-
-    private void DrawScaledView()
-    {
-        int width = ScaledWidth, height = ScaledHeight;
+        int width = Math.Max(1, (int)(Screen.Width * RenderScale));
+        int height = Math.Max(1, (int)(Screen.Height * RenderScale));
         if (!hasScaledView || scaledView.Texture.Width != width || scaledView.Texture.Height != height)
         {
             if (hasScaledView) Raylib.UnloadRenderTexture(scaledView);
@@ -85,7 +51,6 @@ public sealed class FrameDrawer : IDisposable
             Raylib.SetTextureFilter(scaledView.Texture, TextureFilter.Bilinear);
             hasScaledView = true;
         }
-        ScaledViewsDrawn++;
         Raylib.BeginTextureMode(scaledView);
         Raylib.ClearBackground(Backdrop);
         scene.DrawOnScreen(width, height);
@@ -107,9 +72,7 @@ public sealed class FrameDrawer : IDisposable
             Raylib.DrawTexturePro(view, new Rectangle(0, 0, view.Width, -view.Height), new Rectangle(0, 0, Screen.Width, Screen.Height), System.Numerics.Vector2.Zero, 0f, Color.White);
         }
         else scene.DrawOnScreen(Screen.Width, Screen.Height);
-        FrameProfile.Mark(FramePass.ViewCopy);
         ui.Draw(Screen.Height);
-        FrameProfile.Mark(FramePass.Interface);
     }
 
     public void Dispose()

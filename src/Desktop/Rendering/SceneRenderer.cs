@@ -56,7 +56,6 @@ public sealed class SceneRenderer : IDisposable
             DrawCamera(camera, camera.targetTexture.Width, camera.targetTexture.Height);
             Raylib.EndTextureMode();
         }
-        FrameProfile.Mark(FramePass.Targets);
     }
 
     /// <summary>Cameras that draw onto the game area, into whatever target is bound now.</summary>
@@ -80,23 +79,17 @@ public sealed class SceneRenderer : IDisposable
     private void DrawCamera(Camera camera, int width, int height)
     {
         Clear(camera, width, height);
-        FrameProfile.Mark(FramePass.Sky);
         Rlgl.SetClipPlanes(Math.Max(camera.nearClipPlane, 0.05f), camera.farClipPlane);
         Camera3D view = SpaceConvert.Camera(camera);
         Raylib.BeginMode3D(view);
         drawList.Collect(camera);
-        FrameProfile.Mark(FramePass.Gather);
         DrawProps(drawList.Opaque);
-        FrameProfile.Mark(FramePass.Props);
         crowd.Draw(view, drawList.Units, Time.GameTime);
         CrowdDrawCalls = crowd.DrawCalls;
         DrawTranslucent(drawList.Translucent);
-        FrameProfile.Mark(FramePass.Translucent);
         quads.DrawSprites(camera);
-        FrameProfile.Mark(FramePass.Sprites);
         quads.DrawParticles(camera, view);
         Raylib.EndMode3D();
-        FrameProfile.Mark(FramePass.Particles);
     }
 
     private void Clear(Camera camera, int width, int height)

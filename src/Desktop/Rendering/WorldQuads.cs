@@ -75,12 +75,6 @@ public sealed unsafe class WorldQuads : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Raylib.BeginBlendMode(BlendMode.Alpha);
-        // As raylib's billboards: across the view, upright in the world. Its own call works out the camera's axes
-        // again for every dot; one batch of quads with them worked out once costs a third.
-        Matrix4x4 look = Raymath.MatrixLookAt(view.Position, view.Target, view.Up);
-        var right = new Vector3(look.M11, look.M12, look.M13);
-        Rlgl.SetTexture(dot.Id);
-        Rlgl.Begin((int)DrawMode.Quads);
         foreach (ParticleEffect effect in effects)
         {
             if (effect.ParticleCount == 0 || !camera.SeesLayer(effect.SceneObject.Layer)) continue;
@@ -89,33 +83,12 @@ public sealed unsafe class WorldQuads : IDisposable
             foreach (Particle p in effect.Particles)
             {
                 Vec3 world = local ? t.TransformPoint(p.position) : p.position;
-                DrawDot(SpaceConvert.Point(world), right, p.size, p.color.ToRaylib());
+                Raylib.DrawBillboard(view, dot, SpaceConvert.Point(world), p.size, p.color.ToRaylib());
             }
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
         Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
-    }
-
-    // A square of side size centred on the point, its corners in raylib's billboard order.
-    private static void DrawDot(Vector3 centre, Vector3 right, float size, Color c)
-    {
-        Vector3 across = right * size, up = new Vector3(0f, size, 0f);
-        Vector3 corner = centre - 0.5f * (across + up);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(0f, 1f);
-        Rlgl.Vertex3f(corner.X, corner.Y, corner.Z);
-        Vector3 p = corner + across;
-        Rlgl.TexCoord2f(1f, 1f);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
-        p += up;
-        Rlgl.TexCoord2f(1f, 0f);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
-        p = corner + up;
-        Rlgl.TexCoord2f(0f, 0f);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
     private static Texture2D MakeSoftDot()

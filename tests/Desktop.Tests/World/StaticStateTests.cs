@@ -28,7 +28,6 @@ public sealed class StaticStateTests
         ["CannonSquad.Desktop.GlyphSet.*"] = "the characters the process's font atlas holds: it only grows, whichever world asks",
         ["CannonSquad.Desktop.FontPreparation.None"] = "the preparation that found no font: it holds nothing",
         ["CannonSquad.Audio.DownloadManager.Client"] = "one HTTP client serves the process, as the platform means it to",
-        ["CannonSquad.Desktop.FrameProfile.*"] = "the benchmark's profile of the window's frames: one window a process, switched on by the benchmark alone",
         ["CannonSquad.Desktop.StartupTiming.*"] = "the process's own start, timed once from its start to the first frame",
         ["CannonSquad.Content.Sound.SoundBank.Made"] = "each sound is synthesised once for the process; a clip never changes",
     };

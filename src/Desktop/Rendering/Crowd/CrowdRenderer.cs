@@ -98,11 +98,9 @@ public sealed unsafe class CrowdRenderer : IDisposable
         Matrix4x4 view = Rlgl.GetMatrixModelview();
         Matrix4x4 mvp = Raymath.MatrixMultiply(view, Rlgl.GetMatrixProjection());
         int shadowed = PackVisible(camera.Position, ViewFrustum.FromRaylibMatrix(mvp), units, timeSeconds);
-        FrameProfile.Mark(FramePass.Gather);
 
         int calls = 0;
         if (DrawShadows) calls += shadows.Draw(mvp, shadowData, shadowed);
-        FrameProfile.Mark(FramePass.Shadows);
 
         Rlgl.EnableShader(shader.Id);
         Rlgl.SetUniformMatrix(mvpLocation, mvp);
@@ -110,9 +108,7 @@ public sealed unsafe class CrowdRenderer : IDisposable
         calls += DrawFigures(near, nearData, NearCount);
         calls += DrawFigures(far, farData, FarCount);
         Rlgl.DisableShader();
-        FrameProfile.Mark(FramePass.Figures);
         calls += impostors.Draw(mvp, view, atlas.TextureId, impostorData, ImpostorCount);
-        FrameProfile.Mark(FramePass.Impostors);
         DrawCalls = calls;
     }
 
