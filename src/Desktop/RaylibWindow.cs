@@ -36,6 +36,15 @@ public sealed class RaylibWindow : IDisposable
         // copy, for a slower start and a slower frame.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
+        if (!Raylib.IsWindowReady())
+        {
+            // A display server that is busy (a virtual one on a loaded machine, just after another window left full
+            // screen) has now and then refused one connection and taken the next.
+            Thread.Sleep(200);
+            Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
+        }
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("The game's window could not be opened: the display did not answer (see raylib's log)");
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
