@@ -8,7 +8,7 @@ namespace CannonSquad.Flow;
 /// position, rounded to a millimetre so the hash says where things are rather than how the last bit of a float fell.
 /// Outside a battle only the frame and the scene count. A recording keeps these hashes, so the sum must not change.
 /// </summary>
-public static class StateHash
+internal static class StateHash
 {
     private const ulong Offset = 14695981039346656037UL;
     private const ulong Prime = 1099511628211UL;
